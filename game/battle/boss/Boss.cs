@@ -1,0 +1,120 @@
+namespace Redoubt;
+
+/// <summary>The war machine that ends a chapter: it follows a script of moves and volleys and charges up a big attack.</summary>
+public sealed partial class Boss : Component
+{
+    public int m_Id;
+    public bool m_HoldOn;
+    public Placement m_Transform = null!;
+    public Skeleton m_SkeletonAnimation = null!;
+    public List<PathPoint> m_Traces = [];
+    public float m_TracesLength;
+    public int m_Coin;
+    public BossConfigUnit m_Config = null!;
+
+    /// <summary>The missile that bosses 1 and 3 carry in plain sight between two shots.</summary>
+    public Slot? m_SlotMissile;
+
+    public EBossType pType => (EBossType)m_Config.m_Id;
+
+    static Placement pStage => GameMgr.instance.m_Stage;
+
+    /// <summary>Makes a boss and begins its script; null when the boss table has no such row.</summary>
+    public static Boss? Create(EBossType t, int coinNum, bool isHoldOn)
+    {
+        if (EnemyConfigMgr.GetBossConfigUnit((int)t) is not { } config)
+            return null;
+
+        var boss = Resources.Spawn(config.m_Res, pStage)!.Add<Boss>();
+        boss.m_Id = Enemy.NextId();
+        boss.m_Config = config;
+        boss.m_Coin = coinNum;
+        boss.m_HoldOn = isHoldOn;
+        boss.m_HP = boss.m_MaxHP = config.m_HP;
+        boss.Assemble();
+        return boss;
+    }
+
+    public void SetTracesPath(NPCPathAsset path)
+    {
+        m_Traces = path.GetAllPoints(out m_TracesLength);
+        Enemy.ScaleTraceByStageBGFitScale(m_Traces, ref m_TracesLength, GameMgr.instance.m_StageBGFitScale);
+    }
+
+    public void SetHoldOnFinish() => m_HoldOn = false;
+
+    public void DoUpdate(float deltaTime)
+    {
+        CountDownDizzy(deltaTime);
+
+        // The flying boss passes in front of whatever walks near it.
+        var position = m_Transform.Position;
+        m_Transform.Position = position.WithZ(pType == EBossType.BOSS4 ? position.Y - 5 : position.Y);
+    }
+
+    /// <summary>Ends all that the boss does and holds; it then stays as a wreck, or goes altogether.</summary>
+    public void DoDestroy(bool onlyPlayDead)
+    {
+        Release(ref m_AngrySound);
+        Release(ref m_Boss4ReadySkill_Sound);
+        StopAllRoutines();
+        Remove(ref m_Boss3CriticalFire1);
+        Remove(ref m_Boss3CriticalFire2);
+        Remove(ref m_Boss3CriticalRobot);
+        Remove(ref m_DizzyEffect);
+        m_HPProgress?.Owner.Destroy();
+        m_HPProgress = null;
+        RemoveChargeSigns();
+        Tweens.Kill(m_Transform);
+
+        if (!onlyPlayDead)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        if (pType == EBossType.BOSS4)
+            StopBoss4Smoke();
+        m_SkeletonAnimation.Play("dead");
+    }
+
+    void Assemble()
+    {
+        m_Transform = Placement;
+        m_Transform.LocalScale = Vector3.One;
+        m_SkeletonAnimation = Require<Skeleton>();
+        m_HPProgress = HPBar.Attach("BossHP", m_Transform, m_Config.m_HPShowOffset);
+
+        var (path, slot, script) = pType switch
+        {
+            EBossType.BOSS1 => ("Boss1Path2", "BOSS_1_011", CorBoss1Update()),
+            EBossType.BOSS2 => ("Boss2Path1", null, CorBoss2Update()),
+            EBossType.BOSS3 => ("Boss3Path1", "BOSS3_Fire", CorBoss3Update()),
+            EBossType.BOSS4 => ("Boss4Path1", null, CorBoss4Update()),
+            _ => ("Boss1Path1", (string?)null, (IEnumerator?)null),
+        };
+        SetTracesPath(NPCPathAsset.Load(path)!);
+        if (slot != null)
+            m_SlotMissile = m_SkeletonAnimation.FindSlot(slot);
+        if (pType == EBossType.BOSS4)
+            AssembleBoss4();
+        if (script != null)
+            StartRoutine(script);
+    }
+
+    /// <summary>Puts a resource on the field where its file says; as a child of the stage it goes with the battle.</summary>
+    static SceneObject Spawn(string resource) => Resources.Spawn(resource, pStage)!;
+
+    static void Remove(ref SceneObject? thing)
+    {
+        thing.OrNull()?.Destroy();
+        thing = null;
+    }
+
+    static void Release(ref ObjSound? sound)
+    {
+        sound?.Stop();
+        sound?.Destroy();
+        sound = null;
+    }
+}
