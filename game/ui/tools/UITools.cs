@@ -1,0 +1,33 @@
+namespace Pane;
+
+/// <summary>The factories of the UI root, its camera and the input events.</summary>
+public static class UITools
+{
+    /// <summary>A root on which the whole reference area is always visible; it grows along the window's longer axis.</summary>
+    public static SceneObject CreateNewCanvas()
+    {
+        var root = Tools.CreateNewCanvas_Camera();
+        root.Require<Canvas>().ReferenceSize = new Vector2(1200, 720);
+        return root;
+    }
+
+    /// <summary>A camera far above the battlefield, so that it sees nothing of the world.</summary>
+    public static SceneObject CreateNewCamera()
+    {
+        var camera = Tools.CreateNewCamera_Camera();
+        camera.Placement.Position = Vector3.UnitY * 10000;
+        return camera;
+    }
+
+    /// <summary>Null when there is an event system already.</summary>
+    public static SceneObject? CreateEventSystem()
+    {
+        if (Scenes.FindAll<EventSystem>().Any())
+            return null;
+        var events = new SceneObject("EventSystem");
+        events.Add<EventSystem>();
+        return events;
+    }
+
+    public static void DestroyImmediate(SceneObject? obj) => obj.OrNull()?.Destroy();
+}
