@@ -1,0 +1,28 @@
+namespace Redoubt;
+
+/// <summary>A row of a <see cref="ConfigTable{TRow}"/>, which fills itself from its element and is read-only afterwards.</summary>
+public abstract class ConfigUnit
+{
+    internal abstract void Read(ConfigNode node);
+}
+
+/// <summary>The rows of one table file by key, in file order; a repeated key rewrites the earlier row in place.</summary>
+sealed class ConfigTable<TRow>(string path, string keyName, Func<int, TRow> create) where TRow : ConfigUnit
+{
+    readonly WorldLocal<OrderedDictionary<int, TRow>> m_Rows = new(() => []);
+
+    public IReadOnlyList<TRow> pRows => m_Rows.Value.Values;
+
+    public void Load() => ConfigFile.Read(path, node =>
+    {
+        int key = node.Int(keyName);
+        (New(key) ?? m_Rows.Value[key]).Read(node);
+    });
+
+    public TRow? Get(int key) => m_Rows.Value.TryGetValue(key, out var row) ? row : null;
+
+    /// <summary>Appends an empty row; null when the key is taken.</summary>
+    public TRow? New(int key) => Get(key) == null ? m_Rows.Value[key] = create(key) : null;
+
+    public List<TRow> GetAll() => [.. pRows];
+}

@@ -1,0 +1,74 @@
+namespace Redoubt;
+
+/// <summary>What the rows of enemies and bosses have in common: body, strength and projectile.</summary>
+public abstract class FighterConfigUnit(int id) : ConfigUnit
+{
+    public int m_Id { get; } = id;
+
+    /// <summary>The name by which wave files call it; never shown.</summary>
+    public string m_Name { get; private set; } = "";
+
+    public string m_Res { get; private set; } = "";
+    public EEnemyMaterial m_Material { get; private set; }
+
+    /// <summary>Half the hit box's width and height.</summary>
+    public Vector2 m_CollisionOffset { get; private set; }
+
+    public Vector2 m_HPShowOffset { get; private set; }
+    public int m_HP { get; private set; }
+    public float m_MoveSpeed { get; private set; }
+    public int m_Damage { get; private set; }
+    public int m_ExplosionDamage { get; private set; }
+    public float m_ExplosionRangeSqr { get; private set; }
+
+    public bool m_Missile { get; private set; }
+    public string m_MissileRes { get; private set; } = "";
+    public Vector2 m_MissileCollisionOffset { get; private set; }
+
+    /// <summary>Where a projectile starts, from the pivot. A boss that fires from either side turns the sign of x.</summary>
+    public Vector2 m_MissilePos;
+
+    public float m_MissileZAngle { get; private set; }
+    public float m_MissileSpeed { get; private set; }
+
+    /// <summary>At 0 or less the projectile cannot be shot down.</summary>
+    public int m_MissileHP { get; private set; }
+
+    public EEnemyBulletFlyType m_MissileFlyType { get; private set; }
+
+    internal override void Read(ConfigNode node)
+    {
+        m_Name = node.String("name");
+        m_Res = node.String("res");
+        m_Material = (EEnemyMaterial)node.Int("material");
+        m_CollisionOffset = Vector2.Abs(node.Pair("collision_offset"));
+        m_HPShowOffset = node.Pair("hp_show_offset");
+        m_HP = node.Int("hp");
+        m_MoveSpeed = node.Float("speed");
+        m_Damage = node.Int("damage");
+        m_ExplosionDamage = node.Int("explosion_damage");
+        float range = node.Float("explosion_range");
+        m_ExplosionRangeSqr = range * range;
+        ReadMissile(node.List("missile_param"));
+    }
+
+    void ReadMissile(ConfigList? missile)
+    {
+        m_Missile = missile != null;
+        if (missile == null)
+            return;
+
+        m_MissileRes = missile.String(0);
+        m_MissileCollisionOffset = Vector2.Abs(missile.Pair(1));
+        m_MissilePos = missile.Pair(3);
+        m_MissileZAngle = missile.Float(5);
+        m_MissileSpeed = missile.Float(6);
+        m_MissileHP = missile.Int(7);
+        m_MissileFlyType = missile.String(8) switch
+        {
+            "curve" => EEnemyBulletFlyType.Curve,
+            "throw" => EEnemyBulletFlyType.Throw,
+            _ => EEnemyBulletFlyType.Linear,
+        };
+    }
+}

@@ -1,0 +1,19 @@
+namespace Redoubt;
+
+/// <summary>One of the timed gifts, which are given in the order of their file.</summary>
+public sealed class OnlineAwardConfUnit(int step) : ConfigUnit
+{
+    public int m_Step { get; } = step;
+    public int mItemId { get; private set; }
+    public int mItemCnt { get; private set; }
+
+    /// <summary>Seconds to wait after the gift before.</summary>
+    public int mTime { get; private set; }
+
+    internal override void Read(ConfigNode node)
+    {
+        mItemId = node.Int("award_id");
+        mItemCnt = node.Int("award_num");
+        mTime = node.Int("time");
+    }
+}

@@ -1,0 +1,22 @@
+namespace Redoubt;
+
+/// <summary>One gift pack; a slot with item id 0 is empty.</summary>
+public sealed class GiftConfigUnit(int id) : ConfigUnit
+{
+    const int SLOT_CNT = 6;
+
+    public int m_Id { get; } = id;
+    public string m_Price { get; private set; } = "";
+    public int[] m_ItemId { get; } = new int[SLOT_CNT];
+    public int[] m_ItemCount { get; } = new int[SLOT_CNT];
+
+    internal override void Read(ConfigNode node)
+    {
+        m_Price = node.Text("price");
+        for (int i = 0; i < SLOT_CNT; i++)
+        {
+            m_ItemId[i] = node.Int($"item_id_{i + 1}");
+            m_ItemCount[i] = node.Int($"item_cnt_{i + 1}");
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Redoubt;
+
+/// <summary>One pack of coins or diamonds in the shop.</summary>
+public sealed class ShoppingConfigUnit(int id) : ConfigUnit
+{
+    public int m_Id { get; } = id;
+
+    /// <summary>The item id of the goods.</summary>
+    public int m_CurrencyId { get; private set; }
+
+    public int m_Num { get; private set; }
+    public string m_IconName { get; private set; } = "";
+
+    /// <summary>The item id of the price; 1003 marks a diamond pack, which is simply granted.</summary>
+    public int m_NeedId { get; private set; }
+
+    public float m_NeedNum { get; private set; }
+
+    /// <summary>The text id of a price label.</summary>
+    public string m_NeedNumText { get; private set; } = "";
+
+    internal override void Read(ConfigNode node)
+    {
+        m_CurrencyId = node.Int("currencyId");
+        m_Num = node.Int("num");
+        m_IconName = node.String("icon");
+        m_NeedId = node.Int("need_id");
+        m_NeedNum = node.Float("need_num");
+        m_NeedNumText = node.String("need_num_text");
+    }
+}

@@ -1,0 +1,50 @@
+namespace Redoubt;
+
+/// <summary>The stages: one for each wave file, completed from the stage map. Needs the enemy tables loaded.</summary>
+public static class StageConfigMgr
+{
+    public const int TUTORIAL_STAGE_ID = 1000;
+
+    const string MAP_CONFIG_PATH = "Config/stage_map_config";
+
+    /// <summary>Wave files are looked for from each of these ids up to the first gap.</summary>
+    static readonly int[] FIRST_IDS = [1, 102, TUTORIAL_STAGE_ID, 36];
+
+    static readonly ConfigTable<StageConfigUnit> m_StageConfigMap = new(MAP_CONFIG_PATH, "id", id => new(id));
+
+    public static void DoInit() => LoadConfig();
+
+    public static void LoadConfig()
+    {
+        foreach (int firstId in FIRST_IDS)
+        {
+            for (int id = firstId; ReadWaves(id) is { } waves; id++)
+                (m_StageConfigMap.Get(id) ?? m_StageConfigMap.New(id))!.SetWaves(waves);
+        }
+
+        ConfigFile.Read(MAP_CONFIG_PATH, node => GetStageConfigUnit(node.Int("id"))?.Read(node));
+    }
+
+    public static StageConfigUnit? GetStageConfigUnit(int stageId) => m_StageConfigMap.Get(stageId);
+
+    public static List<StageConfigUnit> GetAllStageConfigUnit() => m_StageConfigMap.GetAll();
+
+    /// <summary>Sorts by wave, then by time; equal entries keep their order.</summary>
+    public static void SortWaveList(List<WaveConfigUnit> waveList)
+    {
+        var sorted = waveList.OrderBy(wave => (wave.m_WaveId, wave.m_Time)).ToArray();
+        waveList.Clear();
+        waveList.AddRange(sorted);
+    }
+
+    static List<WaveConfigUnit>? ReadWaves(int stageId)
+    {
+        List<WaveConfigUnit> waves = [];
+        if (!ConfigFile.Read($"Config/stage{stageId}_config", node => waves.Add(new WaveConfigUnit(node)), showError: false))
+            return null;
+
+        foreach (var wave in waves.Where(wave => wave is { m_EnemyId: 0, m_BossId: 0 }))
+            Log.Error($"wrong enemy or boss name! stage:{stageId} wave:{wave.m_WaveId}");
+        return waves;
+    }
+}

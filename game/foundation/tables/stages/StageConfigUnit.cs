@@ -1,0 +1,67 @@
+namespace Redoubt;
+
+/// <summary>One stage: the spawns of its wave file and its row of the stage map.</summary>
+public sealed class StageConfigUnit(int id) : ConfigUnit
+{
+    public int m_Id { get; } = id;
+    public string m_Name => "";
+    public int m_UnlockNeedStarCnt { get; private set; }
+
+    /// <summary>The gun power that the stage is balanced for.</summary>
+    public int m_HopePower { get; private set; }
+
+    public int m_HopeGunId { get; private set; }
+    public int m_FirstRewardCoin { get; private set; }
+    public string m_MapRes { get; private set; } = "";
+    public string m_LittleMapRes { get; private set; } = "";
+    public float m_EnmeyHpMul { get; private set; }
+    public float m_EnmeyDamageMul { get; private set; }
+
+    /// <summary>The fortification's prefab, or empty. Its lists have an entry for each turret, from left to right.</summary>
+    public string m_BlockhouseRes { get; private set; } = "";
+
+    public bool m_BlockhousePlayGoneAnimation { get; private set; }
+    public bool m_BlockhouseNeedSendBossOut { get; private set; }
+    public bool[] m_BlockhouseVisibleGun { get; private set; } = [];
+    public int[] m_BlockhouseHP { get; private set; } = [];
+    public int[] m_BlockhouseCoin { get; private set; } = [];
+    public int[] m_BlockhouseBulletHP { get; private set; } = [];
+    public int[] m_BlockhouseBulletDamage { get; private set; } = [];
+    public float[] m_BlockhouseBulletSpeed { get; private set; } = [];
+
+    public int m_TotalWave { get; private set; }
+
+    /// <summary>Ordered by wave, then by time.</summary>
+    public IReadOnlyList<WaveConfigUnit> m_WaveList { get; private set; } = [];
+
+    public List<WaveConfigUnit> GetCopyWaveList() => [.. m_WaveList];
+
+    internal void SetWaves(List<WaveConfigUnit> waves)
+    {
+        StageConfigMgr.SortWaveList(waves);
+        m_WaveList = waves;
+        m_TotalWave = waves.DistinctBy(wave => wave.m_WaveId).Count();
+    }
+
+    internal override void Read(ConfigNode node)
+    {
+        m_UnlockNeedStarCnt = node.Int("need_star");
+        m_MapRes = node.String("map");
+        m_LittleMapRes = node.String("little_map");
+        m_EnmeyHpMul = node.Float("enemy_hp_mul");
+        m_HopePower = node.Int("hope_power");
+        m_HopeGunId = node.Int("hope_gun");
+        m_FirstRewardCoin = node.Int("first_reward");
+        m_EnmeyDamageMul = node.Float("enemy_damage_mul");
+        m_BlockhouseRes = node.String("blockhouse");
+        m_BlockhousePlayGoneAnimation = node.Flag("blockhouse_dead_gone");
+        m_BlockhouseNeedSendBossOut = node.Flag("need_send_boss_out");
+        if (node.List("blockhouse_visible_gun") is { } visible)
+            m_BlockhouseVisibleGun = Array.ConvertAll(visible.Ints(), flag => flag != 0);
+        m_BlockhouseHP = node.List("blockhouse_hp")?.Ints() ?? m_BlockhouseHP;
+        m_BlockhouseCoin = node.List("blockhouse_coin")?.Ints() ?? m_BlockhouseCoin;
+        m_BlockhouseBulletHP = node.List("blockhouse_bullet_hp")?.Ints() ?? m_BlockhouseBulletHP;
+        m_BlockhouseBulletDamage = node.List("blockhouse_bullet_damage")?.Ints() ?? m_BlockhouseBulletDamage;
+        m_BlockhouseBulletSpeed = node.List("blockhouse_bullet_speed")?.Floats() ?? m_BlockhouseBulletSpeed;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Redoubt;
+
+/// <summary>The texts of the current language by id, in the order of their file.</summary>
+public sealed partial class GameTextCollector
+{
+    /// <summary>The element and attribute names of a language file.</summary>
+    public static class Cfg
+    {
+        public const string Root = "Strings", Text = "string", Key = "string_id", Value = "string_value";
+    }
+
+    static readonly (string id, string chs, string zht, string other)[] BUILT_IN =
+    [
+        ("UIPCheckUpdate.T1", "检查更新", "ZHT_检查更新", "ENG_检查更新"),
+        ("UIPCheckUpdate.T2", "重试", "重試", "Retry"),
+        ("UIPCheckUpdate.T3", "更新失败，请重试", "ZHT_更新失败，请重试", "ENG_更新失败，请重试"),
+        ("UIPCheckUpdate.T4", "更新中 ", "ZHT_更新中 ", "ENG_更新中 "),
+        ("UIPCheckUpdate.T5", "完成 ", "ZHT_完成 ", "ENG_完成 "),
+        ("UIPCheckUpdate.T6", "加载中 ", "ZHT_加载中 ", "ENG_加载中 "),
+    ];
+
+    static readonly WorldLocal<OrderedDictionary<string, string>> s_TextDict = new(() => []);
+
+    public GameTextCollector() => s_TextDict.Value = [];
+
+    static OrderedDictionary<string, string> mTextDict => s_TextDict.Value;
+
+    /// <summary>The live table, with escapes as they are written.</summary>
+    public OrderedDictionary<string, string> GetTextDict() => mTextDict;
+
+    /// <summary>A text with its escapes as they are written.</summary>
+    public static string GetTextStringById(string stringId) => mTextDict.GetValueOrDefault(stringId, "");
+
+    /// <summary>The text of an id, or the empty text: there is no fallback language.</summary>
+    public string GetData(string key) => Unescape(GetTextStringById(key));
+
+    /// <summary>The text of an id with its placeholders filled; the empty text when they do not fit the arguments.</summary>
+    public string GetData(string key, params object?[] args)
+    {
+        try
+        {
+            return Unescape(string.Format(CultureInfo.InvariantCulture, GetData(key), args));
+        }
+        catch (FormatException e)
+        {
+            Log.Error($"Text {key}: {e}");
+            return "";
+        }
+    }
+
+    public void ClearData() => mTextDict.Clear();
+
+    /// <summary>Adds the built-in texts and then those of a language file; the first text of an id wins.</summary>
+    public bool LoadConfig_Merge(SimpleXml config, string lang)
+    {
+        LoadTextInner(lang, null);
+        for (int i = 0; i < config.GetNodeCount(); i++)
+            AddText(config.GetAttrib_String(i, Cfg.Key, ""), config.GetAttrib_String(i, Cfg.Value, ""));
+        return true;
+    }
+
+    /// <summary>Adds the built-in texts to a table, or to the live one.</summary>
+    public bool LoadTextInner(string lang, IDictionary<string, string>? textDict)
+    {
+        foreach (var (id, chs, zht, other) in BUILT_IN)
+            (textDict ?? mTextDict).TryAdd(id, lang switch { "CHS" => chs, "ZHT" => zht, _ => other });
+        return true;
+    }
+
+    /// <summary>Expands backslash escapes; a text with an ill-formed one is logged and stays as it is written.</summary>
+    public static string Unescape(string text)
+    {
+        if (!text.Contains('\\'))
+            return text;
+
+        bool endsInLoneBackslash = (text.Length - text.AsSpan().TrimEnd('\\').Length) % 2 == 1;
+        return ConvertHelper.Attempt(endsInLoneBackslash ? text[..^1] : text, text, Regex.Unescape);
+    }
+
+    static void AddText(string id, string text)
+    {
+        if (id.Length > 0)
+            mTextDict.TryAdd(id, text);
+    }
+}

@@ -1,0 +1,135 @@
+namespace Redoubt;
+
+public sealed partial class SimpleXml
+{
+    public const char LT = '<', GT = '>', SPACE = ' ', QUOTE = '"', SLASH = '/';
+    public const char QMARK = '?', EQUALS = '=', EXCLAMATION = '!', DASH = '-', SQR = ']';
+
+    const string CDATA_BEGIN = "<![CDATA[", CDATA_END = "]]>";
+
+    /// <summary>Adds a node with the attributes that are complete; a name without a closed value ends the reading.</summary>
+    void ReadAttributes(ReadOnlySpan<char> rest)
+    {
+        var node = new Dictionary<string, string>();
+        m_ListData.Add(node);
+        while (TakeUntil(ref rest, [EQUALS], out var name) && TakeUntil(ref rest, [QUOTE], out _))
+        {
+            if (TakeValue(ref rest, out var value))
+                node.Add(name.Trim(SPACE).ToString(), value.ToString());
+        }
+    }
+
+    static bool TakeValue(ref ReadOnlySpan<char> rest, out ReadOnlySpan<char> value)
+    {
+        if (!rest.StartsWith(CDATA_BEGIN))
+        {
+            if (rest is [LT, EXCLAMATION, ..])
+                rest = rest[1..];
+            return TakeUntil(ref rest, [QUOTE], out value);
+        }
+
+        var section = rest = rest[CDATA_BEGIN.Length..];
+        if (!TakeUntil(ref rest, CDATA_END, out value) || !TakeUntil(ref rest, [QUOTE], out var tail))
+            return false;
+
+        // Text after the section makes the value run on to the closing quote, end marker and all.
+        if (!tail.IsEmpty)
+            value = section[..(value.Length + CDATA_END.Length + tail.Length)];
+        return true;
+    }
+
+    static bool TakeUntil(ref ReadOnlySpan<char> rest, scoped ReadOnlySpan<char> end, out ReadOnlySpan<char> taken)
+    {
+        int at = rest.IndexOf(end);
+        taken = at < 0 ? default : rest[..at];
+        rest = at < 0 ? default : rest[(at + end.Length)..];
+        return at >= 0;
+    }
+
+    /// <summary>Walks from tag to tag, past instructions, comments and CDATA sections.</summary>
+    ref struct TagScanner(string text)
+    {
+        int m_Pos;
+        bool m_InComment, m_InCData;
+
+        /// <summary>What the current tag holds after its name and the space behind it.</summary>
+        public ReadOnlySpan<char> Attributes { get; private set; }
+
+        public int NameCount { get; private set; }
+
+        public bool MoveNext()
+        {
+            if (!SkipPast(LT, LT, out _) || !SkipPast(SPACE, GT, out char nameEnd))
+                return false;
+
+            NameCount++;
+            Attributes = default;
+            if (nameEnd == GT)
+                return true;
+
+            for (int start = -1, end = 0; NextMarkup(out char c); end = m_Pos)
+            {
+                if (c == GT || (c == SLASH && Ahead is [GT, ..]))
+                {
+                    Attributes = start < 0 ? default : text.AsSpan(start..end);
+                    return true;
+                }
+
+                if (start < 0)
+                    start = m_Pos - 1;
+            }
+
+            return false;
+        }
+
+        readonly ReadOnlySpan<char> Ahead => text.AsSpan(m_Pos);
+
+        bool SkipPast(char one, char other, out char found)
+        {
+            while (NextMarkup(out found))
+            {
+                if (found == one || found == other)
+                    return true;
+            }
+
+            return false;
+        }
+
+        /// <summary>Takes the next character that is in no instruction, comment or CDATA section.</summary>
+        bool NextMarkup(out char c)
+        {
+            while (m_Pos < text.Length)
+            {
+                var ahead = Ahead;
+                m_Pos++;
+                if (ahead is [LT, QMARK, ..])
+                {
+                    int end = text.IndexOf("?>", m_Pos + 1, StringComparison.Ordinal);
+                    m_Pos = end < 0 ? text.Length : end + 2;
+                }
+                else if (m_InComment)
+                {
+                    if (ahead is [DASH, DASH, GT, ..])
+                        (m_InComment, m_Pos) = (false, m_Pos + 2);
+                }
+                else if (ahead.StartsWith(CDATA_BEGIN))
+                    (m_InCData, m_Pos) = (true, m_Pos + CDATA_BEGIN.Length - 1);
+                else if (ahead is [LT, EXCLAMATION, ..])
+                    m_InComment = true;
+                else if (m_InCData)
+                {
+                    if (ahead is [SQR, SQR, GT, ..])
+                        (m_InCData, m_Pos) = (false, m_Pos + 2);
+                }
+                else
+                {
+                    c = ahead[0];
+                    return true;
+                }
+            }
+
+            c = default;
+            return false;
+        }
+    }
+}
