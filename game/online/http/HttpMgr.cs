@@ -1,0 +1,44 @@
+using System.Text.Json;
+
+namespace Redoubt;
+
+/// <summary>Fetches small JSON documents and hands them, parsed, to a callback on the main thread.</summary>
+public class HttpMgr : Component
+{
+    static readonly WorldLocal<HttpMgr?> m_Instance = new();
+    static readonly JsonSerializerOptions JSON_OPTIONS = new() { IncludeFields = true };
+
+    /// <summary>Joins the root object on first use.</summary>
+    public static HttpMgr instance => m_Instance.Value ??= MainObj.instance.Owner.Add<HttpMgr>();
+    public static bool isInstanceExist => m_Instance.Value != null;
+
+    public static string GetKZResUrl(uint kzOpenId) =>
+        $"https://{OnlineSettings.pAccountHost}/release/kz/account/api/"
+        + $"?client_id={Uri.EscapeDataString(OnlineSettings.pAccountClientId)}&openid={kzOpenId}";
+
+    public void BeginHttpGetKZRes(uint kzOpenId, Action<KZRes>? onGet) => StartRoutine(HttpGet(GetKZResUrl(kzOpenId), onGet));
+
+    /// <summary>Any failure ends with a warning in place of the callback.</summary>
+    public IEnumerator HttpGet<T>(string url, Action<T>? onGet)
+    {
+        yield return null;
+        var transfer = new HttpTransfer();
+        yield return transfer.CorGetText(url);
+        yield return null;
+
+        if (transfer.pError != null)
+        {
+            Log.Warning(transfer.pError);
+            yield break;
+        }
+        try
+        {
+            var record = JsonSerializer.Deserialize<T>(transfer.pText, JSON_OPTIONS) ?? throw new JsonException("The reply is null.");
+            onGet?.Invoke(record);
+        }
+        catch (Exception error)
+        {
+            Log.Warning(error.ToString());
+        }
+    }
+}

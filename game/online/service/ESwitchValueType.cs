@@ -1,0 +1,25 @@
+namespace Redoubt;
+
+/// <summary>The game service's switches. Flags and numbers are each counted from 1, so their values repeat.</summary>
+public enum ESwitchValueType
+{
+    NONE = 0,
+
+    SHOW_SELF_VIDEO_AD = 1,
+    SHOW_SELF_IMAGE_AD = 2,
+    SHOW_BANNER_AD = 3,
+
+    DONT_SHOW_SELF_VIDEO_AD_OVER_CLICK_COUNT = 1,
+    DONT_SHOW_SELF_IMAGE_AD_OVER_CLICK_COUNT = 2,
+    SHOW_RATE_WHEN_WIN_COUNT = 3,
+    SHOW_CHEST_AFTER_GAME_ODDS = 4,
+    INTERSTITIAL_AD_COUNT = 5,
+    INTERSTITIAL_AD_ODDS = 6,
+    REWARDED_AD_ADNET_SCALE = 7,
+    REWARDED_AD_VIDNET_SCALE = 8,
+    REWARDED_AD_AUXNETAD_SCALE = 9,
+    INTERSTITIAL_AD_ADNET_SCALE = 10,
+    INTERSTITIAL_AD_VIDNET_SCALE = 11,
+    INTERSTITIAL_AD_AUXNETAD_SCALE = 12,
+    NEWBIE_PLAYER_SHOW_SELFADS_DELAY = 13,
+}

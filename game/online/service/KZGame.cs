@@ -1,0 +1,119 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Redoubt;
+
+/// <summary>The client of the game service: it finds the game server, fetches the switches and reports the player's state.</summary>
+public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
+{
+    public const int DIR_PORT = 13950;
+    const float OFFLINE_RETRY_SECONDS = 3f;
+    const float MIN_UPLOAD_INTERVAL = 1f;
+
+    readonly ServiceConn m_DirConn = new();
+    readonly ServiceConn m_GSConn = new();
+    IPAddress m_DirAddr = OnlineSettings.pFallbackAddress;
+    ServerAddress m_GSAddr;
+    bool m_Resolving;
+    float m_UploadPlayerStatusLastTime;
+
+    public static string DIR_HOST_NAME => OnlineSettings.pGameHost;
+
+    public IPAddress? pGSAddr => m_GSAddr.pAddr;
+    public IPAddress? pGSIpv6Addr => m_GSAddr.pIpv6Addr;
+    public string? pGSHost => m_GSAddr.pHost;
+    public int pGSPort => m_GSAddr.pPort;
+
+    public static void DoInit()
+    {
+        if (pExists)
+            return;
+        CreateInstance();
+        instance.StartRoutine(instance.CorConnect(0));
+    }
+
+    /// <param name="force">Without it, a report within a second of the last one is dropped.</param>
+    public void BeginUploadPlayerStatus(bool force)
+    {
+        if (!force && Time.RealNow - m_UploadPlayerStatusLastTime < MIN_UPLOAD_INTERVAL)
+            return;
+        m_UploadPlayerStatusLastTime = Time.RealNow;
+        m_GSConn.Send((uint)MSG_ID.UPLOAD_PLAYER_STATUS, new C2G_UploadPlayerStatus(), m_GSAddr.Connect);
+    }
+
+    public void OnConnect(uint connId, bool success)
+    {
+        m_DirConn.OnConnect(connId, success);
+        m_GSConn.OnConnect(connId, success);
+    }
+
+    public void OnSend(uint connId, uint sendId, int size) { }
+
+    public void OnRecv(uint connId, NetMessage msg, PacketHead? head)
+    {
+        if (m_GSConn.Is(connId) && head is { mMsgId: (uint)MSG_ID.GET_SWITCH_VALUE })
+            OnRecvSwitchValue(head, NetReply.From<G2C_GetSwitchValue>(msg));
+        else if (m_DirConn.Is(connId) && head is { mMsgId: (uint)MSG_ID.GET_GAME_SERVER_ADDR })
+            OnRecvServerAddr(head, NetReply.From<Dir2C_GetServerAddr>(msg));
+    }
+
+    public void OnDiscon(uint connId, string reason)
+    {
+        m_DirConn.OnDiscon(connId);
+        m_GSConn.OnDiscon(connId);
+    }
+
+    IEnumerator CorConnect(float delay)
+    {
+        yield return null;
+        yield return NetWait.SecondsOrFrame(delay);
+        var net = NetMgr.instance;
+        net.RegINotifyNetEvent(this);
+        yield return NetWait.UntilReachable(OFFLINE_RETRY_SECONDS);
+
+        m_Resolving = true;
+        while (!net.pDNSResolver.BeginResolveDNS(DIR_HOST_NAME, OnResolveCB))
+            yield return null;
+        while (m_Resolving)
+            yield return null;
+        BeginGetServerAddr();
+    }
+
+    // The servers listen on IPv4, and a name such as "localhost" may list its IPv6 address first.
+    void OnResolveCB(string hostName, IPHostEntry? entry)
+    {
+        if (entry?.AddressList is [var first, ..] addresses)
+            m_DirAddr = Array.Find(addresses, address => address.AddressFamily == AddressFamily.InterNetwork) ?? first;
+        m_Resolving = false;
+    }
+
+    void BeginGetServerAddr()
+    {
+        var directory = new ServerAddress(m_DirAddr, DIR_PORT, DIR_HOST_NAME);
+        m_DirConn.Send((uint)MSG_ID.GET_GAME_SERVER_ADDR, new C2Dir_GetServerAddr(), directory.Connect);
+    }
+
+    void BeginGetSwitchValue() => m_GSConn.Send((uint)MSG_ID.GET_SWITCH_VALUE, new C2G_GetSwitchValue(), m_GSAddr.Connect);
+
+    void OnRecvServerAddr(PacketHead head, Dir2C_GetServerAddr reply)
+    {
+        var code = head.mResultCode;
+        if (code is Dir2C_GetServerAddr.RESULT_FORCED_UPGRADE or Dir2C_GetServerAddr.RESULT_OPTIONAL_UPGRADE)
+            StartRoutine(CorTryShowUpgradePage(code, reply.m_UpgradeUrl ?? ""));
+        if (code == Dir2C_GetServerAddr.RESULT_FORCED_UPGRADE)
+            return;
+
+        m_GSAddr = reply.pAddress;
+        if (reply.m_IsThisConnect)
+            m_GSConn.TakeOver(m_DirConn);
+        BeginGetSwitchValue();
+    }
+
+    static IEnumerator CorTryShowUpgradePage(int code, string upgradeUrl)
+    {
+        // Never over the loading page.
+        while (GameStateMgr.instance.GetTopActiveGameState() is null or GSBlank)
+            yield return null;
+        UIPUpgrade.ShowWithData(code == Dir2C_GetServerAddr.RESULT_FORCED_UPGRADE, upgradeUrl);
+    }
+}
