@@ -1,0 +1,35 @@
+namespace Redoubt;
+
+/// <summary>Puts prefabs onto the battlefield, always somewhere under the stage, so that they go when it goes.</summary>
+public static class BattleEffect
+{
+    public static SceneObject Instantiate(string path, Placement? parent) =>
+        Resources.Spawn(path, parent) ?? throw new InvalidOperationException($"There is no prefab \"{path}\".");
+
+    public static SceneObject Spawn(string path, Vector3 worldPos, float scale = 1)
+    {
+        Placement stage = GameMgr.instance.m_Stage;
+        return Attach(path, stage, stage.ToLocal(worldPos), scale);
+    }
+
+    public static SceneObject Attach(string path, Placement parent, Vector3 localPos, float scale = 1)
+    {
+        SceneObject effect = Instantiate(path, parent);
+        effect.Placement.LocalPosition = localPos;
+        effect.Placement.LocalScale = new Vector3(scale);
+        return effect;
+    }
+
+    /// <summary>Sparks on metal, or a splash along the hit's direction on a body, just in front of the target.</summary>
+    public static void Hit(EEnemyMaterial material, Placement target, Vector3 dir, Vector3 pos)
+    {
+        if (material is not (EEnemyMaterial.Metal or EEnemyMaterial.Body))
+            return;
+
+        bool metal = material == EEnemyMaterial.Metal;
+        Placement effect = Attach(metal ? "BulletExplosion" : "EnemyBlood", target, new Vector3(0, 0, -0.01f)).Placement;
+        effect.Position = pos.WithZ(effect.Position.Z);
+        if (!metal)
+            effect.PointUp(dir);
+    }
+}

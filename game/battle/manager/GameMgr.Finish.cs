@@ -1,0 +1,116 @@
+namespace Redoubt;
+
+public sealed partial class GameMgr
+{
+    const int MAX_STARS = 3;
+
+    /// <summary>Something died or left, so the win check has to run.</summary>
+    public bool m_NeedClearDeadEnemy;
+
+    public SceneObject? m_GameFinishExplodeGO;
+
+    public void OnEnemyGone(Enemy e) => m_NeedClearDeadEnemy = true;
+
+    /// <summary>One of the fortification's turrets was destroyed.</summary>
+    public void OnBlockhouseDead(Blockhouse blockhouse)
+    {
+        m_NeedClearDeadEnemy = true;
+        CheckComboKill();
+        if (!blockhouse.IsDead())
+            return;
+
+        GameConfig.PlayGameSound("TankDead", 0);
+        blockhouse.PlayGone(() =>
+        {
+            if (blockhouse.m_NeedSendBossOut)
+                m_BossList.ForEach(boss => boss.SetHoldOnFinish());
+        });
+    }
+
+    /// <summary>Removes the dead and wins the stage when nothing is left to fight.</summary>
+    public void ClearDeadEnemy(float dt)
+    {
+        if (!m_NeedClearDeadEnemy)
+            return;
+
+        Enemy? firstEnemy = m_EnemyList.Count > 0 ? m_EnemyList[0] : null;
+        Boss? firstBoss = m_BossList.Count > 0 ? m_BossList[0] : null;
+        m_EnemyList.RemoveAll(static enemy => enemy.m_Dead);
+        bool lastBossFell = m_BossList.RemoveAll(static boss => boss.m_Dead) > 0 && m_BossList.Count == 0;
+        if (lastBossFell)
+            RoutTheRest();
+
+        bool moreToCome = m_EnemyWaveList.Count > 0 || m_BossList.Count > 0 || m_Blockhouse?.IsDead() == false;
+        m_NeedClearDeadEnemy = false;
+        if (m_BattleFinish || (moreToCome && !lastBossFell))
+            return;
+
+        if (m_EnemyList.Count > 0)
+            m_NeedClearDeadEnemy = RemindOfDrums(dt);
+        else
+            Win(firstBoss.OrNull()?.m_DeadPos ?? firstEnemy?.m_DeadPos ?? m_Stage.Position);
+    }
+
+    /// <summary>The debug page's instant victory; 0 stars means as many as the hit points earn.</summary>
+    public void Test_FinishGame(int testStar)
+    {
+        if (m_Pause || m_BattleFinish)
+            return;
+
+        if (UISystem.GetUIPage<UIPPlot>(PAGE_ROOT) is { pVisible: true } story)
+            story.AnimationHide();
+        m_BattleFinish = true;
+        StartRoutine(CorTimeScaleSlowEffectAndShowFinishPage(0, testStar));
+    }
+
+    void RoutTheRest()
+    {
+        DestroyAll(m_EnemyList, static enemy => enemy.OnDead(false));
+        m_EnemyWaveList.Clear();
+    }
+
+    void Win(Vector3 lastBlow)
+    {
+        m_BattleFinish = true;
+        if (!m_GameFinishExplodeGO.IsAlive())
+            m_GameFinishExplodeGO = BattleEffect.Spawn("GameFinishExplode", lastBlow, 2);
+        StartRoutine(CorTimeScaleSlowEffectAndShowFinishPage(3, 0));
+    }
+
+    IEnumerator CorTimeScaleSlowEffectAndShowFinishPage(float duration, int testStar)
+    {
+        Time.Scale = 0.3f;
+        for (float left = duration; left > 0; left -= Time.RealDelta)
+            yield return null;
+        Time.Scale = 1;
+
+        m_StarCnt = testStar != 0 ? Math.Min(testStar, MAX_STARS) : EarnedStars();
+        GameConfig.PlayGameSound("Win", 0);
+        Log.Info($"<color=#ffa500ff>FinishGame mission={pStageConfig.m_Id}  coin={m_GetCoin}</color>");
+
+        int firstCoin = RecordVictory(pStageConfig, m_StarCnt);
+        PlayerMgr.instance.SaveStageDataByLSMgr();
+        PlayerMgr.instance.AddCoin(m_GetCoin);
+        Fire(false);
+        UIPBattleFinish.ShowWithData(m_StarCnt, m_KillCnt, m_GetCoin, firstCoin);
+        ReportProgress(m_GetCoin + firstCoin);
+
+        UIBlockOP.Begin(1, null, null);
+        GameConfig.instance.DelayDo(0.5f, () => UISystem.CreateAndGetUIPage<UIPRandomReward>(PAGE_ROOT).AnimationShow());
+    }
+
+    int EarnedStars() => m_ReviveCnt > 0 ? 1 : m_HP switch { >= 70 => 3, >= 30 => 2, _ => 1 };
+
+    void ReportProgress(int coins)
+    {
+        SkillMgr.CheckSkillUnlockByStage();
+        TaskMgr.instance.CheckTaskInEndGame(m_StarCnt, m_KillCnt, coins, m_SkillCnt, m_ComboKillMax);
+
+        AchievementMgr achievements = AchievementMgr.instance;
+        achievements.CheckAllAchievement(false);
+        achievements.CheckOneAchievement(5, m_KillCnt);
+        achievements.CheckOneAchievement(6, coins);
+        achievements.CheckOneAchievement(8, 1);
+        achievements.CheckOneAchievement(9, m_SkillCnt);
+    }
+}

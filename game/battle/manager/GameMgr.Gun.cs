@@ -1,0 +1,144 @@
+namespace Redoubt;
+
+public sealed partial class GameMgr
+{
+    /// <summary>The gunner, whose up axis is the aim.</summary>
+    public Placement m_Player = null!;
+
+    /// <summary>The gun in his hands, whose origin is the muzzle.</summary>
+    public Placement m_Gun = null!;
+
+    public Placement m_FireFlame = null!;
+    public SpriteRenderer m_PlayerSpriteRenderer = null!;
+    public GunConfigUnit? m_CurrGunConfig;
+    public ObjSound? m_GunSound;
+    public bool m_Firing;
+    public bool m_FireFlameEffectting;
+
+    /// <summary>The facing that the gunner's sprite shows: -1 left, 0 ahead, 1 right.</summary>
+    public int m_CurrDir;
+
+    public float m_TimeToBullet;
+    public float m_DoubleFireTime;
+
+    public Placement pPlayer => m_Player;
+
+    public void Fire(bool fire)
+    {
+        m_Firing = fire;
+        if (!fire && m_GunSound != null)
+            m_GunSound.pLoop = false;
+    }
+
+    public void SetGunTarget(Vector3 pos)
+    {
+        if (!m_Firing || !m_Player.IsAlive())
+            return;
+
+        m_Player.PointUp(pos - m_Player.Position);
+        int dir = Maths.Repeat(m_Player.Rotation, 360) switch
+        {
+            >= 45 and < 90 => -1,
+            > 270 and <= 315 => 1,
+            _ => 0,
+        };
+        if (dir == m_CurrDir)
+            return;
+
+        m_CurrDir = dir;
+        m_PlayerSpriteRenderer.Sprite = GameConfig.GetSprite(dir switch { -1 => "PlayerLeft1", 1 => "PlayerRight1", _ => "PlayerMid" });
+    }
+
+    /// <summary>Takes up the gun of a HUD slot; a gun lent by the guide does not change the saved slot.</summary>
+    public void ChangeGun(GunConfigUnit config, int gunPos, bool ifInNewBie)
+    {
+        m_CurrGunConfig = config;
+        m_Gun.Owner.Require<SpriteRenderer>().Sprite = GameConfig.GetSprite(config.m_IconUse);
+        m_FireFlame.Owner.Require<SpriteRenderer>().Sprite = GameConfig.GetSprite(config.m_IconUse + "_flash");
+        DestroyGunSound();
+        InitGunSound();
+        m_PageGame?.SetGunSelectKuang(gunPos);
+        if (ifInNewBie)
+            return;
+
+        PlayerMgr.instance.m_CurGunPos = gunPos;
+        LocalStorgeConst.SaveCurGunPos(gunPos);
+    }
+
+    public void InitGunSound()
+    {
+        if (m_CurrGunConfig is { } gun)
+            m_GunSound ??= AudioSystem.instance.m_Sound.CreateSound(new SoundParam(new SoundContent(gun.m_Sound, ESoundType.Game)));
+    }
+
+    public void ShowFireFlame()
+    {
+        if (!m_FireFlameEffectting)
+            StartRoutine(CorShowFireFlame());
+    }
+
+    public void HideFireFlame() => m_FireFlame.LocalScale = Vector3.Zero;
+
+    void TakeSavedGun()
+    {
+        PlayerMgr player = PlayerMgr.instance;
+        GunConfigUnit? saved = player.m_CurGunPos switch
+        {
+            1 => GunConfigMgr.GetGunConfigUnit(player.m_EpquipGunId_1),
+            2 => GunConfigMgr.GetGunConfigUnit(player.m_EpquipGunId_2),
+            3 => GunConfigMgr.GetGunConfigUnit(player.m_EpquipGunId_3),
+            4 => GunConfigMgr.GetGunConfigUnit(player.m_EpquipGunId_4),
+            _ => null,
+        };
+        ChangeGun(saved ?? GunConfigMgr.GetGunConfigUnit(1)!, saved == null ? 1 : player.m_CurGunPos, false);
+    }
+
+    void DestroyGunSound()
+    {
+        m_GunSound?.Destroy();
+        m_GunSound = null;
+    }
+
+    void FireUpdate(float dt)
+    {
+        if (m_DoubleFireTime > 0)
+            m_DoubleFireTime -= dt;
+
+        // The timer keeps falling while the trigger is up, so a press shoots at once.
+        m_TimeToBullet -= dt;
+        if (m_TimeToBullet >= 0 || !m_Firing)
+            return;
+
+        if (m_GunSound is { pLoop: false })
+        {
+            m_GunSound.pLoop = true;
+            m_GunSound.Play();
+        }
+
+        if (Bullet.Create(m_CurrGunConfig, m_Gun.Position, m_Player.Up) is not { } bullet)
+        {
+            m_TimeToBullet = 0.1f;
+            return;
+        }
+
+        m_Bullets.Add(bullet);
+        ShowFireFlame();
+        m_TimeToBullet = bullet.m_Config.m_FireRate / (m_DoubleFireTime > 0 ? 2 : 1);
+    }
+
+    IEnumerator CorShowFireFlame()
+    {
+        m_FireFlameEffectting = true;
+        yield return Blink(m_FireFlame, 0.1f);
+        m_FireFlameEffectting = false;
+    }
+
+    /// <summary>Shows a flash for some seconds, then keeps it hidden for half as long.</summary>
+    static IEnumerator Blink(Placement flash, float seconds)
+    {
+        flash.LocalScale = Vector3.One;
+        yield return Wait.Seconds(seconds);
+        flash.LocalScale = Vector3.Zero;
+        yield return Wait.Seconds(seconds / 2);
+    }
+}

@@ -1,0 +1,149 @@
+namespace Redoubt;
+
+public sealed partial class GameMgr
+{
+    public const int TUTORIAL_STAGE_ID = 1000;
+
+    const string PAGE_ROOT = "UIPage/";
+    const int STAGES_PER_CHAPTER = 9;
+
+    /// <summary>The guide step after which the stages give their skill lessons.</summary>
+    const int TUTORIAL_LAST_PART = 3;
+
+    static readonly string[] BATTLE_MUSIC = ["Tribal Chase LOOP_CUT", "Desperate Battle LOOP_CUT", "March to the north_CUT"];
+
+    public bool m_Loading;
+
+    public bool pIsTutorial => m_StageConfig?.m_Id == TUTORIAL_STAGE_ID;
+
+    /// <summary>Starts a stage; false when there is no such stage or it has no waves.</summary>
+    public bool StartBattle(int stageId)
+    {
+        m_StageConfig = StageConfigMgr.GetStageConfigUnit(stageId);
+        if (m_StageConfig == null)
+            return false;
+
+        m_EnemyWaveList = m_StageConfig.GetCopyWaveList();
+        if (m_EnemyWaveList.Count == 0)
+            return false;
+
+        m_EnemyLoopWaveList = [];
+        MeasurePlayfield();
+        UISystem.mUIFloatTips.PopAllTips();
+        StartRoutine(CorStartBattle(m_StageConfig));
+        return true;
+    }
+
+    // Spread over several frames, so that the loading page keeps turning.
+    IEnumerator CorStartBattle(StageConfigUnit stage)
+    {
+        if (m_Loading)
+            yield break;
+
+        m_Loading = true;
+        UIPLoading loading = ShowLoadingPage();
+        yield return null;
+
+        SkillMgr.CheckSkillUnlockByStage();
+        m_BattleFinish = m_Dead = m_Pause = m_Gaming = m_Loading = LAST_GAME_IS_WIN = false;
+        RestoreHP();
+        m_Stage = BattleEffect.Instantiate(stage.m_MapRes, null).Placement;
+        m_Stage.Position = Vector3.Zero;
+        StageBGFitScreen();
+        yield return null;
+
+        m_Player = FindTagged("Player");
+        yield return null;
+        m_Gun = FindTagged("GunUse");
+        yield return null;
+        m_FireFlame = FindTagged("GunFlame");
+        yield return null;
+        m_HomeHit = FindTagged("HomeHit");
+        m_HomeHit.LocalScale = Vector3.Zero;
+        yield return null;
+
+        m_PlayerSpriteRenderer = m_Player.Owner.Require<SpriteRenderer>();
+        m_PageGame = UISystem.CreateAndGetUIPage<UIPGame>(PAGE_ROOT);
+        m_PageGame.Show();
+        yield return null;
+
+        m_Blockhouse = string.IsNullOrEmpty(stage.m_BlockhouseRes) ? null : CreateBlockhouse(stage);
+        TakeSavedGun();
+        yield return Wait.Seconds(0.5f);
+
+        BeginStory(stage.m_Id, m_PageGame);
+        PlayStageMusic(stage.m_Id);
+        UISystem.DeleteUIPage(loading);
+    }
+
+    static UIPLoading ShowLoadingPage()
+    {
+        var loading = UISystem.CreateAndGetUIPage<UIPLoading>(PAGE_ROOT);
+        loading.Show();
+        return loading;
+    }
+
+    static Placement FindTagged(string tag) =>
+        Scenes.FindWithTag(tag)?.Placement ?? throw new InvalidOperationException($"The stage has no object tagged \"{tag}\".");
+
+    Blockhouse CreateBlockhouse(StageConfigUnit stage)
+    {
+        var blockhouse = BattleEffect.Instantiate(stage.m_BlockhouseRes, m_Stage).Require<Blockhouse>();
+        blockhouse.SetHP(stage.m_BlockhouseHP);
+        blockhouse.SetCoin(stage.m_BlockhouseCoin);
+        blockhouse.SetBulletHPAndDamageAndSpeed(
+            stage.m_BlockhouseBulletHP, stage.m_BlockhouseBulletDamage, stage.m_BlockhouseBulletSpeed);
+        blockhouse.SetVisibleGun(stage.m_BlockhouseVisibleGun);
+        blockhouse.m_PlayGoneAnimation = stage.m_BlockhousePlayGoneAnimation;
+        blockhouse.m_NeedSendBossOut = stage.m_BlockhouseNeedSendBossOut;
+        return blockhouse;
+    }
+
+    void BeginStory(int stageId, UIPGame hud)
+    {
+        if (stageId == TUTORIAL_STAGE_ID)
+        {
+            GuideNPCMgr.instance.m_CurGuidePartId = ENewBiePartId.NewBie_1_0;
+            PlotMgr.instance.BeginPlotSpeak(0);
+            hud.pImgSkillBig.Owner.SetActive(false);
+            hud.pBtnPause.Owner.SetActive(false);
+            return;
+        }
+
+        if (SkillLesson.OfStage(stageId) is { } lesson
+            && GetStageUnitById(stageId) is { m_StarCnt: <= 0 }
+            && PlayerMgr.instance.m_NewBieFinishPartId > TUTORIAL_LAST_PART)
+        {
+            hud.pBtnPause.Owner.SetActive(false);
+            StartRoutine(CorTeach(lesson, hud));
+        }
+
+        PlotMgr.instance.BeginPlotSpeak(stageId);
+    }
+
+    IEnumerator CorTeach(SkillLesson lesson, UIPGame hud)
+    {
+        yield return Wait.Seconds(lesson.Delay);
+        Fire(false);
+        if (m_Pause || !m_Gaming || m_BattleFinish)
+            yield break;
+
+        hud.ResetSkillCD(lesson.HudSlot);
+        GuideNPCMgr.instance.m_CurGuidePartId = lesson.GuidePart;
+        GuideNPCMgr.instance.BeginGuideSpeak(lesson.GuidePart, false);
+    }
+
+    static void PlayStageMusic(int stageId)
+    {
+        bool isBossStage = stageId is > 0 and <= STAGE_COUNT && stageId % STAGES_PER_CHAPTER == 0;
+        ChangeMusic(isBossStage ? "Tense Combat LOOP" : BATTLE_MUSIC[Chance.Range(0, BATTLE_MUSIC.Length)]);
+        GameConfig.PlayGameSound(isBossStage || Chance.Range(1, 3) == 2 ? "GameBegin2" : "GameBegin", 0);
+    }
+
+    static void ChangeMusic(string name)
+    {
+        BGMusic music = AudioSystem.instance.m_BGMusic;
+        music.Atom_StopFade();
+        music.Play(name);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Redoubt;
+
+public sealed partial class GameMgr
+{
+    const int LOOP_FOR_EVER = -1;
+
+    /// <summary>The entries still to spawn, by wave and then by time.</summary>
+    public List<WaveConfigUnit> m_EnemyWaveList = [];
+
+    /// <summary>Looping entries, held for another pass once the list above has run out.</summary>
+    public List<WaveConfigUnit> m_EnemyLoopWaveList = [];
+
+    public int m_CurrWaveId;
+    public float m_CurrWaveTime;
+    public float m_TimeToYoutongTip;
+
+    public float pCurrWaveTime => m_CurrWaveTime;
+
+    public void EnemyWaveUpdate(float dt)
+    {
+        m_CurrWaveTime += dt;
+        while (m_EnemyWaveList.Count > 0)
+        {
+            WaveConfigUnit next = m_EnemyWaveList[0];
+            if (next.m_WaveId != m_CurrWaveId)
+            {
+                // Any enemy holds the next wave back, but no boss does.
+                if (m_EnemyList.Count > 0)
+                {
+                    RemindOfDrums(dt);
+                    return;
+                }
+
+                BeginWave(next.m_WaveId);
+                m_PageGame?.ShowWaveTip();
+            }
+
+            if (next.m_Time > m_CurrWaveTime)
+                return;
+
+            m_EnemyWaveList.RemoveAt(0);
+            if (next.m_EnemyId > 0)
+                SpawnEnemy(next);
+            else if (Boss.Create((EBossType)next.m_BossId, next.m_Coin, next.m_HoldOn) is { } boss)
+                m_BossList.Add(boss);
+        }
+    }
+
+    /// <summary>The last living oil drum when nothing but drums is alive, else null.</summary>
+    public Enemy? GetYoutongIfOnlyYoutongLeft()
+    {
+        Enemy? drum = null;
+        foreach (Enemy enemy in m_EnemyList)
+        {
+            if (enemy.m_Dead)
+                continue;
+            if (!enemy.pIsDrum)
+                return null;
+            drum = enemy;
+        }
+
+        return drum;
+    }
+
+    void BeginWave(int waveId)
+    {
+        m_CurrWaveId = waveId;
+        m_CurrWaveTime = 0;
+    }
+
+    void SpawnEnemy(WaveConfigUnit entry)
+    {
+        if (Enemy.Create(entry, null) is { } enemy)
+        {
+            m_EnemyList.Add(enemy);
+            if (enemy.pIsBody && enemy.m_Config.m_Missile)
+                SniperAppearTip.Create(enemy.m_Transform);
+        }
+
+        if (entry.m_Loop is > 0 or LOOP_FOR_EVER)
+            m_EnemyLoopWaveList.Add(entry with { m_Loop = Math.Max(entry.m_Loop - 1, LOOP_FOR_EVER) });
+
+        m_PageGame?.RefreshWaveProgress(1 - (float)m_EnemyWaveList.Count / pStageConfig.m_WaveList.Count);
+
+        if (m_EnemyWaveList.Count == 0 && m_EnemyLoopWaveList.Count > 0)
+        {
+            (m_EnemyWaveList, m_EnemyLoopWaveList) = (m_EnemyLoopWaveList, m_EnemyWaveList);
+            BeginWave(0);
+        }
+    }
+
+    /// <summary>Points out a drum every few seconds while only drums hold the battle up; false when something else does.</summary>
+    bool RemindOfDrums(float dt)
+    {
+        if (GetYoutongIfOnlyYoutongLeft() is not { } drum)
+            return false;
+
+        m_TimeToYoutongTip -= dt;
+        if (m_TimeToYoutongTip <= 0)
+        {
+            m_TimeToYoutongTip = GameConfig.TIME_TO_YOUTONG_TIP_FREQ;
+            YoutongLeftTip.Create(drum.m_Transform);
+        }
+
+        return true;
+    }
+}
