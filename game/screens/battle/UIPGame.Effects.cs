@@ -1,0 +1,99 @@
+namespace Redoubt;
+
+// What flashes up for a moment: the hurt overlays, the two banners and the combo counter.
+public sealed partial class UIPGame
+{
+    static readonly string[] COMBO_DIGITS = [.. Enumerable.Range(0, 10).Select(digit => $"ComboNum_{digit}")];
+
+    public UIPlacement m_HurtEffectLeft = null!, m_HurtEffectRight = null!, m_ComboFire = null!;
+    public CanvasGroup m_CanvasGroupCombo = null!, m_AWaveTip = null!, m_BossAngryTip = null!;
+    public Image[] m_ImgComboNumbers = [];
+
+    bool m_HurtEffectting;
+
+    public void OnHurt()
+    {
+        if (!m_HurtEffectting)
+            StartRoutine(CorOnHurt());
+    }
+
+    public void ShowWaveTip()
+    {
+        GameConfig.PlayGameSound("NextWave", 0);
+        ShowBanner(m_AWaveTip, 1);
+    }
+
+    public void ShowBossAngryTip() => ShowBanner(m_BossAngryTip, 0.5f);
+
+    public void ComboKill(int number, float comboFreqTime)
+    {
+        Tweens.Kill(m_CanvasGroupCombo);
+        m_CanvasGroupCombo.Alpha = 1;
+        m_CanvasGroupCombo.TweenFade(0, comboFreqTime).Ease(Ease.Linear);
+
+        Tweens.Kill(m_ComboFire);
+        m_ComboFire.LocalScale = Vector3.One;
+        m_ComboFire.TweenScale(new Vector3(1.35f), 0.1f).Ease(Ease.InQuint).Loops(2, LoopMode.Yoyo);
+
+        // A spare place is switched off, so that the row closes up round the digits.
+        string digits = $"{Math.Max(number, 0)}";
+        for (int i = 0; i < m_ImgComboNumbers.Length; i++)
+        {
+            m_ImgComboNumbers[i].SetActive(i < digits.Length);
+            if (i < digits.Length)
+                m_ImgComboNumbers[i].SetSprite(COMBO_DIGITS[digits[i] - '0']);
+        }
+    }
+
+    static void ShowBanner(CanvasGroup banner, float enterTime)
+    {
+        banner.Alpha = 0;
+        banner.SetActive(true);
+        banner.Placement.LocalScale = new Vector3(0.9f);
+        banner.Placement.TweenScale(Vector3.One, enterTime).Ease(Ease.InQuint);
+        banner.TweenFade(1, enterTime);
+        banner.TweenFade(0, 1).Delay(3);
+    }
+
+    void BindEffects()
+    {
+        m_HurtEffectLeft = GetChildCtrl("ImgHurtEffectLeft");
+        m_HurtEffectRight = GetChildCtrl("ImgHurtEffectRight");
+        m_AWaveTip = GetChildCtrl<CanvasGroup>("AWaveTip");
+        m_BossAngryTip = GetChildCtrl<CanvasGroup>("BossAngryTip");
+        m_CanvasGroupCombo = GetChildCtrl<CanvasGroup>("ImgCombo");
+        m_ComboFire = GetChildCtrl("ImgCombo/Image");
+        m_ImgComboNumbers = [.. GetChildCtrl("ImgCombo/numbers").Owner.GetAllInChildren<Image>(includeInactive: true)];
+    }
+
+    void ResetEffects()
+    {
+        ShowHurtOverlays(false);
+        m_CanvasGroupCombo.Alpha = 0;
+        m_AWaveTip.SetActive(false);
+        m_BossAngryTip.SetActive(false);
+    }
+
+    void StopEffects()
+    {
+        foreach (var group in (CanvasGroup[])[m_BossAngryTip, m_AWaveTip, m_CanvasGroupCombo])
+        {
+            Tweens.Kill(group);
+            Tweens.Kill(group.Placement);
+        }
+        Tweens.Kill(m_ComboFire);
+    }
+
+    IEnumerator CorOnHurt()
+    {
+        m_HurtEffectting = true;
+        ShowHurtOverlays(true);
+        yield return Wait.Seconds(0.3f);
+        ShowHurtOverlays(false);
+        yield return Wait.Seconds(0.1f);
+        m_HurtEffectting = false;
+    }
+
+    void ShowHurtOverlays(bool show) =>
+        m_HurtEffectLeft.LocalScale = m_HurtEffectRight.LocalScale = show ? Vector3.One : Vector3.Zero;
+}

@@ -1,0 +1,56 @@
+namespace Redoubt;
+
+// The four gun slots.
+public sealed partial class UIPGame
+{
+    const int GUN_SLOTS = 4;
+    const float GUN_NAME_TIP_OFFSET = 2;
+
+    public Image[] m_ImgGuns = [], m_ImgGunKuangs = [];
+
+    GunConfigUnit?[] m_GunConfigs = [];
+
+    public Image pImgGun1 => m_ImgGuns[0];
+    public Image pImgGun2 => m_ImgGuns[1];
+    public Image pImgGun3 => m_ImgGuns[2];
+    public Image pImgGun4 => m_ImgGuns[3];
+
+    /// <summary>Frames slot 1 to 4; any other number frames none.</summary>
+    public void SetGunSelectKuang(int gunPos)
+    {
+        for (int i = 0; i < GUN_SLOTS; i++)
+            m_ImgGunKuangs[i].SetActive(i + 1 == gunPos);
+    }
+
+    /// <summary>Shows a gun's icon in a slot without equipping it, as the guide does with the gun that it lends.</summary>
+    public void ShowGunIcon(int gunPos, GunConfigUnit? gun)
+    {
+        m_ImgGuns[gunPos - 1].SetActive(gun != null);
+        if (gun != null)
+            m_ImgGuns[gunPos - 1].SetSprite(gun.m_Icon);
+    }
+
+    void BindGuns()
+    {
+        m_ImgGuns = GetChildCtrls<Image>(GUN_SLOTS, slot => $"ImgBottomRight/Img{slot}");
+        m_ImgGunKuangs = GetChildCtrls<Image>(GUN_SLOTS, slot => $"ImgBottomRight/Img{slot}_kuang");
+        foreach (var (index, image) in m_ImgGuns.Index())
+            Bind(image, () => SelectGun(index + 1));
+    }
+
+    void ResetGuns()
+    {
+        int[] equipped = [pPlayer.m_EpquipGunId_1, pPlayer.m_EpquipGunId_2, pPlayer.m_EpquipGunId_3, pPlayer.m_EpquipGunId_4];
+        m_GunConfigs = [.. equipped.Select(GunConfigMgr.GetGunConfigUnit)];
+        foreach (var (index, gun) in m_GunConfigs.Index())
+            ShowGunIcon(index + 1, gun);
+    }
+
+    void SelectGun(int gunPos)
+    {
+        if (m_GunConfigs[gunPos - 1] is not { } gun)
+            return;
+        pBattle.ChangeGun(gun, gunPos, false);
+        ToastOver(pImgGun1, GUN_NAME_TIP_OFFSET, gun.m_Name);
+    }
+}

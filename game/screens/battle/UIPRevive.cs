@@ -1,0 +1,70 @@
+namespace Redoubt;
+
+/// <summary>The one offer to fight on after a death, for diamonds or an ad, before a countdown ends the battle.</summary>
+public sealed class UIPRevive : TransientPage
+{
+    const int PRICE = 30;
+    const float COUNTDOWN = 8;
+
+    public Button m_BtnReviveDiamond = null!, m_BtnReviveAD = null!;
+    public Image m_ImgProgress = null!, m_ImgText = null!;
+
+    Routine? m_CorDelayClose;
+
+    /// <summary>Starts the countdown again after a page that held it has closed.</summary>
+    public static void ResumeCountdown() => Pages.FindVisible<UIPRevive>()?.InitTime();
+
+    public void InitTime()
+    {
+        HoldCountdown();
+        m_CorDelayClose = StartRoutine(CorDelayClose());
+    }
+
+    protected override void OnCreateChild()
+    {
+        base.OnCreateChild();
+        m_BtnReviveDiamond = Bind<Button>("ImgBG/Arry/BtnDiamond", ReviveForDiamonds);
+        m_BtnReviveAD = Bind<Button>("ImgBG/Arry/BtnAd", WatchAd);
+        m_ImgProgress = GetChildCtrl<Image>("ImgBG/ImgProgress");
+        m_ImgText = GetChildCtrl<Image>("ImgBG/ImgTiao/Img");
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        m_BtnReviveAD.SetActive(AdsMgr.instance.IsRewardedAdLoaded());
+        m_ImgText.SetSprite(pPlayer.pLanguage switch { ELangType.CHS => "ydfh", ELangType.ZHT => "ydfh_zht", _ => "ydfh_en" });
+        InitTime();
+    }
+
+    void HoldCountdown() => StopRoutine(m_CorDelayClose);
+
+    IEnumerator CorDelayClose()
+    {
+        yield return Ramp.RealTime(COUNTDOWN, k => m_ImgProgress.Placement.LocalScale = new Vector3(1 - k, 1, 1));
+        GameConfig.PlayGameSound("Fail", 0);
+        pBattle.PauseBattle(false);
+        UIPBattleFinish.ShowWithData(0, pBattle.pKillCnt, 0, 0);
+        Close();
+    }
+
+    void ReviveForDiamonds()
+    {
+        HoldCountdown();
+        if (Item.Diamonds(PRICE).PayOrPrompt())
+            Revive(byAd: false);
+    }
+
+    void WatchAd()
+    {
+        if (PageAds.TryShowForReward(() => Revive(byAd: true), failedTextId: PageAds.NO_VIDEO))
+            HoldCountdown();
+    }
+
+    void Revive(bool byAd)
+    {
+        if (this.IsAlive())
+            Hide();
+        pBattle.Revive(byAd);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Redoubt;
+
+/// <summary>The guide's overlay: it speaks, points at the one control that may be pressed, and then presses it.</summary>
+public sealed partial class UIPGuideNPC : SpeechPage
+{
+    public Button m_BtnClick = null!;
+    public Image m_ImgMask = null!;
+    public UIPlacement m_RectFinger_NewBie = null!, m_RectFinger_ShouLei = null!;
+
+    GuideNpcUnit? m_Line;
+
+    protected override string pAsideTextPath => "Text";
+
+    static ENewBiePartId pPart => GuideNPCMgr.instance.m_CurGuidePartId;
+
+    /// <summary>Makes a part of the guide the current one and starts it.</summary>
+    public static void Begin(ENewBiePartId part, bool useRealTimeToDelay = true)
+    {
+        GuideNPCMgr.instance.m_CurGuidePartId = part;
+        GuideNPCMgr.instance.BeginGuideSpeak(part, useRealTimeToDelay);
+    }
+
+    public void ShowSpeakDialog(GuideNpcUnit unit)
+    {
+        InitUI();
+        m_Line = unit;
+        GiveWordTo(unit.m_NpcPosType, speaker => CorSpeak(speaker, unit.m_Text));
+        Log.Info(unit.m_ArrowBtn is null ? "Have NO Btn" : "Have Btn");
+        m_BtnClick.SetActive(true);
+        PlaceClickArea(unit);
+    }
+
+    protected override void OnCreateChild()
+    {
+        base.OnCreateChild();
+        m_RectFinger_NewBie = GetChildCtrl("ImgFinger_NewBie");
+        m_RectFinger_ShouLei = GetChildCtrl("ImgFinger_ShouLei");
+        m_ImgMask = GetChildCtrl<Image>("ImgMask");
+        m_ImgArrow = GetChildCtrl<Image>("ImgArrow");
+        m_BtnClick = Bind<Button>("BtnClick", NextLine);
+        EventPointerDownListener.Get(m_BtnClick.Owner).onPointerDown = OnPointerDown;
+        EventDragListener.Get(m_BtnClick.Owner).onDrag = OnDrag;
+        EventPointerUpListener.Get(m_BtnClick.Owner).onPointerUp = OnPointerUp;
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        InitUI();
+    }
+
+    // The target moves with the window's edges, and the player could press nothing else.
+    protected override void OnResize()
+    {
+        if (m_Line is { } line && pVisible)
+            PlaceClickArea(line);
+    }
+
+    void InitUI()
+    {
+        m_Line = null;
+        m_BtnClick.SetActive(false);
+        m_ImgMask.SetActive(false);
+        m_RectFinger_NewBie.SetActive(false);
+        m_RectFinger_ShouLei.SetActive(false);
+        HideArrow();
+        SilenceAll();
+    }
+
+    IEnumerator CorSpeak(Speaker speaker, string text)
+    {
+        m_RectFinger_NewBie.SetActive(speaker == m_Aside && pPart == ENewBiePartId.NewBie_1_1);
+        m_RectFinger_ShouLei.SetActive(speaker == m_Right && pPart == ENewBiePartId.NewBie_1_6);
+        if (speaker == m_Aside)
+        {
+            speaker.OpenBubble(1);
+            speaker.m_Text.Text = text;
+        }
+        else
+        {
+            yield return speaker.CorSay(text);
+        }
+    }
+
+    void PlaceClickArea(GuideNpcUnit line)
+    {
+        m_ImgMask.SetActive(line.m_ArrowBtn != null);
+        if (line.m_ArrowBtn is { } target)
+        {
+            ArrowButton(line.m_ArrowDir, target, 0, 0);
+            CoverWithClickArea(target, pPart == ENewBiePartId.NewBie_1_2 ? 1.8f : 1.1f);
+        }
+        else
+        {
+            CoverWithClickArea(pRectTransform, 1.2f);
+        }
+    }
+
+    void CoverWithClickArea(UIPlacement target, float margin)
+    {
+        var area = m_BtnClick.UI;
+        area.Pivot = target.Pivot;
+        area.SizeDelta = SizeOf(target) * margin;
+        area.Position = target.Position;
+    }
+
+    void NextLine()
+    {
+        var guide = GuideNPCMgr.instance;
+        if (++guide.m_CurStrIdx < guide.m_GuideUnitList.Count)
+        {
+            Pages.BlockInput(0.5f);
+            ShowSpeakDialog(guide.m_GuideUnitList[guide.m_CurStrIdx]);
+        }
+        else
+        {
+            Close();
+            FinishPart(pPart);
+        }
+    }
+}

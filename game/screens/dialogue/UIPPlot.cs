@@ -1,0 +1,111 @@
+namespace Redoubt;
+
+/// <summary>Tells a stage's story between letterbox bars, a line a click, and then lets the battle begin.</summary>
+public sealed class UIPPlot : SpeechPage
+{
+    const int NEWBIE_STAGE = 1000;
+    const float BAR_TIME = 0.6f, HOP_TIME = 0.1f, HEAD_Y = 175, HEAD_HOP_Y = 190;
+
+    public Image m_ImgClickRect = null!, m_Up_BG = null!, m_Down_BG = null!;
+
+    Routine? m_CorBars;
+
+    protected override string pAsideTextPath => "SpeakBG/Text";
+
+    public void ShowUpDownBG() => MoveBars(0, 1);
+
+    public void HideUpDownBG() => MoveBars(1, 0);
+
+    public void ShowSpeakDialog(PlotUnit plotUnit)
+    {
+        Log.Info("1 ShowSpeakDialog");
+        GiveWordTo(plotUnit.m_PosType, speaker => CorSpeak(speaker, plotUnit));
+    }
+
+    protected override void OnCreateChild()
+    {
+        base.OnCreateChild();
+        m_ImgClickRect = Bind<Image>("ClickRect", NextLine);
+        m_Up_BG = GetChildCtrl<Image>("UpLight");
+        m_Down_BG = GetChildCtrl<Image>("DownLight");
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        InitUI();
+    }
+
+    static IEnumerator CorSpeak(Speaker speaker, PlotUnit line)
+    {
+        if (speaker.m_Head is { } head)
+        {
+            head.SetSprite(line.m_IconName ?? "");
+            yield return CorMoveHead(head.UI, HEAD_Y, HEAD_HOP_Y);
+            yield return CorMoveHead(head.UI, HEAD_HOP_Y, HEAD_Y);
+        }
+        yield return speaker.CorSay(line.m_Text);
+    }
+
+    static IEnumerator CorMoveHead(UIPlacement head, float from, float to) =>
+        Ramp.RealTime(HOP_TIME, k => head.AnchoredPosition = head.AnchoredPosition with { Y = Maths.Lerp(from, to, k) });
+
+    /// <summary>The tutorial's opening story leads to the guide, its closing story to the main page.</summary>
+    static void ContinueTutorial()
+    {
+        bool opening = GuideNPCMgr.instance.m_CurGuidePartId == ENewBiePartId.NewBie_1_0;
+        if (opening)
+            GameConfig.PlayGameSound("It_Shall_Be_Done", 0);
+        Pages.BlockInput(1);
+        GameConfig.DelayRealTimeDo(0.7f, () =>
+        {
+            if (opening)
+                UIPGuideNPC.Begin(ENewBiePartId.NewBie_1_1, useRealTimeToDelay: false);
+            else
+                pBattle.QuitBattle(0);
+        });
+    }
+
+    void InitUI()
+    {
+        SetBars(0);
+        SilenceAll();
+    }
+
+    void NextLine()
+    {
+        GameConfig.PlayGameSound("click2", 0);
+        var plot = PlotMgr.instance;
+        if (++plot.m_CurStrIdx < plot.m_PlotUnitList.Count)
+        {
+            Pages.BlockInput(0.7f);
+            ShowSpeakDialog(plot.m_PlotUnitList[plot.m_CurStrIdx]);
+            return;
+        }
+
+        HideUpDownBG();
+        Close();
+        if (pBattle.m_StageConfig?.m_Id == NEWBIE_STAGE)
+        {
+            ContinueTutorial();
+        }
+        else
+        {
+            pBattle.PauseBattle(false);
+            pBattle.BeginGame();
+        }
+    }
+
+    void MoveBars(float from, float to)
+    {
+        StopRoutine(m_CorBars);
+        m_CorBars = StartRoutine(Ramp.RealTime(BAR_TIME, k => SetBars(Maths.Lerp(from, to, k))));
+    }
+
+    void SetBars(float height)
+    {
+        m_Up_BG.Placement.LocalScale = m_Down_BG.Placement.LocalScale = new Vector3(1, height, 1);
+        m_Up_BG.SetActive(height > 0);
+        m_Down_BG.SetActive(height > 0);
+    }
+}

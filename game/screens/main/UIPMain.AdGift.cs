@@ -1,0 +1,67 @@
+namespace Redoubt;
+
+// Free diamonds for watching an ad, so many times a day and some seconds apart.
+public sealed partial class UIPMain
+{
+    const int AD_GIFTS_A_DAY = 20, AD_GIFT_DIAMONDS = 5;
+    const float AD_GIFT_CD = 5;
+
+    public Button m_BtnAdGift = null!;
+    public Label mTxtTimeToClickAd = null!;
+
+    int mShowTimeClickAd;
+    bool mBeginUpdateAdGift;
+
+    void BindAdGift()
+    {
+        m_BtnAdGift = Bind<Button>("BtnAd", OnClickAdGift);
+        mTxtTimeToClickAd = GetChildCtrl<Label>("BtnAd/TxtTime");
+        mTxtTimeToClickAd.SetText("AD.Btn.Tips.GetFreeNow");
+    }
+
+    void BeginAdGift()
+    {
+        mBeginUpdateAdGift = true;
+        if (pPlayer.m_AdGiftCnt < 1)
+            mTxtTimeToClickAd.SetText("AD.Btn.Tips.ComeTomorrow");
+    }
+
+    void UpdateAdReward(float deltaTime)
+    {
+        if (!mBeginUpdateAdGift || pPlayer.m_AdGiftCDSeconds <= 0)
+            return;
+
+        pPlayer.m_AdGiftCDSeconds = Math.Max(0, pPlayer.m_AdGiftCDSeconds - deltaTime);
+        int seconds = (int)MathF.Ceiling(pPlayer.m_AdGiftCDSeconds);
+        if (seconds == mShowTimeClickAd && seconds > 0)
+            return;
+        mShowTimeClickAd = seconds;
+        mTxtTimeToClickAd.Text =
+            seconds > 0 ? $"{seconds / 60}:{seconds % 60:00}" : GameConfig.GetString("AD.Btn.Tips.GetFreeNow");
+        pPlayer.SaveAdGiftData();
+    }
+
+    void OnClickAdGift()
+    {
+        if (pPlayer.m_AdGiftCnt <= 0)
+            Toast.Show("AD.Tips.ComeTomorrow", AD_GIFTS_A_DAY);
+        else if (pPlayer.m_AdGiftCDSeconds > 0)
+            Toast.Show("AD.Tips.GetFreeAfter", mTxtTimeToClickAd.Text);
+        else
+            PageAds.TryShow(PageAds.NO_VIDEO, result => Pages.BlockInput(PageAds.REWARD_DELAY, () => OnAdGiftClosed(result)));
+    }
+
+    void OnAdGiftClosed(EAdRes result)
+    {
+        if (!PageAds.WasWatched(result, PageAds.NO_VIDEO))
+            return;
+
+        if (--pPlayer.m_AdGiftCnt > 0)
+            pPlayer.m_AdGiftCDSeconds = AD_GIFT_CD;
+        else
+            mTxtTimeToClickAd.SetText("AD.Btn.Tips.ComeTomorrow");
+        pPlayer.SaveAdGiftData();
+        GiveOnlineReward(Item.DIAMOND, AD_GIFT_DIAMONDS);
+        Item.PlayRewardSound();
+    }
+}

@@ -1,0 +1,117 @@
+namespace Redoubt;
+
+// The chapter map: three pictures in a carousel, each with its chapter's stage cells.
+public sealed partial class UIPMain : ICarouselPage
+{
+    static readonly WorldLocal<List<string>> s_StageBgSpriteName = new(() => []);
+    static readonly WorldLocal<Dictionary<int, UIStageCell>> s_UIStageCellDic = new(() => []);
+
+    public Carousel m_Map = null!;
+    public Label m_TextChapter = null!, m_TextStageStarCnt = null!;
+
+    Particles? m_PsBG;
+
+    /// <summary>The ring of chapter pictures: left, centre, right, and one off screen.</summary>
+    public static List<string> m_StageBgSpriteName => s_StageBgSpriteName.Value;
+
+    /// <summary>The enabled stage cells by stage id.</summary>
+    public static Dictionary<int, UIStageCell> m_UIStageCellDic => s_UIStageCellDic.Value;
+
+    static string pCentreEntry => m_StageBgSpriteName[1];
+
+    public static UIStageCell? GetUIStageCellRect(int stageId) => m_UIStageCellDic.GetValueOrDefault(stageId);
+
+    public static void OnStageCellEnable(UIStageCell cell) => m_UIStageCellDic[cell.m_StageNumber] = cell;
+
+    public static void OnStageCellDisable(UIStageCell cell)
+    {
+        // A redraw makes the new cells before the old ones are gone.
+        if (GetUIStageCellRect(cell.m_StageNumber) == cell)
+            m_UIStageCellDic.Remove(cell.m_StageNumber);
+    }
+
+    public static void StageBgSpriteNameMove(bool left) => Carousel.Rotate(m_StageBgSpriteName, left);
+
+    public bool CanMoveLeft() => pCentreEntry != Chapter.ALL[0].SpriteName;
+
+    public bool CanMoveRight() => pCentreEntry != Chapter.ALL[^1].SpriteName;
+
+    public void OnSlid(bool left)
+    {
+        StageBgSpriteNameMove(left);
+        SetAllStageBgSprite();
+    }
+
+    public void SetAllStageBgSprite()
+    {
+        SetStageCells(m_Map.m_Left, m_StageBgSpriteName[0]);
+        SetStageCells(m_Map.m_Centre, m_StageBgSpriteName[1]);
+        SetStageCells(m_Map.m_Right, m_StageBgSpriteName[2]);
+        SetBGPs(pCentreEntry);
+        StartRoutine(CorShowCurUnlockStageAnim());
+    }
+
+    /// <summary>Centres the ring on the chapter of the stage just unlocked, or else just played.</summary>
+    static void RebuildRing()
+    {
+        int stageId = pBattle.m_StageConfig?.m_Id ?? 0;
+        if (stageId != 0)
+        {
+            Log.Info($"main show:{pBattle.m_UnLockNewStage}");
+            if (pBattle.m_UnLockNewStage != 0)
+                stageId = pBattle.m_UnLockNewStage;
+        }
+
+        var centre = Chapter.OfStage(stageId) ?? Chapter.ALL[0];
+        m_StageBgSpriteName.Clear();
+        m_StageBgSpriteName.AddRange(Chapter.ALL.Select(chapter => chapter.SpriteName));
+        while (pCentreEntry != centre.SpriteName)
+            StageBgSpriteNameMove(left: true);
+    }
+
+    static void SetStageCells(Image imgBg, string stageId)
+    {
+        imgBg.SetSprite(stageId);
+        foreach (var cells in imgBg.Placement.Children)
+            cells.Owner.Destroy();
+        if (Chapter.OfSprite(stageId) is { } chapter)
+            Resources.Spawn(chapter.CellsPath, imgBg.Placement);
+    }
+
+    static IEnumerator CorShowCurUnlockStageAnim()
+    {
+        yield return Wait.Seconds(0.3f);
+        GetUIStageCellRect(pBattle.GetLastUnlockStageId())?.MarkAsNewest();
+    }
+
+    void BindMap()
+    {
+        m_Map = new Carousel(
+            this, GetChildCtrl<Image>("ImgStageBg"), GetChildCtrl<Image>("ImgLeft"), GetChildCtrl<Image>("ImgRight"));
+        m_TextChapter = GetChildCtrl<Label>("ImgBottom/Text");
+        m_TextStageStarCnt = GetChildCtrl<Label>("ImgBottom/ImgStarCnt/Text");
+    }
+
+    void ShowMap()
+    {
+        RebuildRing();
+        m_Map.Rest();
+        SetAllStageBgSprite();
+        m_Map.RefreshArrowShow();
+        m_TextStageStarCnt.Text = $"×{pBattle.GetAllStageStar()}";
+    }
+
+    void SetBGPs(string stageId)
+    {
+        if (Chapter.OfSprite(stageId) is not { } chapter)
+            return;
+
+        // The last chapter's weather stays active, so that what is in the air drifts away.
+        m_PsBG?.Lifetime = 0;
+        m_PsBG = GetChildCtrl<Particles>("EffectPS/" + chapter.Weather);
+        m_PsBG.SetActive(true);
+        m_PsBG.Lifetime = chapter.WeatherLifetime;
+        m_PsBG.Play();
+        m_TextChapter.SetText(chapter.TitleId);
+    }
+}

@@ -1,0 +1,134 @@
+namespace Redoubt;
+
+// The online gift: a chain of rewards, each due some time after the one before it was taken.
+public sealed partial class UIPMain
+{
+    const float NEXT_REWARD_TIP_TIME = 4;
+    const int SHOWING_DUE = -1;
+
+    public Button mBtnOnlineGift = null!;
+    public Label mOnlineGift_Text = null!, mOnlineGiftRewardText = null!;
+    public Image mOnlineGiftRewardIcon = null!, mOnlineGift_CanGetImg = null!, mOnlineGift_ImgNGet = null!;
+    public UIPlacement m_OnlinePSEffect = null!, mNextRewardTip = null!, mOnlineGiftTips2 = null!;
+
+    float mOnlineGiftTipShowTime;
+
+    /// <summary>What the button's text was last built for, so that it is built only when it changes.</summary>
+    int? mOnlineGiftShownSeconds;
+
+    static bool pIsModalPageOpen => UISystem.pPageController.GetModalPageCnt() > 0;
+
+    static OnlineAwardConfUnit? pOnlineGift => pPlayer.m_OnlineAwardList.ElementAtOrDefault(pPlayer.mOnlineGiftStep);
+
+    static bool pIsOnlineGiftDueByClock => TimeHelper.GetTotalSecondsFromOrg() >= pPlayer.mOnlineGiftNextTime;
+
+    public void InitOnlineGift()
+    {
+        pPlayer.InitOnlineGiftNextTime();
+        bool hasGift = pOnlineGift is { mItemId: not 0 };
+        mBtnOnlineGift.SetActive(hasGift);
+        if (!hasGift)
+            return;
+
+        mOnlineGiftTips2.SetActive(true);
+        pPlayer.remainTime = Math.Max(0, (long)pPlayer.mOnlineGiftNextTime - TimeHelper.GetTotalSecondsFromOrg());
+        pPlayer.ifcanGetOnlineGift = pPlayer.remainTime == 0;
+    }
+
+    public void GiveOnlineReward(int id, int count)
+    {
+        var item = new Item(id, count);
+        item.GrantAsWinnings();
+        Pages.Open<UIPCommonDialog>().SetUI(item.pIconName, GameConfig.GetString("GetOnlineAward.text"), item.pRewardLine);
+    }
+
+    static void AdvanceOnlineGift()
+    {
+        pPlayer.mOnlineGiftStep++;
+        pPlayer.mOnlineGiftNextTime = pOnlineGift is { } next ? TimeHelper.GetTotalSecondsFromOrg() + (uint)next.mTime : 0;
+        LocalStorgeConst.SaveOnlineGiftStep(pPlayer.mOnlineGiftStep);
+        LocalStorgeConst.SaveOnlineGiftNextTime(pPlayer.mOnlineGiftNextTime);
+    }
+
+    void BindOnlineGift()
+    {
+        mBtnOnlineGift = Bind<Button>("BtnGift_Online", OnClickOnlineGift);
+        m_OnlinePSEffect = GetChildCtrl("BtnGift_Online/PSEffect");
+        mOnlineGift_Text = GetChildCtrl<Label>("BtnGift_Online/Text");
+        mOnlineGift_CanGetImg = GetChildCtrl<Image>("BtnGift_Online/ImgTxt");
+        mOnlineGift_ImgNGet = GetChildCtrl<Image>("BtnGift_Online/ImgNGet");
+        mNextRewardTip = GetChildCtrl("NextRewardTip");
+        mOnlineGiftRewardText = GetChildCtrl<Label>("NextRewardTip/Reward");
+        mOnlineGiftRewardIcon = GetChildCtrl<Image>("NextRewardTip/Image/RewardIcon");
+        mOnlineGiftTips2 = GetChildCtrl("NextRewardTip/Image2/Text_Nomal");
+    }
+
+    void OnModalPageShow() => m_OnlinePSEffect.SetActive(false);
+
+    void OnModalPageHide()
+    {
+        if (!pIsModalPageOpen && !m_RectReady.Owner.ActiveSelf)
+            m_OnlinePSEffect.SetActive(true);
+    }
+
+    void UpdateOnlineGift(float deltaTime)
+    {
+        if (IsRunning)
+            CountDownOnlineGift(deltaTime);
+        if (mOnlineGiftTipShowTime > 0 && (mOnlineGiftTipShowTime -= deltaTime) <= 0)
+            HideNextRewardTip();
+    }
+
+    void CountDownOnlineGift(float deltaTime)
+    {
+        if (!pPlayer.ifcanGetOnlineGift)
+        {
+            // The countdown only paces the text; the wall clock decides.
+            pPlayer.remainTime = Math.Max(0, pPlayer.remainTime - deltaTime);
+            pPlayer.ifcanGetOnlineGift = pPlayer.remainTime == 0 && pIsOnlineGiftDueByClock;
+        }
+
+        int seconds = pPlayer.ifcanGetOnlineGift ? SHOWING_DUE : (int)pPlayer.remainTime;
+        if (seconds == mOnlineGiftShownSeconds)
+            return;
+        mOnlineGiftShownSeconds = seconds;
+        mOnlineGift_Text.Text = seconds == SHOWING_DUE
+            ? GameConfig.GetString("DJLQ.text")
+            : $"{TimeHelper.GetMatchTimeStringEx(seconds, pPlayer.pLanguage, true)}\n{GameConfig.GetString("HKLQ.text")}";
+    }
+
+    void OnClickOnlineGift()
+    {
+        if (pOnlineGift is not { } gift)
+            return;
+        if (!pPlayer.ifcanGetOnlineGift)
+        {
+            ShowNextRewardTip(new Item(gift.mItemId, gift.mItemCnt));
+            return;
+        }
+
+        // After the clock went back the gift is no longer due: it stays, and only its countdown starts again.
+        if (pIsOnlineGiftDueByClock)
+        {
+            GiveOnlineReward(gift.mItemId, gift.mItemCnt);
+            Item.PlayRewardSound();
+            AdvanceOnlineGift();
+        }
+        InitOnlineGift();
+    }
+
+    void ShowNextRewardTip(Item reward)
+    {
+        reward.ShowOn(mOnlineGiftRewardIcon);
+        if (reward.pIsKnown)
+            mOnlineGiftRewardText.Text = reward.pCaption;
+        mNextRewardTip.SetActive(true);
+        mOnlineGiftTipShowTime = NEXT_REWARD_TIP_TIME;
+    }
+
+    void HideNextRewardTip()
+    {
+        mNextRewardTip.SetActive(false);
+        mOnlineGiftTipShowTime = 0;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Redoubt;
+
+/// <summary>A page whose controls each have one action, which runs only while the page is visible.</summary>
+public abstract class GamePage : UIPageCore
+{
+    readonly Dictionary<SceneObject, Action> m_ClickActions = [];
+
+    protected static PlayerMgr pPlayer => PlayerMgr.instance;
+
+    protected static GameMgr pBattle => GameMgr.instance;
+
+    public void OnPointerClick(PointerEvent eventData, SceneObject go)
+    {
+        if (pVisible && m_ClickActions.TryGetValue(go, out var action))
+            action();
+    }
+
+    /// <summary>Finds a control and gives it its action.</summary>
+    protected T Bind<T>(string path, Action onClick) where T : Component => Bind(GetChildCtrl<T>(path), onClick);
+
+    public T Bind<T>(T control, Action onClick) where T : Component
+    {
+        m_ClickActions[control.Owner] = onClick;
+        EventClickListener.Get(control.Owner).onPointerClick = OnPointerClick;
+        return control;
+    }
+
+    /// <summary>Finds the controls whose paths differ by a number, counted from 1.</summary>
+    protected T[] GetChildCtrls<T>(int count, Func<int, string> path) where T : Component =>
+        [.. Enumerable.Range(1, count).Select(number => GetChildCtrl<T>(path(number)))];
+
+    protected void Close() => AnimationHide();
+}

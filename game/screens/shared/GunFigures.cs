@@ -1,0 +1,50 @@
+namespace Redoubt;
+
+/// <summary>A gun's name, picture, figures and price, as the ready panel and the weapon cards show them.</summary>
+public sealed class GunFigures(SceneObject card)
+{
+    public readonly Label m_TextGunName = card.Child<Label>("TextName");
+    public readonly Image m_ImgGunIcon = card.Child<Image>("IconGun");
+    public readonly Label m_TextGunDamage = card.Child<Label>("P1/TextParam");
+    public readonly Label m_TextGunFireRate = card.Child<Label>("P2/TextParam");
+    public readonly Label m_TextGunCritical = card.Child<Label>("P3/TextParam");
+    public readonly Label m_TextGunDizzy = card.Child<Label>("P4/TextParam");
+    public readonly Label m_TextGunName_P5 = card.Child<Label>("P5/Text");
+    public readonly Label m_TextGunParam_P5 = card.Child<Label>("P5/TextParam");
+    public readonly Image m_ImgPriceIcon = card.Child<Image>("IconCoin");
+    public readonly Label m_TextGunPirce = card.Child<Label>("IconCoin/Text");
+
+    /// <summary>Whole percent, cut off. Goes through decimal because the float of 0.53 lies just below it.</summary>
+    public static string Percent(float fraction) => $"{(int)((decimal)fraction * 100)}%";
+
+    public void Show(GunConfigUnit gun)
+    {
+        m_TextGunName.Text = gun.m_Name;
+        m_ImgGunIcon.SetSprite(gun.m_IconDisplay);
+        m_TextGunDamage.Text = $"{gun.m_Damage}";
+        m_TextGunFireRate.Text = $"{1 / gun.m_FireRate:F2}";
+        m_TextGunCritical.Text = Percent(gun.m_Critical);
+        m_TextGunDizzy.Text = Percent(gun.m_DizzyOdds);
+        ShowSpecial(gun);
+
+        var price = new Item(gun.m_PriceId, gun.m_PriceNum);
+        price.ShowOn(m_ImgPriceIcon);
+        m_TextGunPirce.Text = $"{price.Count}";
+        m_ImgPriceIcon.SetActive(gun.m_Id is not (UIPWeapon.FIRST_GUN or UIPCheckIn.REWARD_GUN));
+    }
+
+    void ShowSpecial(GunConfigUnit gun)
+    {
+        var (textId, value) = gun switch
+        {
+            { m_BoomDamage: > 0 } => ("Burst.text", $"{gun.m_BoomDamage}"),
+            { m_ThroughOdds: [> 0 and var odds, ..] } => ("Through.text", $"{odds:G7}"),
+            _ => (null, ""),
+        };
+        m_TextGunName_P5.Placement.Parent!.SetActive(textId != null);
+        if (textId is null)
+            return;
+        m_TextGunName_P5.Text = GameConfig.GetString(textId) + ":";
+        m_TextGunParam_P5.Text = value;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Redoubt;
+
+/// <summary>How pages show ads and answer their results.</summary>
+public static class PageAds
+{
+    public const string NO_AD = "NoAd.text", NO_VIDEO = "AD.Tips.NoAd";
+
+    /// <summary>The beat between the end of an ad and its reward.</summary>
+    public const float REWARD_DELAY = 0.3f;
+
+    public static void OfferSmallWindow()
+    {
+        if (KZGame.instance.CanShowVideoAd())
+            KZAds.instance.ShowSmallWindowsAds();
+    }
+
+    /// <summary>Shows a rewarded ad, or a toast when there is none.</summary>
+    public static bool TryShow(string noAdTextId, Action<EAdRes> onClosed)
+    {
+        bool showing = AdsMgr.instance.TryShowRewardedAd(result => onClosed(result));
+        if (!showing)
+            Toast.Replace(noAdTextId);
+        return showing;
+    }
+
+    /// <summary>Shows a rewarded ad; once it is watched, <paramref name="onWatched"/> runs, and a beat later the reward.</summary>
+    public static bool TryShowForReward(Action reward, Action? onWatched = null, string failedTextId = NO_AD) =>
+        TryShow(NO_AD, result =>
+        {
+            if (!WasWatched(result, failedTextId))
+                return;
+            onWatched?.Invoke();
+            Pages.BlockInput(REWARD_DELAY, reward);
+        });
+
+    /// <summary>Whether the ad earned its reward; if not, a toast says why.</summary>
+    public static bool WasWatched(EAdRes result, string failedTextId)
+    {
+        if (result != EAdRes.Success)
+            Toast.Replace(result == EAdRes.Skip ? "AD.Tips.NotFinish" : failedTextId);
+        return result == EAdRes.Success;
+    }
+}
