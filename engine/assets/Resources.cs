@@ -1,0 +1,17 @@
+namespace Redoubt.Engine;
+
+/// <summary>The current world's content by path, without file ending. What doesn't exist is null.</summary>
+public static class Resources
+{
+    public static string? Text(string path) => World.Current.Content.ReadText(path + ".xml");
+
+    public static T? Load<T>(string path) where T : class, IAsset<T> => World.Current.Content.Load<T>(path);
+
+    public static Sprite? Sprite(string name) => Load<Sprite>(name);
+
+    /// <summary>A dormant template, to be copied and never changed.</summary>
+    public static SceneObject? Prefab(string path) => World.Current.Prefabs.Get(path);
+
+    /// <summary>A live copy of a prefab.</summary>
+    public static SceneObject? Spawn(string path, Placement? parent = null) => Prefab(path)?.Copy(parent);
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Redoubt.Engine;
+
+/// <summary>Turns the text of an attribute into a value; what can't be read raises a <see cref="FormatException"/>.</summary>
+public static partial class ValueParser
+{
+    static readonly MethodInfo LoadAsset = typeof(ContentLibrary).GetMethod(nameof(ContentLibrary.Load))!;
+
+    public static object? Parse(Type type, string text, ContentLibrary content)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type == typeof(string)) return text;
+        if (type == typeof(float)) return Number(text);
+        if (type.IsPrimitive) return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        if (type.IsEnum) return ParseEnum(type, text);
+        if (type == typeof(Vector2)) return ParseVector2(text);
+        if (type == typeof(Vector3)) return ParseVector3(text);
+        if (type == typeof(Vector4)) return ParseVector4(text);
+        if (type == typeof(Rect)) return ParseVector4(text) is var v ? new Rect(v.X, v.Y, v.Z, v.W) : default;
+        if (type == typeof(Color)) return Color.Parse(text);
+        if (ItemTypeOf(type) is { } itemType) return MakeList(type, [.. Words(text).Select(word => Parse(itemType, word, content))]);
+        if (IsAsset(type)) return text == "" ? null : Invoke(LoadAsset.MakeGenericMethod(type), content, text) ?? throw Missing(type, text);
+
+        var parse = type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]);
+        return Invoke(parse ?? throw new FormatException($"a {type.Name} can't be written as an attribute"), null, text);
+    }
+
+    public static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    /// <summary>One number stands for both.</summary>
+    public static Vector2 ParseVector2(string text) => Numbers(text) switch
+    {
+        [var both] => new Vector2(both),
+        [var x, var y] => new Vector2(x, y),
+        _ => throw new FormatException($"\"{text}\" is not x,y"),
+    };
+
+    /// <summary>One number stands for all three; with two, the third is <paramref name="defaultZ"/>.</summary>
+    public static Vector3 ParseVector3(string text, float defaultZ = 0) => Numbers(text) switch
+    {
+        [var all] => new Vector3(all),
+        [var x, var y] => new Vector3(x, y, defaultZ),
+        [var x, var y, var z] => new Vector3(x, y, z),
+        _ => throw new FormatException($"\"{text}\" is not x,y or x,y,z"),
+    };
+
+    /// <summary>One number stands for all four.</summary>
+    public static Vector4 ParseVector4(string text) => Numbers(text) switch
+    {
+        [var all] => new Vector4(all),
+        [var x, var y, var z, var w] => new Vector4(x, y, z, w),
+        _ => throw new FormatException($"\"{text}\" is not one or four numbers"),
+    };
+
+    /// <summary>Splits at spaces and counts out "walk_{1..6}", upwards or downwards.</summary>
+    public static IEnumerable<string> Words(string text)
+    {
+        foreach (string word in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (Counter().Match(word) is not { Success: true, Groups: var groups })
+            {
+                yield return word;
+                continue;
+            }
+            int first = (int)Number(groups[2].Value), last = (int)Number(groups[3].Value), step = last < first ? -1 : 1;
+            for (int i = first; i != last + step; i += step) yield return $"{groups[1]}{i}{groups[4]}";
+        }
+    }
+
+    /// <summary>The item type of an array or list, else null.</summary>
+    internal static Type? ItemTypeOf(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+
+    internal static object MakeList(Type type, object?[] items)
+    {
+        var array = Array.CreateInstance(ItemTypeOf(type)!, items.Length);
+        Array.Copy(items, array, items.Length);
+        return type.IsArray ? array : Activator.CreateInstance(type, [array])!;
+    }
+
+    static float[] Numbers(string text) => Array.ConvertAll(text.Split(','), Number);
+
+    static object ParseEnum(Type type, string text) => Enum.TryParse(type, text, ignoreCase: true, out object? value)
+        ? value
+        : throw new FormatException($"\"{text}\" is not one of {string.Join(", ", Enum.GetNames(type))}");
+
+    static bool IsAsset(Type type) =>
+        Array.Exists(type.GetInterfaces(), face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IAsset<>));
+
+    static object? Invoke(MethodInfo method, object? target, string text) =>
+        method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [text], null);
+
+    static FormatException Missing(Type type, string path) => new($"there is no {type.Name} \"{path}\"");
+
+    [GeneratedRegex(@"^(.*)\{(\d+)\.\.(\d+)\}(.*)$")]
+    private static partial Regex Counter();
+}

@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Redoubt.Engine;
+
+/// <summary>A world's prefab templates, each read when it is first asked for.</summary>
+sealed class PrefabStore(ContentLibrary content, Assembly[] code)
+{
+    static readonly ConcurrentDictionary<Assembly, ILookup<string, Type>> ComponentsByAssembly = new();
+
+    readonly Assembly[] _code = [.. code, typeof(Component).Assembly];
+    readonly Dictionary<string, SceneObject?> _templates = [];
+    readonly HashSet<string> _beingRead = [];
+
+    public ContentLibrary Content => content;
+
+    public SceneObject? Get(string path)
+    {
+        if (_templates.TryGetValue(path, out var template)) return template;
+
+        var links = new List<Action>();
+        template = Read(path, [], links, thenLink: true);
+        foreach (var component in template?.GetAllInChildren<Component>(includeInactive: true) ?? []) component.OnLoaded();
+        return _templates[path] = template;
+    }
+
+    /// <summary>Builds a fresh tree. References are left in <paramref name="links"/> until the outermost prefab is whole.</summary>
+    public SceneObject? Read(string path, Dictionary<string, string> arguments, List<Action> links, bool thenLink = false)
+    {
+        if (content.Load<XmlFile>(path) is not { } file) return null;
+        if (!_beingRead.Add(path)) throw file.Error(file.Root, "the prefab contains itself");
+        try
+        {
+            var root = new PrefabReader(this, file, links).ReadRoot(arguments);
+            if (thenLink) links.ForEach(link => link());
+            return root;
+        }
+        finally
+        {
+            _beingRead.Remove(path);
+        }
+    }
+
+    public Type? ComponentNamed(string name) =>
+        _code.SelectMany(assembly => ComponentsByAssembly.GetOrAdd(assembly, ComponentsOf)[name]).FirstOrDefault();
+
+    static ILookup<string, Type> ComponentsOf(Assembly assembly) =>
+        assembly.GetTypes().Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Component))).ToLookup(type => type.Name);
+}

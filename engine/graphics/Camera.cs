@@ -1,0 +1,33 @@
+namespace Redoubt.Engine;
+
+/// <summary>Looks straight at the world from its placement.</summary>
+public class Camera : Component
+{
+    static readonly WorldLocal<Camera?> Latest = new();
+
+    /// <summary>The camera that fills the screen: the one enabled last.</summary>
+    public static Camera? Main => Latest.Value is { IsRunning: true } camera ? camera : null;
+
+    /// <summary>Half the height of the view, in world units.</summary>
+    public float Size { get; set; } = 5;
+
+    public Color Background { get; set; } = Color.Black;
+    public float Aspect => PixelSize.X / PixelSize.Y;
+
+    /// <summary>From world points to pixels from the top left.</summary>
+    public Matrix3x2 View =>
+        Matrix3x2.CreateTranslation(-Placement.Position.XY())
+        * Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit)
+        * Matrix3x2.CreateTranslation(PixelSize / 2);
+
+    protected virtual Vector2 PixelSize => Screen.Size;
+
+    float PixelsPerUnit => PixelSize.Y / (2 * Size);
+
+    public Vector2 WorldToScreen(Vector3 world) => (world - Placement.Position).XY() * PixelsPerUnit + PixelSize / 2;
+
+    /// <summary>The point under a pixel, at z = 0.</summary>
+    public Vector3 ScreenToWorld(Vector2 screen) => new((screen - PixelSize / 2) / PixelsPerUnit + Placement.Position.XY(), 0);
+
+    protected override void OnEnable() => Latest.Value = this;
+}

@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+
+namespace Redoubt.Engine;
+
+/// <summary>
+/// One frame's triangles, in order. All of it blends as premultiplied alpha, under which a vertex alpha of 0 adds its
+/// colour, so glows share their batch with everything else.
+/// </summary>
+public sealed class DrawList
+{
+    readonly List<DrawBatch> _batches = [];
+    readonly Stack<Rect> _outerClips = new();
+    Vertex[] _vertices = new Vertex[4096];
+    int[] _indices = new int[6144];
+    int _vertexCount;
+    int _indexCount;
+
+    public Vector2 Size { get; private set; }
+    public Color Background { get; private set; }
+
+    /// <summary>From the world points of what is being drawn to pixels from the top left.</summary>
+    public Matrix3x2 View { get; set; }
+
+    /// <summary>In pixels from the top left.</summary>
+    public Rect Clip { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    public void Begin(Vector2 size, Color background)
+    {
+        (Size, Background, View, Clip) = (size, background, Matrix3x2.Identity, new Rect(Vector2.Zero, size));
+        _vertexCount = _indexCount = 0;
+        _batches.Clear();
+        _outerClips.Clear();
+    }
+
+    /// <summary>Narrows drawing to a local rectangle until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect rect, in Matrix3x2 toWorld)
+    {
+        _outerClips.Push(Clip);
+        Clip = Clip.Intersect(rect.Transformed(toWorld * View));
+    }
+
+    public void PopClip() => Clip = _outerClips.Pop();
+
+    /// <summary>Draws a sprite around the local origin at its size in world units.</summary>
+    public void AddSprite(Sprite sprite, in Matrix3x2 toWorld, Color color, bool additive = false) =>
+        AddQuad(sprite.Texture, sprite.Bounds, sprite.Uv, toWorld, color, additive);
+
+    /// <summary>Draws a local rectangle (y up) showing the part <paramref name="uv"/> (y down) of a texture.</summary>
+    public void AddQuad(Texture? texture, Rect rect, Rect uv, in Matrix3x2 toWorld, Color color, bool additive = false)
+    {
+        var toPixels = toWorld * View;
+        if (color.A <= 0 || !rect.Transformed(toPixels).Overlaps(Clip)) return;
+
+        var corner = Vector2.Transform(rect.Min, toPixels);
+        var across = new Vector2(toPixels.M11, toPixels.M12) * rect.Width;
+        var up = new Vector2(toPixels.M21, toPixels.M22) * rect.Height;
+        var paint = Premultiply(color, additive);
+        Vector2 uvMin = uv.Min, uvMax = uv.Max;
+
+        var vertices = Reserve(texture, 4, [0, 1, 2, 0, 2, 3]);
+        vertices[0] = new Vertex(corner + up, paint, uvMin);
+        vertices[1] = new Vertex(corner + up + across, paint, new Vector2(uvMax.X, uvMin.Y));
+        vertices[2] = new Vertex(corner + across, paint, uvMax);
+        vertices[3] = new Vertex(corner, paint, new Vector2(uvMin.X, uvMax.Y));
+    }
+
+    /// <summary>Adds triangles over fresh vertices, which the caller must fill in at once.</summary>
+    public Span<Vertex> Reserve(Texture? texture, int vertexCount, scoped ReadOnlySpan<int> indices)
+    {
+        if (_vertexCount + vertexCount > _vertices.Length) Array.Resize(ref _vertices, (_vertexCount + vertexCount) * 2);
+        if (_indexCount + indices.Length > _indices.Length) Array.Resize(ref _indices, (_indexCount + indices.Length) * 2);
+
+        if (Batches is not [.., var last] || last.Texture != texture || last.Clip != Clip)
+            _batches.Add(new DrawBatch(texture, Clip, _indexCount, 0));
+        CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += indices.Length;
+
+        foreach (int index in indices) _indices[_indexCount++] = _vertexCount + index;
+        _vertexCount += vertexCount;
+        return _vertices.AsSpan(_vertexCount - vertexCount, vertexCount);
+    }
+
+    public static Vector4 Premultiply(Color color, bool additive = false)
+    {
+        var straight = Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One);
+        return (straight * straight.W) with { W = additive ? 0 : straight.W };
+    }
+}

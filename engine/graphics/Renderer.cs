@@ -1,0 +1,15 @@
+namespace Redoubt.Engine;
+
+/// <summary>Something that draws itself: in the world by order and depth, under a canvas in sibling order.</summary>
+public abstract class Renderer : Component
+{
+    /// <summary>Higher orders cover lower ones, whatever their depth.</summary>
+    public int Order { get; set; }
+
+    internal bool IsListed { get; set; }
+
+    /// <param name="opacity">What the canvas groups above it leave of its alpha.</param>
+    public abstract void Draw(DrawList list, float opacity);
+
+    private protected override void OnEnlisted(World world) => world.Painter.Enlist(this);
+}

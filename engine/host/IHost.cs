@@ -1,0 +1,38 @@
+namespace Redoubt.Engine;
+
+/// <summary>All that the engine knows of the world outside. Input comes the other way, through <see cref="World.Post"/>.</summary>
+public interface IHost
+{
+    /// <summary>In real pixels.</summary>
+    Vector2 ScreenSize { get; }
+
+    DateTimeOffset Now { get; }
+
+    /// <summary>The preferred locale as a language tag, such as "en-GB" or "zh-Hant".</summary>
+    string Locale { get; }
+
+    string Model { get; }
+    bool IsOnline { get; }
+    string DataFolder { get; }
+    PreferenceStore Prefs { get; }
+
+    /// <summary>Where the mix goes, or null for silence.</summary>
+    IAudioOutput? Audio { get; }
+
+    /// <summary>A build setting, or null when there is none of that name.</summary>
+    string? Setting(string key);
+
+    /// <summary>May be called from any thread.</summary>
+    void Write(LogLevel level, string message);
+
+    void OpenLink(string url);
+
+    /// <summary>Says whether a field is waiting for typed text.</summary>
+    void SetTextInput(bool wanted);
+
+    /// <summary>Ends the program in good order after this frame.</summary>
+    void Quit();
+
+    /// <summary>Ends the program after this frame because it can't go on; nothing is saved.</summary>
+    void Fail(Exception cause);
+}

@@ -1,0 +1,32 @@
+namespace Redoubt.Engine;
+
+public enum InputKind
+{
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    Wheel,
+
+    /// <summary>The window lost focus: every pointer lets go.</summary>
+    ReleaseAll,
+    Text,
+    Key,
+}
+
+/// <summary>The keys that mean something to a control.</summary>
+public enum InputKey { None, Backspace, Delete, Enter, Escape, Left, Right, Up, Down, Home, End }
+
+/// <summary>One thing the player did.</summary>
+/// <param name="Position">In pixels from the bottom left.</param>
+/// <param name="Wheel">In notches; y is positive away from the player.</param>
+public readonly record struct InputEvent(
+    InputKind Kind,
+    Vector2 Position = default,
+    int PointerId = InputEvent.Mouse,
+    Vector2 Wheel = default,
+    string? Text = null,
+    InputKey Key = InputKey.None)
+{
+    /// <summary>The left mouse button's pointer; fingers count from 0.</summary>
+    public const int Mouse = -1;
+}

@@ -1,0 +1,138 @@
+namespace Redoubt.Engine;
+
+/// <summary>Behaviour or looks attached to a <see cref="SceneObject"/>.</summary>
+public abstract class Component : IDestructible
+{
+    bool _isAwake;
+
+    public SceneObject Owner { get; internal set; } = null!;
+    public Placement Placement => Owner.Placement;
+    public UIPlacement UI => Owner.UI;
+
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            FollowOwner();
+        }
+    } = true;
+
+    /// <summary>Enabled, on an active object.</summary>
+    public bool IsRunning { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool HasBegun { get; set; }
+    internal int ListedHooks { get; set; }
+
+    /// <summary>A routine lives only while this keeps the value that it had at the routine's start.</summary>
+    internal int RoutineEpoch { get; private set; }
+
+    public T? Get<T>() where T : class => Owner.Get<T>();
+
+    public T Require<T>() where T : class => Owner.Require<T>();
+
+    /// <summary>Removes this component, but not its object, at the end of the frame.</summary>
+    public void Destroy() => World.Current.Scene.Doom(this, 0);
+
+    /// <summary>Runs <paramref name="steps"/> up to its first yield now, and the rest over the coming frames.</summary>
+    public Routine StartRoutine(IEnumerator steps) => World.Current.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => RoutineEpoch++;
+
+    public override string ToString() => $"{GetType().Name} of {Owner}";
+
+    /// <summary>Once, on the template, when its prefab has been read; there is no scene around it.</summary>
+    protected internal virtual void OnLoaded() { }
+
+    /// <summary>Once, as soon as the object is active, even while the component is disabled.</summary>
+    protected virtual void Wake() { }
+
+    protected virtual void OnEnable() { }
+
+    /// <summary>Once, before the first update.</summary>
+    protected virtual void FirstFrame() { }
+
+    protected virtual void Update() { }
+
+    protected virtual void LateUpdate() { }
+
+    protected virtual void OnDisable() { }
+
+    /// <summary>Only for a component that has woken.</summary>
+    protected virtual void OnDestroy() { }
+
+    protected virtual void OnAppPause(bool paused) { }
+
+    protected virtual void OnAppQuit() { }
+
+    protected virtual void OnResize() { }
+
+    /// <summary>For the engine's own lists, which must not depend on a subclass calling its base.</summary>
+    private protected virtual void OnEnlisted(World world) { }
+
+    /// <summary>Catches up with the object's state; safe to call again from inside any hook.</summary>
+    internal void FollowOwner()
+    {
+        if (IsDestroyed) return;
+        if (Owner.IsActive && !_isAwake)
+        {
+            _isAwake = true;
+            Call(Hook.Wake);
+        }
+        SetRunning(Owner.IsActive && Enabled);
+    }
+
+    internal void Dismantle()
+    {
+        if (IsDestroyed) return;
+        SetRunning(false);
+        if (_isAwake) Call(Hook.Destroy);
+        StopAllRoutines();
+        IsDestroyed = true;
+    }
+
+    internal void Call(Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Update: Update(); break;
+                case Hook.Animate: ((IAnimated)this).Animate(); break;
+                case Hook.LateUpdate: LateUpdate(); break;
+                case Hook.Wake: Wake(); break;
+                case Hook.Enable: OnEnable(); break;
+                case Hook.FirstFrame: FirstFrame(); break;
+                case Hook.Disable: OnDisable(); break;
+                case Hook.Destroy: OnDestroy(); break;
+                case Hook.AppPause: OnAppPause(true); break;
+                case Hook.AppResume: OnAppPause(false); break;
+                case Hook.AppQuit: OnAppQuit(); break;
+                case Hook.Resize: OnResize(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{hook} of {this}");
+        }
+    }
+
+    void SetRunning(bool running)
+    {
+        if (running == IsRunning) return;
+        IsRunning = running;
+        if (running)
+        {
+            var world = World.Current;
+            world.Hooks.Enlist(this);
+            OnEnlisted(world);
+        }
+        Call(running ? Hook.Enable : Hook.Disable);
+    }
+}

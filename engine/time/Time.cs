@@ -1,0 +1,18 @@
+namespace Redoubt.Engine;
+
+/// <summary>Game time in seconds. Scaled time follows <see cref="Scale"/>; real time doesn't.</summary>
+public static class Time
+{
+    public static int Frame => World.Current.Clock.Frame;
+    public static float Delta => World.Current.Clock.Delta;
+    public static float Now => (float)World.Current.Clock.Now;
+    public static float RealDelta => World.StepSeconds;
+    public static float RealNow => (float)World.Current.Clock.RealNow;
+
+    /// <summary>Takes effect with the next frame.</summary>
+    public static float Scale
+    {
+        get => World.Current.Clock.Scale;
+        set => World.Current.Clock.Scale = Math.Max(0, value);
+    }
+}
