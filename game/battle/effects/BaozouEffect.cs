@@ -28,7 +28,7 @@ public sealed class BaozouEffect : Component
     static Tween Slam(Placement part)
     {
         part.LocalScale = new Vector3(SLAM_SCALE);
-        return part.TweenScale(Vector3.One, 0.33f);
+        return part.TweenScale(1, 0.33f);
     }
 
     IEnumerator CorBlink()

@@ -20,7 +20,7 @@ public sealed class HPBar : Component
     {
         float share = maxHP > 0 ? Maths.Clamp01((float)hp / maxHP) : 0;
         Placement fill = m_HPSpriteRenderer.Placement;
-        fill.LocalScale = fill.LocalScale.WithX(share * FULL_WIDTH / m_HPSpriteRenderer.Sprite!.WorldSize.X);
+        fill.LocalScale = fill.LocalScale.WithX(share * FULL_WIDTH / m_HPSpriteRenderer.Sprite!.Bounds.Width);
     }
 
     public void Show(float seconds)

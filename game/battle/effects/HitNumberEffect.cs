@@ -38,9 +38,9 @@ public sealed class HitNumberEffect : NumberEffect
 
         var drift = new Vector3(Chance.Range(-0.5f, 0.5f), 0.8f, 0);
         Tweens.Sequence(Placement)
-            .Append(Placement.TweenScale(new Vector3(critical ? 1.62f : 1.55f), 0.15f).Ease(Ease.InQuint))
+            .Append(Placement.TweenScale(critical ? 1.62f : 1.55f, 0.15f).Ease(Ease.InQuint))
             .Pause(critical ? 0.5f : 0)
-            .Append(Placement.TweenScale(new Vector3(0.5f), 0.15f).Ease(Ease.Linear))
+            .Append(Placement.TweenScale(0.5f, 0.15f).Ease(Ease.Linear))
             .Append(Placement.TweenLocalMove(Placement.LocalPosition + drift, 0.4f))
             .OnComplete(() => Owner.Destroy());
     }

@@ -58,7 +58,7 @@ public sealed partial class Enemy
     public void PlayOwnSound()
     {
         if (!string.IsNullOrEmpty(m_Config.m_SoundName))
-            GameConfig.PlayGameSound(m_Config.m_SoundName, 0);
+            GameConfig.PlayGameSound(m_Config.m_SoundName);
     }
 
     void Shoot()

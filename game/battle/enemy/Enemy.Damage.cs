@@ -63,9 +63,9 @@ public sealed partial class Enemy
 
         if (m_Dizzying)
             Dizzy(false, 0);
-        GameConfig.PlayGameSound("dead2", 0);
+        GameConfig.PlayGameSound("dead2");
         if (m_Type is EEnemyType.tanke01 or EEnemyType.yunbingche)
-            GameConfig.PlayGameSound("TankDead", 0);
+            GameConfig.PlayGameSound("TankDead");
 
         GameMgr battle = GameMgr.instance;
         battle.m_KillCnt++;
@@ -79,7 +79,7 @@ public sealed partial class Enemy
         {
             BattleEffect.Spawn("explosion2", m_DeadPos);
             battle.OnEnemyExplosion(this);
-            GameConfig.PlayGameSound("youtong_Blast", 0);
+            GameConfig.PlayGameSound("youtong_Blast");
         }
         else
         {

@@ -39,7 +39,7 @@ public sealed partial class Enemy
         spot.Position = new Vector3(m_Traces[1].pos.X, m_Traces[1].pos.Y - FEET_BELOW_PIVOT, spot.Position.Z);
 
         float fallTime = m_Traces[0].length / m_FallSpeed;
-        spot.TweenScale(new Vector3(pIsDrum ? 0.7f : 1), fallTime);
+        spot.TweenScale(pIsDrum ? 0.7f : 1, fallTime);
         shadow.Require<SpriteRenderer>().TweenFade(1, fallTime);
         if (!pIsDrum)
             shadow.Destroy(fallTime);
@@ -67,7 +67,7 @@ public sealed partial class Enemy
         Tweens.Kill(canopy);
         canopy.SetParent(GameMgr.instance.m_Stage, keepWorld: true);
         canopy.LocalScale = Vector3.One;
-        canopy.TweenScale(new Vector3(1.8f), 2);
+        canopy.TweenScale(1.8f, 2);
 
         var silk = parachute.Require<SpriteRenderer>();
         silk.Order = 0;

@@ -81,7 +81,7 @@ public sealed partial class Enemy : IHitTarget
         enemy.Reset();
 
         if (t is EEnemyType.dog or EEnemyType.red_dog or EEnemyType.stdog or EEnemyType.green_dog)
-            GameConfig.PlayGameSound(BARKS[Chance.Range(0, BARKS.Length)], 0);
+            GameConfig.PlayGameSound(BARKS[Chance.Range(0, BARKS.Length)]);
         if (parachute)
             GameConfig.PlayGameSound("Parachute", 0.5f);
         return enemy;

@@ -19,7 +19,7 @@ public sealed partial class GameMgr
         if (!blockhouse.IsDead())
             return;
 
-        GameConfig.PlayGameSound("TankDead", 0);
+        GameConfig.PlayGameSound("TankDead");
         blockhouse.PlayGone(() =>
         {
             if (blockhouse.m_NeedSendBossOut)
@@ -57,7 +57,7 @@ public sealed partial class GameMgr
         if (m_Pause || m_BattleFinish)
             return;
 
-        if (UISystem.GetUIPage<UIPPlot>(PAGE_ROOT) is { pVisible: true } story)
+        if (Pages.FindVisible<UIPPlot>() is { } story)
             story.AnimationHide();
         m_BattleFinish = true;
         StartRoutine(CorTimeScaleSlowEffectAndShowFinishPage(0, testStar));
@@ -85,7 +85,7 @@ public sealed partial class GameMgr
         Time.Scale = 1;
 
         m_StarCnt = testStar != 0 ? Math.Min(testStar, MAX_STARS) : EarnedStars();
-        GameConfig.PlayGameSound("Win", 0);
+        GameConfig.PlayGameSound("Win");
         Log.Info($"<color=#ffa500ff>FinishGame mission={pStageConfig.m_Id}  coin={m_GetCoin}</color>");
 
         int firstCoin = RecordVictory(pStageConfig, m_StarCnt);
@@ -95,8 +95,8 @@ public sealed partial class GameMgr
         UIPBattleFinish.ShowWithData(m_StarCnt, m_KillCnt, m_GetCoin, firstCoin);
         ReportProgress(m_GetCoin + firstCoin);
 
-        UIBlockOP.Begin(1, null, null);
-        GameConfig.instance.DelayDo(0.5f, () => UISystem.CreateAndGetUIPage<UIPRandomReward>(PAGE_ROOT).AnimationShow());
+        Pages.BlockInput(1);
+        GameConfig.instance.DelayDo(0.5f, () => Pages.Open<UIPRandomReward>());
     }
 
     int EarnedStars() => m_ReviveCnt > 0 ? 1 : m_HP switch { >= 70 => 3, >= 30 => 2, _ => 1 };

@@ -81,16 +81,11 @@ public sealed partial class GameMgr
 
     void TakeSavedGun()
     {
-        PlayerMgr player = PlayerMgr.instance;
-        GunConfigUnit? saved = player.m_CurGunPos switch
-        {
-            1 => GunConfigMgr.GetGunConfigUnit(player.m_EpquipGunId_1),
-            2 => GunConfigMgr.GetGunConfigUnit(player.m_EpquipGunId_2),
-            3 => GunConfigMgr.GetGunConfigUnit(player.m_EpquipGunId_3),
-            4 => GunConfigMgr.GetGunConfigUnit(player.m_EpquipGunId_4),
-            _ => null,
-        };
-        ChangeGun(saved ?? GunConfigMgr.GetGunConfigUnit(1)!, saved == null ? 1 : player.m_CurGunPos, false);
+        int slot = PlayerMgr.instance.m_CurGunPos;
+        if (slot is >= 1 and <= 4 && GunConfigMgr.GetGunConfigUnit(PlayerMgr.instance.GetEquipGunId(slot)) is { } saved)
+            ChangeGun(saved, slot, false);
+        else
+            ChangeGun(GunConfigMgr.GetGunConfigUnit(1)!, 1, false);
     }
 
     void DestroyGunSound()

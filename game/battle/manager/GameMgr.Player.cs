@@ -38,7 +38,7 @@ public sealed partial class GameMgr
             m_HurtVibrateLastTime = Time.RealNow;
         }
 
-        GameConfig.PlayGameSound("man_hurt", 0);
+        GameConfig.PlayGameSound("man_hurt");
     }
 
     public void Revive(bool isByWatchAd)
@@ -57,13 +57,13 @@ public sealed partial class GameMgr
         pVisibleHud?.PlaySkill2CDEffect(0, GameConfig.SKILL_DIZZY_DURATION);
         pVisibleHud?.RefreshHP(m_HP, m_MaxHP, false);
         OnSkillDizzy(GameConfig.SKILL_DIZZY_DURATION);
-        UISystem.mUIFloatTips.Show(GameConfig.GetString("ReviveFullHp.text"));
+        UISystem.pFloatTips.Show(GameConfig.GetString("ReviveFullHp.text"));
 
         PlayerMgr.instance.pReviveCount++;
         if (isByWatchAd)
             PlayerMgr.instance.pReviveAdCount++;
         KZGame.instance.BeginUploadPlayerStatus(false);
-        GameConfig.PlayGameSound("Go", 0);
+        GameConfig.PlayGameSound("Go");
     }
 
     /// <summary>A bomb runner has reached the sandbags.</summary>
@@ -102,11 +102,11 @@ public sealed partial class GameMgr
         if (m_ReviveCnt <= 0)
         {
             PauseBattle(true);
-            UISystem.CreateAndGetUIPage<UIPRevive>(PAGE_ROOT).AnimationShow();
+            Pages.Open<UIPRevive>();
             return;
         }
 
-        GameConfig.PlayGameSound("Fail", 0);
+        GameConfig.PlayGameSound("Fail");
         Fire(false);
         UIPBattleFinish.ShowWithData(0, m_KillCnt, 0, 0);
     }

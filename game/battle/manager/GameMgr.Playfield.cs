@@ -38,7 +38,7 @@ public sealed partial class GameMgr
             return;
 
         Placement background = m_Stage.Children[0];
-        Vector2 size = background.Owner.Require<SpriteRenderer>().Sprite!.Size;
+        Vector2 size = background.Owner.Require<SpriteRenderer>().Sprite!.Box.Size;
         m_StageBGFitScale = size.Y * pScreenAspect / size.X;
         background.LocalScale = background.LocalScale.WithX(m_StageBGFitScale * BACKGROUND_SCALE);
     }
@@ -76,7 +76,7 @@ public sealed partial class GameMgr
 
     static void MeasurePlayfield()
     {
-        m_ScreenWorldHeight = 2 * Camera.Main.Size;
+        m_ScreenWorldHeight = 2 * Camera.Main!.Size;
         m_ScreenWorldWidth = pScreenAspect * m_ScreenWorldHeight;
     }
 
@@ -93,7 +93,7 @@ public sealed partial class GameMgr
     IEnumerator CorShakeCamera(float distance)
     {
         m_ShakingCamera = true;
-        Placement camera = Camera.Main.Placement;
+        Placement camera = Camera.Main!.Placement;
         m_CameraRestPos = camera.Position;
         for (int i = 0; i < SHAKE_POSITIONS; i++)
         {
@@ -107,7 +107,7 @@ public sealed partial class GameMgr
     void EndCameraShake()
     {
         if (m_ShakingCamera)
-            Camera.Main.Placement.Position = m_CameraRestPos;
+            Camera.Main!.Placement.Position = m_CameraRestPos;
         m_ShakingCamera = false;
     }
 }

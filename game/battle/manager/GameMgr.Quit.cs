@@ -22,12 +22,12 @@ public sealed partial class GameMgr
             return;
 
         KZGame.WAS_SHOW_RATE_PATE = true;
-        UIBlockOP.Begin(blockWaitTime, _ => UIPRate.ShowPage(), null);
+        Pages.BlockInput(blockWaitTime, () => UIPRate.ShowPage());
     }
 
     IEnumerator CorQuitBattle(int rePlayStageId)
     {
-        UISystem.mUIFloatTips.PopAllTips();
+        UISystem.pFloatTips.PopAllTips();
         PauseBattle(false);
         Fire(false);
         EndCameraShake();
@@ -44,7 +44,7 @@ public sealed partial class GameMgr
         DestroyGunSound();
         yield return Wait.Seconds(0.5f);
 
-        UISystem.DeleteUIPage(loading);
+        UISystem.instance.DeleteUIPage(loading);
         m_Quitting = false;
         if (rePlayStageId <= 0)
             CheckAndShowRatePage(0.3f);
@@ -75,7 +75,7 @@ public sealed partial class GameMgr
         }
 
         m_Stage.OrNull()?.Owner.Destroy();
-        UISystem.DeleteUIPage(m_PageGame);
+        UISystem.instance.DeleteUIPage(m_PageGame);
         m_PageGame = null;
         yield return null;
     }
@@ -88,13 +88,9 @@ public sealed partial class GameMgr
 
     void ReturnToMainPage()
     {
-        UISystem.CreateAndGetUIPage<UIPMain>(PAGE_ROOT).Show();
+        UISystem.instance.CreateAndGetUIPage<UIPMain>().Show();
         ChangeMusic("For honor_CUT");
         if (m_UnLockNewStage > 2)
-        {
-            var notice = UISystem.CreateAndGetUIPage<UIPUnlockMission>(PAGE_ROOT);
-            notice.AnimationShow();
-            notice.SetUI(m_UnLockNewStage);
-        }
+            Pages.Open<UIPUnlockMission>().SetUI(m_UnLockNewStage);
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class GameMgr
     {
         pRecords.ForEach(record => record.m_IsLock = false);
         PlayerMgr.instance.SaveStageDataByLSMgr();
-        if (UISystem.GetUIPage<UIPMain>(PAGE_ROOT) is { pVisible: true } main)
+        if (Pages.FindVisible<UIPMain>() is { } main)
             main.SetAllStageBgSprite();
     }
 

@@ -2,9 +2,6 @@ namespace Redoubt;
 
 public sealed partial class GameMgr
 {
-    public const int TUTORIAL_STAGE_ID = 1000;
-
-    const string PAGE_ROOT = "UIPage/";
     const int STAGES_PER_CHAPTER = 9;
 
     /// <summary>The guide step after which the stages give their skill lessons.</summary>
@@ -14,7 +11,7 @@ public sealed partial class GameMgr
 
     public bool m_Loading;
 
-    public bool pIsTutorial => m_StageConfig?.m_Id == TUTORIAL_STAGE_ID;
+    public bool pIsTutorial => m_StageConfig?.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID;
 
     /// <summary>Starts a stage; false when there is no such stage or it has no waves.</summary>
     public bool StartBattle(int stageId)
@@ -29,7 +26,7 @@ public sealed partial class GameMgr
 
         m_EnemyLoopWaveList = [];
         MeasurePlayfield();
-        UISystem.mUIFloatTips.PopAllTips();
+        UISystem.pFloatTips.PopAllTips();
         StartRoutine(CorStartBattle(m_StageConfig));
         return true;
     }
@@ -63,7 +60,7 @@ public sealed partial class GameMgr
         yield return null;
 
         m_PlayerSpriteRenderer = m_Player.Owner.Require<SpriteRenderer>();
-        m_PageGame = UISystem.CreateAndGetUIPage<UIPGame>(PAGE_ROOT);
+        m_PageGame = UISystem.instance.CreateAndGetUIPage<UIPGame>();
         m_PageGame.Show();
         yield return null;
 
@@ -73,12 +70,12 @@ public sealed partial class GameMgr
 
         BeginStory(stage.m_Id, m_PageGame);
         PlayStageMusic(stage.m_Id);
-        UISystem.DeleteUIPage(loading);
+        UISystem.instance.DeleteUIPage(loading);
     }
 
     static UIPLoading ShowLoadingPage()
     {
-        var loading = UISystem.CreateAndGetUIPage<UIPLoading>(PAGE_ROOT);
+        var loading = UISystem.instance.CreateAndGetUIPage<UIPLoading>();
         loading.Show();
         return loading;
     }
@@ -101,7 +98,7 @@ public sealed partial class GameMgr
 
     void BeginStory(int stageId, UIPGame hud)
     {
-        if (stageId == TUTORIAL_STAGE_ID)
+        if (stageId == StageConfigMgr.TUTORIAL_STAGE_ID)
         {
             GuideNPCMgr.instance.m_CurGuidePartId = ENewBiePartId.NewBie_1_0;
             PlotMgr.instance.BeginPlotSpeak(0);
@@ -137,7 +134,7 @@ public sealed partial class GameMgr
     {
         bool isBossStage = stageId is > 0 and <= STAGE_COUNT && stageId % STAGES_PER_CHAPTER == 0;
         ChangeMusic(isBossStage ? "Tense Combat LOOP" : BATTLE_MUSIC[Chance.Range(0, BATTLE_MUSIC.Length)]);
-        GameConfig.PlayGameSound(isBossStage || Chance.Range(1, 3) == 2 ? "GameBegin2" : "GameBegin", 0);
+        GameConfig.PlayGameSound(isBossStage || Chance.Range(1, 3) == 2 ? "GameBegin2" : "GameBegin");
     }
 
     static void ChangeMusic(string name)

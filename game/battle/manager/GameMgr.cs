@@ -59,7 +59,7 @@ public sealed partial class GameMgr : ComponentSingleton<GameMgr>
     /// <summary>Begins play, once the stage's opening story has been told.</summary>
     public void BeginGame()
     {
-        GameConfig.PlayGameSound("Im_Ready_1", 0);
+        GameConfig.PlayGameSound("Im_Ready_1");
         PauseBattle(false);
         m_BattleFinish = m_Dead = m_Loading = false;
         m_ReviveCnt = m_StarCnt = m_KillCnt = m_GetCoin = m_SkillCnt = m_ComboKillMax = m_ComboKillCnt = 0;

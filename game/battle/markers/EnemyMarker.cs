@@ -25,8 +25,8 @@ public abstract class EnemyMarker : Component
         m_SpriteRenderers = [.. Owner.GetAllInChildren<SpriteRenderer>()];
         foreach (SpriteRenderer sprite in m_SpriteRenderers)
             sprite.TweenFade(0.3f, 0.5f).Loops(-1, LoopMode.Yoyo);
-        Placement.TweenScale(Vector3.One, 1.5f);
-        Placement.TweenScale(new Vector3(1.1f), 0.25f).Delay(1.5f).Loops(-1, LoopMode.Yoyo);
+        Placement.TweenScale(1, 1.5f);
+        Placement.TweenScale(1.1f, 0.25f).Delay(1.5f).Loops(-1, LoopMode.Yoyo);
         Owner.Destroy(LIFE);
     }
 

@@ -1,7 +1,7 @@
 namespace Redoubt;
 
 /// <summary>A designer's path under "EnemyPath/": straight segments or a spline through its points.</summary>
-public sealed class NPCPathAsset
+public sealed class NPCPathAsset : IAsset<NPCPathAsset>
 {
     public enum EPathType { Liner, CatmullRom }
 
@@ -18,6 +18,18 @@ public sealed class NPCPathAsset
 
     public static NPCPathAsset Load(string name) =>
         Resources.Load<NPCPathAsset>(FOLDER + name) ?? throw new InvalidOperationException($"There is no path \"{FOLDER}{name}\".");
+
+    public static NPCPathAsset? Load(ContentLibrary content, string path)
+    {
+        if (content.Load<XmlFile>(path) is not { } file)
+            return null;
+
+        var binder = new XmlBinder(content, file);
+        NPCPathAsset asset = binder.Bind(file.Root, new NPCPathAsset(), except: "type");
+        if (file.Root.Attribute("type") is { } type)
+            asset.pathType = binder.Read(type, text => (EPathType)ValueParser.Parse(typeof(EPathType), text, content)!);
+        return asset.points.Count >= 2 ? asset : throw file.Error(file.Root, "a path needs two points");
+    }
 
     /// <summary>The sampled and measured path, in a list that is the caller's own.</summary>
     public List<PathPoint> GetAllPoints(out float totalLength)

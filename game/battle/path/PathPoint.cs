@@ -13,4 +13,7 @@ public struct PathPoint(Vector3 pos, bool isKey = false)
 
     /// <summary>Placed by the designer rather than sampled from a spline.</summary>
     public bool isKey = isKey;
+
+    /// <summary>Reads a designer's point, written "x,y" or "x,y,z".</summary>
+    public static PathPoint Parse(string text) => new(ValueParser.ParseVector3(text), isKey: true);
 }

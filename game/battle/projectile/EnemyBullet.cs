@@ -25,6 +25,10 @@ public sealed partial class EnemyBullet : IHitTarget
     public BossConfigUnit? m_BossConfig;
     public Blockhouse? m_Blockhouse;
 
+    EnemyBullet(FighterConfigUnit row, Vector3 muzzle)
+        : this(row.m_MissileRes, row.m_MissileFlyType, muzzle, row.m_MissileHP, row.m_Damage, row.m_MissileSpeed) =>
+        m_CollisionOffset = row.m_MissileCollisionOffset;
+
     EnemyBullet(string res, EEnemyBulletFlyType flyType, Vector3 pos, int hp, int damage, float speed)
     {
         GameMgr battle = GameMgr.instance;
@@ -47,12 +51,7 @@ public sealed partial class EnemyBullet : IHitTarget
     {
         EnemyConfigUnit row = enemy.m_Config;
         enemy.PlayOwnSound();
-        var shot = new EnemyBullet(
-            row.m_MissileRes, row.m_MissileFlyType, enemy.PointAt(row.m_MissilePos), row.m_MissileHP, row.m_Damage, row.m_MissileSpeed)
-        {
-            m_CollisionOffset = row.m_MissileCollisionOffset,
-            m_IsFlipScaleX = enemy.IsFlipScaleX(),
-        };
+        var shot = new EnemyBullet(row, enemy.PointAt(row.m_MissilePos)) { m_IsFlipScaleX = enemy.IsFlipScaleX() };
         shot.Launch(row.m_MissileZAngle);
         return shot;
     }
@@ -60,13 +59,8 @@ public sealed partial class EnemyBullet : IHitTarget
     public static EnemyBullet Create(Boss enemy)
     {
         BossConfigUnit row = enemy.m_Config;
-        GameConfig.PlayGameSound("BOSS_Bullet", 0);
-        Vector3 muzzle = enemy.pPosition + new Vector3(row.m_MissilePos, 0);
-        var shot = new EnemyBullet(row.m_MissileRes, row.m_MissileFlyType, muzzle, row.m_MissileHP, row.m_Damage, row.m_MissileSpeed)
-        {
-            m_CollisionOffset = row.m_MissileCollisionOffset,
-            m_BossConfig = row,
-        };
+        GameConfig.PlayGameSound("BOSS_Bullet");
+        var shot = new EnemyBullet(row, enemy.pPosition + new Vector3(row.m_MissilePos, 0)) { m_BossConfig = row };
         shot.Launch(row.m_MissileZAngle);
         return shot;
     }
@@ -74,7 +68,7 @@ public sealed partial class EnemyBullet : IHitTarget
     /// <summary>The middle turret's straight shell, or a side turret's missile that swings out to one side.</summary>
     public static EnemyBullet Create(Blockhouse enemy, Vector3 pos, int hp, int damage, float speed, bool leftMove, bool isMidGun)
     {
-        GameConfig.PlayGameSound("BOSS_Bullet", 0);
+        GameConfig.PlayGameSound("BOSS_Bullet");
         (string res, EEnemyBulletFlyType flyType, Vector2 halfSize) = isMidGun
             ? ("BlockhouseMainGunBullet", EEnemyBulletFlyType.Linear, new Vector2(0.3f, 0.3f))
             : ("missile1", EEnemyBulletFlyType.CatmullRom, new Vector2(0.6f, 0.5f));
@@ -106,7 +100,7 @@ public sealed partial class EnemyBullet : IHitTarget
         if (m_Dead)
             return;
 
-        GameConfig.PlayGameSound("MonsterBoomNormal", 0);
+        GameConfig.PlayGameSound("MonsterBoomNormal");
         if (m_FlyType is EEnemyBulletFlyType.Curve or EEnemyBulletFlyType.CatmullRom)
         {
             BattleEffect.Spawn("BulletBoomExplosion", pPosition);
