@@ -44,7 +44,7 @@ public partial class KZGame
     public bool CanShowVideoAd() =>
         GetSwitchBool(SHOW_SELF_VIDEO_AD)
         && !m_DelayShowSelfAds
-        && PageController.instance.GetModalPageCnt() <= 0
+        && UISystem.pPageController.GetModalPageCnt() <= 0
         && UIPMain.IsGOBtnVisiable()
         && UIPDebug.CanShowVideoAds()
         && pIsPastGuide;

@@ -1,0 +1,41 @@
+namespace Redoubt;
+
+/// <summary>What the two offline ad SDKs share: the one card on screen, and answers that come a frame after the call.</summary>
+public sealed class AdPresenter : ComponentSingleton<AdPresenter>
+{
+    public const string CARD_PREFAB = "Ads/AdCard";
+    public const string BANNER_PREFAB = "Ads/AdBanner";
+
+    AdCard? m_Card;
+
+    /// <summary>The ad that is showing, if any.</summary>
+    public static AdCard? pCard => pExists ? instance.m_Card.OrNull() : null;
+
+    static AdPresenter pLive => pExists ? instance : CreateInstance();
+
+    /// <summary>As with any SDK, no event comes from inside the call that causes it.</summary>
+    public static void Post(Action raise) => pLive.CallNextFrame(raise);
+
+    /// <param name="onClosed">Gets true when the ad was watched to its end.</param>
+    /// <returns>False when another ad is showing.</returns>
+    public static bool TryShowCard(bool isRewarded, Action<bool> onClosed, Action? onClicked = null)
+    {
+        if (pCard != null)
+            return false;
+        var card = Spawn(CARD_PREFAB).Require<AdCard>();
+        pLive.m_Card = card;
+        card.Open(isRewarded, onClicked, watched =>
+        {
+            pLive.m_Card = null;
+            onClosed(watched);
+        });
+        return true;
+    }
+
+    public static SceneObject Spawn(string prefab)
+    {
+        var spawned = Resources.Spawn(prefab) ?? throw new InvalidOperationException($"There is no prefab \"{prefab}\".");
+        spawned.KeepAcrossScenes();
+        return spawned;
+    }
+}

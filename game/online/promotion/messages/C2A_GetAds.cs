@@ -1,0 +1,4 @@
+namespace Redoubt;
+
+/// <summary>Asks the ad server for the current ads.</summary>
+public class C2A_GetAds : AdServerRequest;

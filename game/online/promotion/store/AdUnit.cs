@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Redoubt;
+
+/// <summary>One cross-promotion ad, and the record that it is stored as.</summary>
+public class AdUnit
+{
+    public const int TYPE_VIDEO = 0;
+    public const int TYPE_IMAGE = 1;
+
+    public int m_Id;
+    /// <summary>The version of the ad's file.</summary>
+    public int m_Version;
+    public int m_Type;
+    /// <summary>The file is built in or has been downloaded.</summary>
+    public bool m_Cached;
+    public string m_Name = "";
+    public string m_FileName = "";
+    public string m_PackageName = "";
+    /// <summary>The store link that a click opens.</summary>
+    public string m_Addr = "";
+    /// <summary>The download link, which only the server's list has.</summary>
+    public string m_Url = "";
+    public bool m_Installed;
+
+    /// <summary>The record has no escape for its separator, so the fields give theirs up.</summary>
+    public string ToRecord() => string.Join(';',
+        m_Version.ToString(CultureInfo.InvariantCulture),
+        m_Type.ToString(CultureInfo.InvariantCulture),
+        m_Name.Replace(';', ','),
+        m_FileName.Replace(';', '_'),
+        m_PackageName.Replace(';', ','),
+        m_Addr.Replace(";", "%3B"));
+
+    /// <summary>Null when the record is malformed.</summary>
+    public static AdUnit? FromRecord(int id, string record)
+    {
+        if (record.Split(';') is not [var versionText, var typeText, var name, var fileName, var packageName, var addr]
+            || !int.TryParse(versionText, CultureInfo.InvariantCulture, out var version)
+            || !int.TryParse(typeText, CultureInfo.InvariantCulture, out var type)
+            || AdFiles.PathOf(fileName) == null)
+        {
+            return null;
+        }
+        return new AdUnit
+        {
+            m_Id = id,
+            m_Version = version,
+            m_Type = type,
+            m_Cached = true,
+            m_Name = name,
+            m_FileName = fileName,
+            m_PackageName = packageName,
+            m_Addr = addr,
+        };
+    }
+}
