@@ -7,7 +7,9 @@ public static class UITools
     public static SceneObject CreateNewCanvas()
     {
         var root = Tools.CreateNewCanvas_Camera();
-        root.Require<Canvas>().ReferenceSize = new Vector2(1200, 720);
+        var canvas = root.Require<Canvas>();
+        canvas.Scaling = CanvasScaling.Expand;
+        canvas.ReferenceSize = new Vector2(1200, 720);
         return root;
     }
 
@@ -19,15 +21,8 @@ public static class UITools
         return camera;
     }
 
-    /// <summary>Null when there is an event system already.</summary>
-    public static SceneObject? CreateEventSystem()
-    {
-        if (Scenes.FindAll<EventSystem>().Any())
-            return null;
-        var events = new SceneObject("EventSystem");
-        events.Add<EventSystem>();
-        return events;
-    }
+    /// <summary>The object that stands for the engine's pointer routing; null when there is one already.</summary>
+    public static SceneObject? CreateEventSystem() => Scenes.Find("EventSystem") == null ? new SceneObject("EventSystem") : null;
 
     public static void DestroyImmediate(SceneObject? obj) => obj.OrNull()?.Destroy();
 }
