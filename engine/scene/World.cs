@@ -43,6 +43,7 @@ public sealed class World : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal TweenRunner Tweens { get; } = new();
     internal WorldPainter Painter { get; } = new();
+    internal Mixer Mixer { get; } = new();
 
     /// <summary>The input posted since the last step, oldest first.</summary>
     internal List<InputEvent> Input { get; } = [];
@@ -80,6 +81,7 @@ public sealed class World : IDisposable
         Hooks.Run(Hook.LateUpdate);
         Routines.Run(endOfFrame: true);
         Scene.DestroyDue();
+        Mixer.Run(Host.Audio);
     }
 
     /// <summary>Fills <paramref name="list"/> with the picture of the last step.</summary>

@@ -7,6 +7,9 @@ public sealed class WorldLocal<T>(Func<T>? create = null)
 {
     readonly int _slot = WorldLocalSlots.Reserve();
 
+    /// <summary>Whether the current world has asked for the value yet.</summary>
+    public bool IsCreated => World.Current.Locals[_slot] is not null;
+
     public ref T Value
     {
         get

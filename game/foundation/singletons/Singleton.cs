@@ -7,4 +7,5 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
     static readonly WorldLocal<T> s_Instance = new(() => new T());
 
     public static T instance => s_Instance.Value;
+    public static bool isInstanceExist => s_Instance.IsCreated;
 }

@@ -1,0 +1,137 @@
+using System.Runtime.InteropServices;
+
+namespace Redoubt.Engine;
+
+/// <summary>An emitter of short-lived sprites. Lengths are world units or, under a canvas, canvas units.</summary>
+public sealed partial class Particles : Renderer, IAnimated, ITinted
+{
+    // A generator apart from Chance, so that no change of an effect can change how a battle goes.
+    static readonly WorldLocal<Random> Dice = new(() => new Random(1));
+
+    readonly List<Particle> _live = [];
+    double _clock;
+    float _runTime;
+    float _owed;
+    bool _hasBurst;
+
+    public bool IsEmitting { get; private set; }
+    public bool IsPlaying => IsEmitting || _live.Count > 0;
+    public int Count => _live.Count;
+
+    /// <summary>Starts this emitter and those below it; one that is emitting just goes on.</summary>
+    public void Play() => ForAllFrom(Placement, static emitter => emitter.Begin());
+
+    /// <summary>Ends emission here and below; the particles in the air live out their time.</summary>
+    public void Stop() => ForAllFrom(Placement, static emitter => emitter.IsEmitting = false);
+
+    public void Clear() => ForAllFrom(Placement, static emitter => emitter._live.Clear());
+
+    public void Animate() => Advance(RealTime ? Time.RealDelta : Time.Delta);
+
+    public override void Draw(DrawList list, float opacity)
+    {
+        if (Sprites.Length == 0) return;
+
+        var toWorld = WorldSpace ? Matrix3x2.CreateScale(WorldZoom) : Placement.Matrix;
+        bool isOnCanvas = Placement.IsOnCanvas;
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_live))
+        {
+            float age = (float)(_clock - particle.Birth), t = age / particle.Life;
+            var (position, velocity) = particle.Fly(age, Gravity, Drag);
+            if (Sway != 0) position.X += Sway * float.SinPi(2 * (age * SwaysPerSecond + particle.Luck * 7));
+
+            float angle = particle.Angle + particle.Spin * age + (FaceMotion ? Maths.Heading(velocity) : 0);
+            var pose = Maths.Pose(position, angle, Stretch * particle.Zoom * Growth.Evaluate(t));
+            var sprite = Sprites[Math.Min((int)((Flipbook ? t : particle.Luck) * Sprites.Length), Sprites.Length - 1)];
+            var color = ColorAt(t).Faded(Alpha.Evaluate(t) * opacity);
+            list.AddQuad(sprite.Texture, isOnCanvas ? sprite.Box : sprite.Bounds, sprite.Uv, pose * toWorld, color, Additive);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable) Begin();
+    }
+
+    protected override void OnDisable()
+    {
+        IsEmitting = false;
+        _live.Clear();
+    }
+
+    float WorldZoom => Math.Max(Math.Abs(Placement.WorldScale.Y), 1e-3f);
+
+    static void ForAllFrom(Placement placement, Action<Particles> action)
+    {
+        foreach (var component in placement.Owner.Components)
+            if (component is Particles emitter) action(emitter);
+        foreach (var child in placement.Children) ForAllFrom(child, action);
+    }
+
+    void Begin()
+    {
+        if (IsEmitting) return;
+        (IsEmitting, _runTime, _owed, _hasBurst) = (true, -Delay, 0, false);
+        _live.EnsureCapacity(Math.Min(MaxCount, 2 * Burst + (int)(Rate * Lifetime) + 2));
+
+        const float PrewarmStep = 0.05f;
+        for (float time = 0; Prewarm && time < Lifetime; time += PrewarmStep) Advance(PrewarmStep);
+    }
+
+    void Advance(float delta)
+    {
+        _clock += delta;
+        var live = CollectionsMarshal.AsSpan(_live);
+        int kept = 0;
+        foreach (ref readonly var particle in live)
+            if (_clock - particle.Birth < particle.Life) live[kept++] = particle;
+        CollectionsMarshal.SetCount(_live, kept);
+
+        if (IsEmitting && (_runTime += delta) >= 0) Emit(delta);
+    }
+
+    void Emit(float delta)
+    {
+        for (int i = 0; !_hasBurst && i < Burst; i++) Spawn(age: 0);
+        _hasBurst = true;
+
+        // Each is aged by how overdue it is, so that a fast stream doesn't come in clumps.
+        for (_owed += Rate * delta; _owed >= 1; _owed--) Spawn(age: (_owed - 1) / Rate);
+
+        if (_runTime < Duration) return;
+        (IsEmitting, _hasBurst) = (Loop, false);
+        _runTime -= Duration;
+    }
+
+    void Spawn(float age)
+    {
+        if (Lifetime <= 0 || _live.Count >= MaxCount) return;
+
+        var dice = Dice.Value;
+        var origin = Birthplace(dice);
+        var velocity = Maths.Direction(Direction.Pick(dice)) * Speed.Pick(dice);
+        if (WorldSpace)
+        {
+            var toWorld = Placement.Matrix * (1 / WorldZoom);
+            (origin, velocity) = (Vector2.Transform(origin, toWorld), Vector2.TransformNormal(velocity, toWorld));
+        }
+
+        float life = Lifetime * (1 - LifetimeJitter * dice.NextSingle());
+        _live.Add(new Particle(_clock - age, life, origin, velocity, Zoom.Pick(dice), Angle.Pick(dice), Spin.Pick(dice), dice.NextSingle()));
+    }
+
+    Vector2 Birthplace(Random dice)
+    {
+        var spot = new Vector2(dice.NextSingle(), dice.NextSingle());
+        if (Round) spot = (Vector2.One + Maths.Direction(spot.X * 360) * MathF.Sqrt(spot.Y)) / 2;
+        return WidgetArea is { } part ? UI.Rect.At(part.At(spot)) : Rect.Around(Vector2.Zero, Area).At(spot);
+    }
+
+    Color ColorAt(float t)
+    {
+        if (Colors.Length == 0) return Color;
+        float place = t * (Colors.Length - 1);
+        int index = Math.Min((int)place, Colors.Length - 1);
+        return Color * Color.Lerp(Colors[index], Colors[Math.Min(index + 1, Colors.Length - 1)], place - index);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Redoubt;
+
+/// <summary>Holds the named groups of music. The game defines none.</summary>
+public sealed class MusicClass
+{
+    public const string MUSIC_CLASS_CONFIG_PATH = "Config/MusicClass/MusicClass";
+
+    public MusicClassCollector pCollector { get; } = new();
+
+    public void DoInitialize() { }
+
+    public void LoadConfigCollector() { }
+
+    public void DoTerminate() => pCollector.Clear();
+}

@@ -1,0 +1,26 @@
+namespace Redoubt;
+
+// How many sounds of one game-sound name may play at once, and how soon after one another. A limit of 0 is none.
+public sealed partial class Sound
+{
+    readonly Dictionary<string, int> mGameSoundPlayingObjCntMap = [];
+    readonly Dictionary<string, int> mGameSoundPlayingObjMaxCntMap = [];
+    readonly Dictionary<string, float> mGameSoundPlayLastTimeMap = [];
+    readonly Dictionary<string, float> mGameSoundPlayMinFreqTimeMap = [];
+
+    public void SetSoundPlayingMaxCnt(string name, int maxCnt) => mGameSoundPlayingObjMaxCntMap[name] = maxCnt;
+
+    public int GetSoundPlayingMaxCnt(string name) => mGameSoundPlayingObjMaxCntMap.GetValueOrDefault(name);
+
+    public void SetSoundPlayMinFreqTime(string name, float minTime) => mGameSoundPlayMinFreqTimeMap[name] = minTime;
+
+    public float GetSoundPlayMinFreqTime(string name) => mGameSoundPlayMinFreqTimeMap.GetValueOrDefault(name);
+
+    public int GetSoundPlayingCnt(string name) => mGameSoundPlayingObjCntMap.GetValueOrDefault(name);
+
+    public float GetSoundPlayLastTime(string name) => mGameSoundPlayLastTimeMap.GetValueOrDefault(name);
+
+    bool IsTooSoon(string name) => Time.RealNow - GetSoundPlayLastTime(name) < GetSoundPlayMinFreqTime(name);
+
+    bool IsTooMany(string name) => GetSoundPlayingMaxCnt(name) is > 0 and var most && GetSoundPlayingCnt(name) >= most;
+}
