@@ -1,0 +1,81 @@
+namespace Redoubt.Engine;
+
+/// <summary>A sprite in a widget's rectangle: whole, nine-sliced or partly filled; without a sprite, a solid colour.</summary>
+public class Image : Graphic
+{
+    public Sprite? Sprite { get; set => Change(ref field, value); }
+    public ImageMode Mode { get; set => Change(ref field, value); }
+
+    /// <summary>The share that a filling mode shows, from 0 to 1.</summary>
+    public float Fill { get; set => Change(ref field, float.IsNaN(value) ? 0 : Maths.Clamp01(value)); } = 1;
+
+    /// <summary>Fills from the right, from the top, or anticlockwise.</summary>
+    public bool FillReversed { get; set => Change(ref field, value); }
+
+    public FillOrigin FillOrigin { get; set => Change(ref field, value); } = FillOrigin.Top;
+
+    /// <summary>Draws the nine-slice borders thicker or thinner.</summary>
+    public float SliceScale { get; set => Change(ref field, value); } = 1;
+
+    /// <summary>Shows the sprite undistorted in the middle of the rectangle.</summary>
+    public bool KeepAspect { get; set => Change(ref field, value); }
+
+    public bool FlipX { get; set => Change(ref field, value); }
+    public bool FlipY { get; set => Change(ref field, value); }
+    public bool Additive { get; set => Change(ref field, value); }
+    public bool Grey { get; set => Change(ref field, value); }
+
+    public void SetNativeSize()
+    {
+        if (Sprite is not null) UI.Size = Sprite.Box.Size;
+    }
+
+    protected override void BuildMesh(UIMesh mesh)
+    {
+        Rect area = Area();
+        if (area.IsEmpty)
+            return;
+
+        mesh.Use(Grey ? Sprite?.Grey : Sprite, Additive);
+        if (Mode == ImageMode.FillRadial)
+            AddSector(mesh, area);
+        else if (Mode != ImageMode.Plain && Sprite is not null && Sprite.Slice != Vector4.Zero)
+            NineSlice.Add(mesh, Sprite, area, Filled(area), SliceScale, Color);
+        else
+            mesh.AddQuad(Filled(area), Filled(UIMesh.WholeSprite), Color);
+
+        if (FlipX || FlipY)
+            mesh.Transform(Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, area.Center));
+    }
+
+    Rect Area()
+    {
+        Rect rect = UI.Rect;
+        if (!KeepAspect || Sprite is null)
+            return rect;
+        return Rect.Around(rect.Center, Sprite.Box.Size * MathF.Min(rect.Width / Sprite.Box.Width, rect.Height / Sprite.Box.Height));
+    }
+
+    Rect Filled(Rect whole)
+    {
+        Vector2 size = whole.Size * new Vector2(Mode == ImageMode.FillHorizontal ? Fill : 1, Mode == ImageMode.FillVertical ? Fill : 1);
+        return new Rect(FillReversed ? whole.Max - size : whole.Min, size);
+    }
+
+    // A fan from the middle, with a spoke at every eighth of a turn so that the corners are among them.
+    void AddSector(UIMesh mesh, Rect area)
+    {
+        float sweep = Fill * 360;
+        int hub = mesh.AddVertex(area.Center, Color, new Vector2(0.5f));
+        int spoke = AddSpoke(mesh, area, 0);
+        for (float turned = 0; turned < sweep; turned += 45, spoke++)
+            mesh.AddTriangle(hub, spoke, AddSpoke(mesh, area, MathF.Min(turned + 45, sweep)));
+    }
+
+    int AddSpoke(UIMesh mesh, Rect area, float turned)
+    {
+        Vector2 direction = Maths.Direction((float)FillOrigin + (FillReversed ? turned : -turned));
+        Vector2 onEdge = (direction / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y)) + Vector2.One) / 2;
+        return mesh.AddVertex(area.At(onEdge), Color, onEdge);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Redoubt.Engine;
+
+public enum ImageMode
+{
+    /// <summary>Keeps the sprite's nine-slice borders, if it has any.</summary>
+    Sliced,
+
+    /// <summary>Stretches the whole sprite.</summary>
+    Plain,
+
+    /// <summary>Fills from the left; a sliced sprite keeps both of its ends.</summary>
+    FillHorizontal,
+
+    /// <summary>Fills from the bottom; a sliced sprite keeps both of its ends.</summary>
+    FillVertical,
+
+    /// <summary>Fills clockwise from the fill origin.</summary>
+    FillRadial,
+}

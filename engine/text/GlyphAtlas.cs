@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Redoubt.Engine;
+
+/// <summary>The glyphs that a world has drawn so far, white on texture pages, each at the pixel size it is shown at.</summary>
+sealed class GlyphAtlas
+{
+    /// <summary>Positions between two pixels at which small letters are kept, so that their spacing stays even.</summary>
+    public const int Phases = 3;
+
+    const int PageSize = 1024;
+    const int MostPages = 4;
+    const int Margin = 1;
+
+    static readonly WorldLocal<GlyphAtlas> Local = new(() => new GlyphAtlas());
+
+    readonly Dictionary<Key, Stamp> _stamps = [];
+    readonly List<Texture> _pages = [];
+    readonly List<Shelf> _shelves = [];
+    int _page, _freeRow;
+
+    /// <summary>Size and stroke are in pixels; the phase is a shift to the right by a fraction of one.</summary>
+    public readonly record struct Key(Glyph Glyph, float Size, float Stroke, int Phase);
+
+    /// <summary>Where a glyph is on its page, and the pixels it covers from the pen's position; a blank has no page.</summary>
+    public readonly record struct Stamp(Texture? Page, Rect Source, Rect Area);
+
+    record struct Shelf(int Page, int Y, int Height, int FreeColumn);
+
+    public static GlyphAtlas Current => Local.Value;
+
+    /// <summary>Changes when the stamps handed out so far stop being valid.</summary>
+    public int Generation { get; private set; }
+
+    public Stamp StampOf(in Key key)
+    {
+        if (!_stamps.TryGetValue(key, out Stamp stamp))
+            _stamps[key] = stamp = Rasterise(key);
+        return stamp;
+    }
+
+    /// <summary>Starts afresh, between two frames, once sizes that are no longer shown (a window being resized) have piled up.</summary>
+    public void Tidy()
+    {
+        if (_page < MostPages)
+            return;
+        foreach (Texture page in _pages)
+            Array.Clear(page.Pixels);
+        _stamps.Clear();
+        _shelves.Clear();
+        _page = _freeRow = 0;
+        Generation++;
+    }
+
+    unsafe Stamp Rasterise(in Key key)
+    {
+        using SKPath? shape = key.Glyph.Face.Shape(key.Glyph.Id);
+        if (shape is null || shape.IsEmpty)
+            return default;
+
+        float scale = key.Size / FontFace.Em;
+        SKMatrix toPixels = SKMatrix.CreateScaleTranslation(scale, scale, (float)key.Phase / Phases, 0);
+        SKRect ink = SKRect.Inflate(toPixels.MapRect(shape.Bounds), key.Stroke + Margin, key.Stroke + Margin);
+        SKRectI box = SKRectI.Ceiling(ink, outwards: true);
+        (Texture page, int x, int y) = Reserve(box.Width, box.Height);
+
+        fixed (byte* corner = &page.Pixels[(y * PageSize + x) * Texture.BytesPerPixel])
+        {
+            using SKBitmap bitmap = new();
+            var format = new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            bitmap.InstallPixels(format, (nint)corner, PageSize * Texture.BytesPerPixel);
+            using SKCanvas canvas = new(bitmap);
+            using SKPaint paint = new() { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+            canvas.Translate(-box.Left, -box.Top);
+            canvas.Concat(toPixels);
+            canvas.DrawPath(shape, paint);
+            if (key.Stroke > 0)
+            {
+                paint.IsStroke = true;
+                paint.StrokeWidth = 2 * key.Stroke / scale;
+                canvas.DrawPath(shape, paint);
+            }
+        }
+        page.MarkChanged();
+
+        Rect source = new(new Vector2(x, PageSize - y - box.Height) / PageSize, new Vector2(box.Width, box.Height) / PageSize);
+        return new Stamp(page, source, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+    }
+
+    (Texture Page, int X, int Y) Reserve(int width, int height)
+    {
+        height = (height + 7) / 8 * 8;
+        foreach (ref Shelf shelf in CollectionsMarshal.AsSpan(_shelves))
+        {
+            if (shelf.Height != height || shelf.FreeColumn + width > PageSize)
+                continue;
+            shelf.FreeColumn += width;
+            return (_pages[shelf.Page], shelf.FreeColumn - width, shelf.Y);
+        }
+
+        if (_freeRow + height > PageSize)
+            (_page, _freeRow) = (_page + 1, 0);
+        if (_page == _pages.Count)
+            _pages.Add(new Texture(PageSize, PageSize));
+        _shelves.Add(new Shelf(_page, _freeRow, height, width));
+        _freeRow += height;
+        return (_pages[_page], 0, _freeRow - height);
+    }
+}

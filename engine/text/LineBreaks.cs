@@ -1,0 +1,20 @@
+namespace Redoubt.Engine;
+
+/// <summary>Where a line may end: after a space or hyphen, or beside a Chinese character, keeping punctuation with its word.</summary>
+static class LineBreaks
+{
+    const string NeverStarts = ",.;:!?)]}%~…—’”·、。，．；：！？）］｝〉》」』】〕～％";
+    const string NeverEnds = "([{‘“（［｛〈《「『【〔";
+
+    public static bool Allowed(in Letter before, in Letter after)
+    {
+        if (after.IsSpace || IsIn(NeverStarts, after) || IsIn(NeverEnds, before))
+            return false;
+        return before.IsSpace || IsWide(before) || IsWide(after) || (before.CodePoint is '-' or '—' && after.CodePoint >= 'A');
+    }
+
+    static bool IsIn(string set, in Letter letter) => letter.CodePoint <= char.MaxValue && set.Contains((char)letter.CodePoint);
+
+    static bool IsWide(in Letter letter) =>
+        letter.CodePoint is (>= 0x2e80 and <= 0x9fff) or (>= 0xf900 and <= 0xffef) or (>= 0x20000 and <= 0x3ffff);
+}
