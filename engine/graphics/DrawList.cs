@@ -69,7 +69,8 @@ public sealed class DrawList
     }
 
     /// <summary>Adds triangles over fresh vertices, which the caller must fill in at once.</summary>
-    public Span<Vertex> Reserve(Texture? texture, int vertexCount, scoped ReadOnlySpan<int> indices)
+    /// <param name="firstNumber">The number by which <paramref name="indices"/> know the first of the vertices.</param>
+    public Span<Vertex> Reserve(Texture? texture, int vertexCount, scoped ReadOnlySpan<int> indices, int firstNumber = 0)
     {
         if (_vertexCount + vertexCount > _vertices.Length) Array.Resize(ref _vertices, (_vertexCount + vertexCount) * 2);
         if (_indexCount + indices.Length > _indices.Length) Array.Resize(ref _indices, (_indexCount + indices.Length) * 2);
@@ -78,7 +79,7 @@ public sealed class DrawList
             _batches.Add(new DrawBatch(texture, Clip, _indexCount, 0));
         CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += indices.Length;
 
-        foreach (int index in indices) _indices[_indexCount++] = _vertexCount + index;
+        foreach (int index in indices) _indices[_indexCount++] = _vertexCount + index - firstNumber;
         _vertexCount += vertexCount;
         return _vertices.AsSpan(_vertexCount - vertexCount, vertexCount);
     }

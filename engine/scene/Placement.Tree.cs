@@ -13,6 +13,9 @@ public partial class Placement
 
     public int ChildCount => _children?.Count ?? 0;
 
+    /// <summary>Something at or below this placement has changed since the last layout pass.</summary>
+    internal bool NeedsLayout { get; set; } = true;
+
     /// <summary>The place among the parent's children; a value out of range means the nearer end.</summary>
     public int SiblingIndex
     {
@@ -22,6 +25,7 @@ public partial class Placement
             if (Parent?._children is not { } siblings) return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Layout.MarkDirty(this);
         }
     }
 
@@ -74,9 +78,11 @@ public partial class Placement
     internal void Link(Placement? parent)
     {
         if (parent == Parent) return;
+        Layout.MarkDirty(Parent);
         Parent?._children!.Remove(this);
         Parent = parent;
         if (parent is not null) (parent._children ??= []).Add(this);
+        Layout.MarkDirty(this);
         Invalidate();
     }
 

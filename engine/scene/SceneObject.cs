@@ -39,6 +39,7 @@ public sealed partial class SceneObject : IDestructible
     {
         if (active == ActiveSelf) return;
         ActiveSelf = active;
+        Layout.MarkDirty(Placement);
         FollowParent();
     }
 

@@ -9,17 +9,17 @@ public sealed class UIPlacement : Placement
 
     internal UIPlacement(SceneObject owner) : base(owner) { }
 
-    public Vector2 AnchorMin { get; set => Change(ref field, value); } = Centre;
-    public Vector2 AnchorMax { get; set => Change(ref field, value); } = Centre;
+    public Vector2 AnchorMin { get; set => Reshape(ref field, value); } = Centre;
+    public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = Centre;
 
     /// <summary>The local origin, as a fraction of the own rectangle.</summary>
-    public Vector2 Pivot { get; set => Change(ref field, value); } = Centre;
+    public Vector2 Pivot { get; set => Reshape(ref field, value); } = Centre;
 
     /// <summary>The pivot's distance from its place between the anchors.</summary>
     public Vector2 AnchoredPosition { get; set => Change(ref field, value); }
 
     /// <summary>How much larger the rectangle is than the span of its anchors.</summary>
-    public Vector2 SizeDelta { get; set => Change(ref field, value); }
+    public Vector2 SizeDelta { get; set => Reshape(ref field, value); }
 
     /// <summary>From the lower anchor to the bottom-left corner; setting it leaves the opposite corner in place.</summary>
     public Vector2 OffsetMin
@@ -61,6 +61,8 @@ public sealed class UIPlacement : Placement
         }
     }
 
+    internal Vector2 LaidOutSize { get; set; }
+
     Rect ParentRect => (Parent as UIPlacement)?.Rect ?? default;
     Vector2 AnchorSpan => ParentRect.Size * (AnchorMax - AnchorMin);
     Vector2 AnchorPoint => ParentRect.At(AnchorMin + (AnchorMax - AnchorMin) * Pivot);
@@ -91,5 +93,12 @@ public sealed class UIPlacement : Placement
         var size = AnchorSpan + SizeDelta;
         _rect = new Rect(-size * Pivot, size);
         base.Recompute();
+    }
+
+    // A mere move asks for no layout, so the child of a row can be tweened about.
+    void Reshape(ref Vector2 storage, Vector2 value)
+    {
+        if (storage != value) Layout.MarkDirty(this);
+        Change(ref storage, value);
     }
 }

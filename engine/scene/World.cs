@@ -11,6 +11,7 @@ public sealed class World : IDisposable
     [ThreadStatic] static World? t_current;
 
     readonly List<IDisposable> _owned = [];
+    readonly CanvasPainter _canvasPainter = new();
     bool _isPaused;
     bool _hasQuit;
 
@@ -44,6 +45,7 @@ public sealed class World : IDisposable
     internal TweenRunner Tweens { get; } = new();
     internal WorldPainter Painter { get; } = new();
     internal Mixer Mixer { get; } = new();
+    internal PointerRouter Router { get; } = new();
 
     /// <summary>The input posted since the last step, oldest first.</summary>
     internal List<InputEvent> Input { get; } = [];
@@ -72,13 +74,14 @@ public sealed class World : IDisposable
         FollowScreenSize();
         Scene.FinishLoading();
 
-        Input.Clear();
+        Router.Route(Input);
         Hooks.RunFirstFrames();
         Hooks.Run(Hook.Update);
         Routines.Run(endOfFrame: false);
         Tweens.Run();
         Hooks.Run(Hook.Animate);
         Hooks.Run(Hook.LateUpdate);
+        Canvas.LayOutAll();
         Routines.Run(endOfFrame: true);
         Scene.DestroyDue();
         Mixer.Run(Host.Audio);
@@ -87,9 +90,11 @@ public sealed class World : IDisposable
     /// <summary>Fills <paramref name="list"/> with the picture of the last step.</summary>
     public void Draw(DrawList list)
     {
+        GlyphAtlas.Current.Tidy();
         var camera = Camera.Main;
         list.Begin(ScreenSize, camera?.Background ?? Color.Black);
         if (camera is not null) Painter.Paint(list, camera);
+        _canvasPainter.Paint(list);
     }
 
     /// <summary>Tells the game that the window lost or regained the player's attention.</summary>
@@ -121,6 +126,7 @@ public sealed class World : IDisposable
         var size = Host.ScreenSize;
         if (size == ScreenSize || size.X < 1 || size.Y < 1) return;
         ScreenSize = size;
+        Canvas.ResizeAll();
         Scene.Broadcast(Hook.Resize);
     }
 }

@@ -30,6 +30,11 @@ public class Image : Graphic
         if (Sprite is not null) UI.Size = Sprite.Box.Size;
     }
 
+    protected internal override void OnLoaded()
+    {
+        if (Placement is UIPlacement widget && widget.SizeDelta == Vector2.Zero && widget.AnchorMin == widget.AnchorMax) SetNativeSize();
+    }
+
     protected override void BuildMesh(UIMesh mesh)
     {
         Rect area = Area();
