@@ -1,0 +1,32 @@
+namespace Redoubt;
+
+public sealed partial class GameConfig
+{
+    static Sound pSound => AudioSystem.instance.pSound;
+
+    /// <summary>Keeps the sounds that come in crowds from piling up.</summary>
+    public static void InitGameSoundPlaySettings()
+    {
+        pSound.SetSoundPlayingMaxCnt("dead2", 3);
+        pSound.SetSoundPlayingMaxCnt("blast_BoomSolider", 3);
+        pSound.SetSoundPlayMinFreqTime("Parachute", 0.5f);
+        pSound.SetSoundPlayMinFreqTime("man_hurt", 1);
+    }
+
+    public static void PlayGameSound(string name, float delay = 0) => NowOrAfter(delay, () => pSound.PlayGameSound(name));
+
+    /// <summary>Loops until the caller ends it; null when the sound's limits dropped it.</summary>
+    public static ObjSound? PlayGameLoopSound(string name) =>
+        pSound.PlaySound(new SoundParam(name, ESoundType.Game) { m_Loop = true, m_AutoDestroy = true });
+
+    public static void PlayGame3DSound(string name, Vector3 pos, float minDistance, float maxDistance, float delay = 0) =>
+        NowOrAfter(delay, () => pSound.PlayGameSound(name)?.Place(pos, minDistance, maxDistance));
+
+    static void NowOrAfter(float delay, Action play)
+    {
+        if (delay > 0)
+            instance.DelayDo(delay, play);
+        else
+            play();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Redoubt;
+
+public sealed partial class PlayerMgr
+{
+    const int NEWBIE_COINS = 1000, NEWBIE_DIAMONDS = 5, NEWBIE_MEGA_BOMBS = 3;
+
+    /// <summary>The coins, diamonds and mega bombs in hand.</summary>
+    public uint m_CoinNum, m_DiamondNum, m_BigNum;
+
+    /// <summary>All that was ever earned.</summary>
+    public uint m_CoinAcc, m_DiamondAcc;
+
+    public uint pCoinNum => m_CoinNum;
+    public uint pDiamondNum => m_DiamondNum;
+    public uint pBigNum => m_BigNum;
+    public uint pCoinAcc => m_CoinAcc;
+    public uint pDiamondAcc => m_DiamondAcc;
+
+    /// <summary>Earns or spends; false, and nothing changes, when there is too little to spend.</summary>
+    public bool AddCoin(int num)
+    {
+        if (num > 0)
+            Change(ref m_CoinAcc, num, LocalStorgeConst.SaveCoinAcc);
+        return Change(ref m_CoinNum, num, LocalStorgeConst.SaveCoinNum, UIPMain.pShown?.m_TxtCoinNum);
+    }
+
+    /// <inheritdoc cref="AddCoin"/>
+    public bool AddDiamond(int num)
+    {
+        if (num > 0)
+            Change(ref m_DiamondAcc, num, LocalStorgeConst.SaveDiamondAcc);
+        return Change(ref m_DiamondNum, num, LocalStorgeConst.SaveDiamondNum, UIPMain.pShown?.m_TxtDiamondNum);
+    }
+
+    /// <inheritdoc cref="AddCoin"/>
+    public bool AddBig(int num) => Change(ref m_BigNum, num, LocalStorgeConst.SaveBigNum, UIPMain.pShown?.m_TxtBigNum);
+
+    /// <summary>The same by item id; false for an item that has no balance.</summary>
+    public bool AddItem(int itemId, int num) => itemId switch
+    {
+        ItemId.Coin => AddCoin(num),
+        ItemId.Diamond => AddDiamond(num),
+        ItemId.MegaBomb => AddBig(num),
+        _ => false,
+    };
+
+    /// <summary>Replaces whatever the tutorial left with the starting balances.</summary>
+    public void InitNewBieCoinAndDiamond()
+    {
+        m_CoinNum = m_DiamondNum = m_BigNum = 0;
+        AddCoin(NEWBIE_COINS);
+        AddDiamond(NEWBIE_DIAMONDS);
+        AddBig(NEWBIE_MEGA_BOMBS);
+    }
+
+    static bool Change(ref uint balance, int num, Action<uint> save, Label? counter = null)
+    {
+        long changed = balance + num;
+        if (changed < 0)
+            return false;
+
+        save(balance = uint.CreateSaturating(changed));
+        counter?.Text = ConvertHelper.UIntToString(balance);
+        return true;
+    }
+
+    void LoadBalances()
+    {
+        m_CoinNum = LocalStorgeConst.GetCoinNum();
+        m_DiamondNum = LocalStorgeConst.GetDiamondNum();
+        m_BigNum = LocalStorgeConst.GetBigNum();
+
+        // A save without totals has earned at least what it holds.
+        m_CoinAcc = LocalStorgeConst.GetCoinAcc() is > 0 and var coins ? coins : m_CoinNum;
+        m_DiamondAcc = LocalStorgeConst.GetDiamondAcc() is > 0 and var diamonds ? diamonds : m_DiamondNum;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Redoubt;
+
+// The check-in, the timed gifts and the free-diamond ads. Days and times are those of the local clock.
+public sealed partial class PlayerMgr
+{
+    public const int CHECK_IN_DAY_CNT = 7;
+
+    /// <summary>The online-gift step before the first wait has begun.</summary>
+    const int GIFTS_NOT_BEGUN = -1;
+
+    public uint m_CheckInTotalDays;
+    public string m_StrLaskCheckInPoint = "";
+
+    public List<OnlineAwardConfUnit> m_OnlineAwardList = [];
+
+    /// <summary>The place of the next gift in the list.</summary>
+    public int mOnlineGiftStep;
+
+    /// <summary>When it is due, by <see cref="TimeHelper.GetTotalSecondsFromOrg"/>.</summary>
+    public uint mOnlineGiftNextTime;
+
+    /// <summary>The main page's countdown to the next gift; not stored.</summary>
+    public float remainTime;
+
+    public bool ifcanGetOnlineGift;
+
+    /// <summary>Free-diamond ads left today.</summary>
+    public int m_AdGiftCnt;
+
+    public float m_AdGiftCDSeconds;
+    public string m_StrAdGiftDate = "";
+
+    public ref uint pCheckInTotalDays => ref m_CheckInTotalDays;
+    public ref string pStrLaskCheckInPoint => ref m_StrLaskCheckInPoint;
+    public ref List<OnlineAwardConfUnit> pOnlineAwardList => ref m_OnlineAwardList;
+    public ref int pOnlineGiftStep => ref mOnlineGiftStep;
+    public ref uint pOnlineGiftNextTime => ref mOnlineGiftNextTime;
+    public ref float mRemainTime => ref remainTime;
+    public ref bool ifCanGetOnlineGift => ref ifcanGetOnlineGift;
+    public ref int pAdGiftCnt => ref m_AdGiftCnt;
+    public ref float pAdGiftCDSeconds => ref m_AdGiftCDSeconds;
+    public ref string pStrAdGiftDate => ref m_StrAdGiftDate;
+
+    static int[] pToday => FieldsOf(TimeHelper.pLocalNow);
+
+    /// <summary>Today as dates are stored, such as "2024,3,9".</summary>
+    public static string Today() => StoredRecord.Of(pToday);
+
+    /// <summary>Whether the last check-in was on another day.</summary>
+    public bool IfCheckInNewDay()
+    {
+        int[] date = ReadDate(LocalStorgeConst.LAST_CHECK_IN_POINT, m_StrLaskCheckInPoint);
+        Log.Info($"day={date[0]} {date[1]} {date[2]}");
+        return !IsToday(date);
+    }
+
+    /// <summary>Opens the check-in page when a day can be claimed and the guide has shown the pages.</summary>
+    public void IfCheckInAndShowDialog()
+    {
+        if (IfCheckInNewDay() && m_CheckInTotalDays < CHECK_IN_DAY_CNT && m_NewBieFinishPartId > (uint)ENewBiePartId.NewBie_1_7_2)
+            Pages.Open<UIPCheckIn>();
+    }
+
+    /// <summary>Starts the first wait of a save whose gifts have not begun. A new player is past that: the first gift is ready.</summary>
+    public void InitOnlineGiftNextTime()
+    {
+        if (mOnlineGiftStep != GIFTS_NOT_BEGUN || m_OnlineAwardList is not [{ mTime: not 0 } first, ..])
+            return;
+
+        LocalStorgeConst.SaveOnlineGiftStep(mOnlineGiftStep = 0);
+        LocalStorgeConst.SaveOnlineGiftNextTime(mOnlineGiftNextTime = (uint)(TimeHelper.GetTotalSecondsFromOrg() + first.mTime));
+    }
+
+    /// <summary>Takes up today's record of ads left and cool-down; another day's starts afresh.</summary>
+    public void LoadAdGiftData()
+    {
+        m_StrAdGiftDate = LocalStorgeConst.GetAdGiftData();
+        int[] record = new int[5];
+        StoredRecord.Read(LocalStorgeConst.AD_GIFT_DATA, m_StrAdGiftDate, (place, fields) =>
+        {
+            if (place >= record.Length || fields is not [>= 0 and var value])
+                return false;
+
+            record[place] = value;
+            return true;
+        });
+        (m_AdGiftCnt, m_AdGiftCDSeconds) = IsToday(record[..3])
+            ? (record[3], record[4])
+            : (GameConfig.COMMON_AD_GIFT_CNT, GameConfig.COMMON_AD_GIFT_CD_SECONDS);
+    }
+
+    public void SaveAdGiftData()
+    {
+        m_StrAdGiftDate = StoredRecord.Join([.. pToday, m_AdGiftCnt, (int)MathF.Round(m_AdGiftCDSeconds)]);
+        LocalStorgeConst.SaveAdGiftData(m_StrAdGiftDate);
+    }
+
+    static int[] FieldsOf(DateTime date) => [date.Year, date.Month, date.Day];
+
+    static bool IsToday(int[] date) => date.AsSpan().SequenceEqual(pToday);
+
+    /// <summary>Year, month and day; zeros when there is no such date.</summary>
+    static int[] ReadDate(string key, string text)
+    {
+        if (StoredRecord.Fields(text) is [var year, var month, var day, ..])
+            return [year, month, day];
+
+        if (text.Length > 0)
+            StoredRecord.Report(key, text);
+        return [0, 0, 0];
+    }
+
+    void LoadDailyRewards()
+    {
+        m_CheckInTotalDays = Math.Min(LocalStorgeConst.GetCheckInDays(), CHECK_IN_DAY_CNT);
+        m_StrLaskCheckInPoint = LocalStorgeConst.GetLastCheckInPoint();
+        m_OnlineAwardList = OnlineAwardConfigMgr.GetAllOnlineAwardConfigUnit();
+        mOnlineGiftStep = Math.Max(LocalStorgeConst.GetOnlineGiftStep(), GIFTS_NOT_BEGUN);
+        mOnlineGiftNextTime = LocalStorgeConst.GetOnlineGiftNextTime();
+        LoadAdGiftData();
+    }
+}

@@ -1,0 +1,142 @@
+namespace Redoubt;
+
+// Guns, gift packs and skills. Callers change them and then call the matching writer.
+public sealed partial class PlayerMgr
+{
+    public const int FIRST_GUN_ID = 1, GUN_SLOT_CNT = 4, SKILL_CNT = 6;
+
+    /// <summary>The gun in each slot, or 0. The first slot always holds the first gun.</summary>
+    public int m_EpquipGunId_1 = FIRST_GUN_ID, m_EpquipGunId_2, m_EpquipGunId_3, m_EpquipGunId_4;
+
+    /// <summary>The slot, from 1, that was last chosen in a battle.</summary>
+    public int m_CurGunPos;
+
+    public readonly List<int> m_HaveGunList = [], m_HaveGiftList = [];
+
+    /// <summary>0 while the skill is locked.</summary>
+    public int m_Skill_1_lv, m_Skill_2_lv, m_Skill_3_lv, m_Skill_4_lv, m_Skill_5_lv, m_Skill_6_lv;
+
+    /// <summary>The text last read from or written to the key.</summary>
+    public string m_StrEquipGunId = "", m_StrHaveGunId = "", m_StrHaveGiftId = "", m_StrSkillDataList = "";
+
+    public ref int pEpquipGunId_1 => ref m_EpquipGunId_1;
+    public ref int pEpquipGunId_2 => ref m_EpquipGunId_2;
+    public ref int pEpquipGunId_3 => ref m_EpquipGunId_3;
+    public ref int pEpquipGunId_4 => ref m_EpquipGunId_4;
+    public ref int pCurGunPos => ref m_CurGunPos;
+    public List<int> pHaveGunList => m_HaveGunList;
+    public List<int> pHaveGiftList => m_HaveGiftList;
+    public ref int pSkill_1_lv => ref m_Skill_1_lv;
+    public ref int pSkill_2_lv => ref m_Skill_2_lv;
+    public ref int pSkill_3_lv => ref m_Skill_3_lv;
+    public ref int pSkill_4_lv => ref m_Skill_4_lv;
+    public ref int pSkill_5_lv => ref m_Skill_5_lv;
+    public ref int pSkill_6_lv => ref m_Skill_6_lv;
+
+    public IEnumerable<int> pEquippedGunIds => Enumerable.Range(1, GUN_SLOT_CNT).Select(GetEquipGunId);
+
+    /// <summary>The gun in a slot, counted from 1; 0 for an empty slot and for any other number.</summary>
+    public int GetEquipGunId(int slot) => slot is >= 1 and <= GUN_SLOT_CNT ? GunSlot(slot) : 0;
+
+    public void SetEquipGunId(int slot, int gunId) => GunSlot(slot) = gunId;
+
+    /// <summary>A skill's level; 0 for an id that is no skill's.</summary>
+    public int GetSkillLevel(int skillId) => skillId is >= 1 and <= SKILL_CNT ? SkillLevel(skillId) : 0;
+
+    public void SetSkillLevel(int skillId, int level) => SkillLevel(skillId) = Math.Clamp(level, 0, SkillConfigUnit.MAX_LEVEL);
+
+    /// <summary>Whether the gift pack was taken.</summary>
+    public bool GetGiftUnit(int giftId) => m_HaveGiftList.Contains(giftId);
+
+    public void SetEquipGunByLSMgr() => LocalStorgeConst.SaveEquipGunDataInfo(m_StrEquipGunId = StoredRecord.Join(pEquippedGunIds));
+
+    public void SetHaveGunByLSMgr() => LocalStorgeConst.SaveHaveGunDataInfo(m_StrHaveGunId = StoredRecord.Join(m_HaveGunList));
+
+    public void SetHaveGiftByLSMgr() => LocalStorgeConst.SaveHaveGiftDataInfo(m_StrHaveGiftId = StoredRecord.Join(m_HaveGiftList));
+
+    public void SaveSkillataByLSMgr()
+    {
+        m_StrSkillDataList = StoredRecord.Join(Enumerable.Range(1, SKILL_CNT).Select(id => new[] { id, GetSkillLevel(id) }));
+        LocalStorgeConst.SaveSkillDataInfo(m_StrSkillDataList);
+    }
+
+    public void GetEquipGunByLSMgr()
+    {
+        m_EpquipGunId_2 = m_EpquipGunId_3 = m_EpquipGunId_4 = 0;
+        StoredRecord.Read(LocalStorgeConst.EQUIP_GUN_DATA_INFO, m_StrEquipGunId, (place, fields) =>
+        {
+            if (place >= GUN_SLOT_CNT || fields is not [var gunId])
+                return false;
+
+            SetEquipGunId(place + 1, gunId);
+            return true;
+        });
+        m_EpquipGunId_1 = FIRST_GUN_ID;
+    }
+
+    public void GetHaveGunByLSMgr()
+    {
+        bool intact = ReadIds(LocalStorgeConst.HAVE_GUN_DATA_INFO, m_StrHaveGunId, m_HaveGunList);
+        if ((m_StrHaveGunId.Length == 0 || !intact) && !m_HaveGunList.Contains(FIRST_GUN_ID))
+            m_HaveGunList.Insert(0, FIRST_GUN_ID);
+    }
+
+    public void GetHaveGiftByLSMgr() => ReadIds(LocalStorgeConst.HAVE_GIFT_DATA_INFO, m_StrHaveGiftId, m_HaveGiftList);
+
+    public void GetSkillDataByLSMgr() => StoredRecord.Read(LocalStorgeConst.SKILL_DATA_INFO, m_StrSkillDataList, (_, fields) =>
+    {
+        if (fields is [>= 1 and <= SKILL_CNT and var id, var level, ..])
+            SetSkillLevel(id, level);
+        return fields.Length >= 2;
+    });
+
+    static bool ReadIds(string key, string text, List<int> ids)
+    {
+        ids.Clear();
+        return StoredRecord.Read(key, text, (_, fields) =>
+        {
+            if (fields is [var id])
+                ids.Add(id);
+            return fields.Length == 1;
+        }).Count == 0;
+    }
+
+    void LoadEquipment()
+    {
+        m_CurGunPos = LocalStorgeConst.GetCurGunPos();
+        m_StrEquipGunId = LocalStorgeConst.GetEquipGunDataInfo();
+        GetEquipGunByLSMgr();
+        m_StrHaveGunId = LocalStorgeConst.GetHaveGunDataInfo();
+        GetHaveGunByLSMgr();
+        m_StrHaveGiftId = LocalStorgeConst.GetHaveGiftDataInfo();
+        GetHaveGiftByLSMgr();
+        m_StrSkillDataList = LocalStorgeConst.GetSkillDataInfo();
+        GetSkillDataByLSMgr();
+    }
+
+    ref int GunSlot(int slot)
+    {
+        switch (slot)
+        {
+            case 1: return ref m_EpquipGunId_1;
+            case 2: return ref m_EpquipGunId_2;
+            case 3: return ref m_EpquipGunId_3;
+            case 4: return ref m_EpquipGunId_4;
+            default: throw new ArgumentOutOfRangeException(nameof(slot));
+        }
+    }
+
+    ref int SkillLevel(int skillId)
+    {
+        switch (skillId)
+        {
+            case 1: return ref m_Skill_1_lv;
+            case 2: return ref m_Skill_2_lv;
+            case 3: return ref m_Skill_3_lv;
+            case 4: return ref m_Skill_4_lv;
+            case 5: return ref m_Skill_5_lv;
+            case 6: return ref m_Skill_6_lv;
+            default: throw new ArgumentOutOfRangeException(nameof(skillId));
+        }
+    }
+}

@@ -1,0 +1,95 @@
+namespace Redoubt;
+
+// The records of the daily tasks and the achievements, which TaskMgr and AchievementMgr advance.
+public sealed partial class PlayerMgr
+{
+    public const int TASK_SLOT_CNT = 4;
+
+    public readonly int[] m_TaskId = new int[TASK_SLOT_CNT], m_TaskProgress = new int[TASK_SLOT_CNT];
+
+    /// <summary>1 for a slot whose reward was taken.</summary>
+    public readonly int[] m_TaskHaveGive = new int[TASK_SLOT_CNT];
+
+    public readonly List<AchievementUnit> m_AchievementDataList = [];
+
+    public string m_StrTaskDataList = "", m_StrAchiDataList = "";
+
+    /// <summary>The day of the last start or task draw.</summary>
+    public string m_StrLaskLoginPoint = "";
+
+    public int[] pTaskId => m_TaskId;
+    public int[] pTaskProgress => m_TaskProgress;
+    public int[] pTaskHaveGive => m_TaskHaveGive;
+    public List<AchievementUnit> pAchievementDataList => m_AchievementDataList;
+    public ref string pStrLaskLoginPoint => ref m_StrLaskLoginPoint;
+
+    /// <summary>Whether the last start or task draw was on another day.</summary>
+    public bool IfLoginLastDay() => !IsToday(ReadDate(LocalStorgeConst.LAST_LOGIN_POINT, m_StrLaskLoginPoint));
+
+    /// <summary>Draws today's tasks unless that has been done.</summary>
+    public void RenewDailyTasks()
+    {
+        if (IfLoginLastDay() || m_TaskId[0] == 0)
+            TaskMgr.instance.InitRandomTask();
+        LocalStorgeConst.SaveLastLoginPoint(m_StrLaskLoginPoint = Today());
+    }
+
+    public void SaveTaskDataByLSMgr()
+    {
+        m_StrTaskDataList = StoredRecord.Join(m_TaskId.Select((id, slot) => new[] { id, m_TaskProgress[slot], m_TaskHaveGive[slot] }));
+        LocalStorgeConst.SaveTaskDataInfo(m_StrTaskDataList);
+    }
+
+    public void SaveAchiDataByLSMgr()
+    {
+        m_StrAchiDataList = StoredRecord.Join(
+            m_AchievementDataList.Select(unit => new[] { unit.m_AchiId, unit.m_CurProgress, unit.m_IsHaveGive ? 1 : 0 }));
+        LocalStorgeConst.SaveAchiDataInfo(m_StrAchiDataList);
+    }
+
+    public void GetTaskDataByLSMgr()
+    {
+        var badSlots = StoredRecord.Read(LocalStorgeConst.TASK_DATA_INFO, m_StrTaskDataList, (slot, fields) =>
+        {
+            if (slot >= TASK_SLOT_CNT || fields is not [var id, >= 0 and var progress, var given, ..] || !Enum.IsDefined((ETaskId)id))
+                return false;
+
+            (m_TaskId[slot], m_TaskProgress[slot], m_TaskHaveGive[slot]) = (id, progress, given != 0 ? 1 : 0);
+            return true;
+        });
+        DrawTasksWhere(badSlots.Contains);
+    }
+
+    public void GetAchiDataByLSMgr() => StoredRecord.Read(LocalStorgeConst.ACHI_DATA_INFO, m_StrAchiDataList, (_, fields) =>
+    {
+        if (fields is not [var id, >= 0 and var progress, var given, ..])
+            return false;
+
+        if (AchievementMgr.instance.GetAchiById(id) is { } unit)
+            (unit.m_CurProgress, unit.m_IsHaveGive) = (progress, given != 0);
+        return true;
+    });
+
+    static void DrawTasksWhere(Func<int, bool> isLost)
+    {
+        foreach (int slot in Enumerable.Range(0, TASK_SLOT_CNT).Where(isLost))
+            TaskMgr.instance.DrawTask(slot);
+    }
+
+    void LoadTasks()
+    {
+        m_StrLaskLoginPoint = LocalStorgeConst.GetLastLoginPoint();
+        m_StrTaskDataList = LocalStorgeConst.GetTaskDataInfo();
+        GetTaskDataByLSMgr();
+        RenewDailyTasks();
+        DrawTasksWhere(slot => m_TaskId[slot] == 0);
+    }
+
+    void LoadAchievements()
+    {
+        AchievementMgr.instance.InitAchievement();
+        m_StrAchiDataList = LocalStorgeConst.GetAchiDataInfo();
+        GetAchiDataByLSMgr();
+        AchievementMgr.instance.CheckAllAchievement(isFirstInGame: true);
+    }
+}

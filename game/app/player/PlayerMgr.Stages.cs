@@ -1,0 +1,63 @@
+namespace Redoubt;
+
+public sealed partial class PlayerMgr
+{
+    /// <summary>A record for each stage of the map, built by the battle manager.</summary>
+    public readonly List<StageDataUnit> m_StageDataList = [];
+
+    public string m_StrStageDataList = "";
+
+    public List<StageDataUnit> pStageDataList => m_StageDataList;
+
+    /// <summary>Opens each stage whose star need is met and whose predecessor is won; true when any opened. Saves nothing.</summary>
+    public bool IsCanUnlockStage()
+    {
+        var battle = GameMgr.instance;
+        int stars = battle.GetAllStageStar();
+        bool unlocked = false;
+        foreach (var stage in m_StageDataList)
+        {
+            int need = StageConfigMgr.GetStageConfigUnit(stage.m_StageId)?.m_UnlockNeedStarCnt ?? 0;
+            if (stage.m_IsLock && need >= 1 && stars >= need && battle.GetStageUnitById(stage.m_StageId - 1)?.m_StarCnt > 0)
+            {
+                stage.m_IsLock = false;
+                battle.m_UnLockNewStage = stage.m_StageId;
+                unlocked = true;
+            }
+        }
+
+        return unlocked;
+    }
+
+    public void SaveStageDataByLSMgr()
+    {
+        m_StrStageDataList = StoredRecord.Join(
+            m_StageDataList.Select((stage, place) => new[] { stage.m_StageId, stage.m_IsLock && place > 0 ? 1 : 0, stage.m_StarCnt }));
+        LocalStorgeConst.SaveStageDataInfo(m_StrStageDataList);
+    }
+
+    public void GetStageDataByLSMgr()
+    {
+        if (m_StrStageDataList.Length == 0)
+            return;
+
+        StoredRecord.Read(LocalStorgeConst.STAGE_DATA_INFO, m_StrStageDataList, (_, fields) =>
+        {
+            if (fields is not [var id, var locked, >= 0 and <= 3 and var stars, ..])
+                return false;
+
+            if (GameMgr.instance.GetStageUnitById(id) is { } stage)
+                (stage.m_IsLock, stage.m_StarCnt) = (locked != 0, stars);
+            return true;
+        });
+        if (IsCanUnlockStage())
+            SaveStageDataByLSMgr();
+    }
+
+    void LoadStages()
+    {
+        GameMgr.instance.InitStageData();
+        m_StrStageDataList = LocalStorgeConst.GetStageDataInfo();
+        GetStageDataByLSMgr();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Redoubt;
+
+/// <summary>Everything that the player owns and has achieved. Whoever changes a field also writes its key.</summary>
+public sealed partial class PlayerMgr : Singleton<PlayerMgr>
+{
+    const float FIRST_REPORT_SECONDS = 2;
+
+    /// <summary>Given by the game service; 0 until then.</summary>
+    public uint m_PlayerId;
+
+    /// <summary>Whether there was no player id yet when the game started.</summary>
+    public bool isNewbiePlayer;
+
+    /// <summary>The last guide part whose end was saved; at 0 the game opens on the tutorial.</summary>
+    public uint m_NewBieFinishPartId;
+
+    /// <summary>The pause page's switch for cool-downs; never stored.</summary>
+    public bool pIsSkillHaveCD = true;
+
+    public int m_StageId = 1;
+
+    public ref uint pPlayerId => ref m_PlayerId;
+    public ref uint pNewBieFinishPartId => ref m_NewBieFinishPartId;
+    public ref int pStageId => ref m_StageId;
+
+    /// <summary>Loads the save; needs the tables and the battle manager.</summary>
+    public void InitPlayerData()
+    {
+        m_PlayerId = LocalStorgeConst.GetPlayerId();
+        isNewbiePlayer = m_PlayerId == 0;
+        m_NewBieFinishPartId = LocalStorgeConst.GetNewBiePartId();
+        LoadCounters();
+        LoadBalances();
+        LoadSettings();
+        LoadDailyRewards();
+        LoadEquipment();
+        LoadStages();
+
+        // Last, because their progress is derived from all of the above.
+        LoadTasks();
+        LoadAchievements();
+
+        GameConfig.instance.DelayDo(FIRST_REPORT_SECONDS, () => KZGame.instance.BeginUploadPlayerStatus(false));
+    }
+}

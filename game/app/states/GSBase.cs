@@ -1,0 +1,18 @@
+namespace Redoubt;
+
+/// <summary>A named state of the whole game.</summary>
+public abstract class GSBase(string stateName)
+{
+    public string name { get; } = stateName;
+
+    /// <summary>The state that was active before this one, not counting the scene switch.</summary>
+    public string prevName { get; set; } = "";
+
+    public void Activate(string statePrev) => OnActivate(statePrev);
+
+    public void Deactivate(string stateNext) => OnDeactivate(stateNext);
+
+    protected virtual void OnActivate(string statePrev) { }
+
+    protected virtual void OnDeactivate(string stateNext) { }
+}

@@ -1,0 +1,31 @@
+namespace Redoubt;
+
+/// <summary>The state in which all play happens; it opens on the main page, or on the tutorial for a new player.</summary>
+public sealed class GSGame() : GSBase(STATE_NAME)
+{
+    public const string STATE_NAME = "GSGame";
+
+    const int TUTORIAL_MEGA_BOMBS = 3;
+
+    protected override void OnActivate(string statePrev)
+    {
+        UIPTopBlank.Create();
+        if (MainObj.instance.DEBUG_MODE)
+            UISystem.instance.CreateAndGetUIPage<UIPDebug>()?.Show();
+
+        var mainPage = UISystem.instance.CreateAndGetUIPage<UIPMain>();
+        mainPage?.Show();
+        if (KZGame.instance.CanShowVideoAd())
+            KZAds.instance.ShowSmallWindowsAds();
+
+        var music = AudioSystem.instance.pBGMusic;
+        music.Atom_StopFade();
+        music.Play("For honor_CUT");
+
+        if (PlayerMgr.instance.m_NewBieFinishPartId == 0)
+        {
+            mainPage?.OnClickStage(StageConfigMgr.TUTORIAL_STAGE_ID);
+            PlayerMgr.instance.AddBig(TUTORIAL_MEGA_BOMBS);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Redoubt;
+
+/// <summary>Switches scenes behind the loading page, by way of the empty scene whose <see cref="BlankObj"/> does the loading.</summary>
+public sealed class SceneMgr : Singleton<SceneMgr>
+{
+    const string LOADING_SCENE = "blank";
+
+    public string m_DstScene = "";
+    public SceneLoad? m_AsyncOp;
+
+    string m_DstGameState = "";
+    UIPLoading? m_LoadingPage;
+    bool m_IsLoadDone;
+    int m_WaitFrameNum = 1;
+
+    /// <summary>Nothing to prepare: a switch is followed by polling, in <see cref="DoUpdate"/>.</summary>
+    public void DoInit() { }
+
+    /// <inheritdoc cref="DoInit"/>
+    public void DoLevelWasLoaded(int level) { }
+
+    public void ChangeToScene(string sceneName, string gsName)
+    {
+        (m_DstScene, m_DstGameState, m_IsLoadDone) = (sceneName, gsName, false);
+        m_LoadingPage = UISystem.instance.CreateAndGetUIPage<UIPLoading>();
+        SetProgress(0);
+        m_LoadingPage?.Show();
+        Scenes.Load(LOADING_SCENE);
+    }
+
+    public void SetProgress(int progress) => m_LoadingPage?.SetProgress(progress);
+
+    public void SetDoneFlag() => (m_IsLoadDone, m_WaitFrameNum) = (true, 1);
+
+    public void DelLoadingPage()
+    {
+        UISystem.instance.DeleteUIPage(m_LoadingPage);
+        m_LoadingPage = null;
+    }
+
+    public void DoUpdate(float deltaTime)
+    {
+        if (m_IsLoadDone && m_WaitFrameNum <= 0 && m_AsyncOp is { IsDone: true })
+            MainObj.instance.RunOrFail(CompleteSwitch);
+        m_WaitFrameNum--;
+    }
+
+    void CompleteSwitch()
+    {
+        string gameState = m_DstGameState;
+        (m_IsLoadDone, m_AsyncOp, m_DstScene, m_DstGameState) = (false, null, "", "");
+        DelLoadingPage();
+        if (gameState.Length > 0)
+            GameStateMgr.instance.ChangeToGameState(gameState);
+    }
+}
