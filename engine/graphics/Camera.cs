@@ -3,6 +3,8 @@ namespace Redoubt.Engine;
 /// <summary>Looks straight at the world from its placement.</summary>
 public class Camera : Component
 {
+    const float EyeDistance = 10;
+
     static readonly WorldLocal<Camera?> Latest = new();
 
     /// <summary>The camera that fills the screen: the one enabled last.</summary>
@@ -10,6 +12,13 @@ public class Camera : Component
 
     /// <summary>Half the height of the view, in world units.</summary>
     public float Size { get; set; } = 5;
+
+    /// <summary>The same as an angle, in degrees, seen from <see cref="EyeDistance"/> before the world's plane.</summary>
+    public float FieldOfView
+    {
+        get => float.RadiansToDegrees(2 * MathF.Atan(Size / EyeDistance));
+        set => Size = EyeDistance * MathF.Tan(float.DegreesToRadians(value) / 2);
+    }
 
     public Color Background { get; set; } = Color.Black;
     public float Aspect => PixelSize.X / PixelSize.Y;

@@ -27,7 +27,8 @@ public class Localize : Component
     protected override void OnEnable()
     {
         m_Target ??= Get<Graphic>();
-        if (m_Started)
+        // With a key there is nothing to wait for, and the id must not show for a frame.
+        if (m_Started || m_Key != "")
             OnLocalize();
     }
 

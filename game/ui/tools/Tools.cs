@@ -17,7 +17,7 @@ public static partial class Tools
     public static SceneObject CreateNewCamera_Camera()
     {
         var camera = new SceneObject("UICamera");
-        camera.Add<Camera>().Size = 10;
+        camera.Add<UICamera>().Size = 10;
         return camera;
     }
 

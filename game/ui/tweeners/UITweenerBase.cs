@@ -21,7 +21,7 @@ public abstract partial class UITweenerBase : Component
     public Method method = Method.Linear;
     public Style style = Style.Once;
     public bool withoutCurve;
-    public Curve? animationCurve = Curve.Straight;
+    public Curve? animationCurve = Curve.Linear;
     public bool ignoreTimeScale = true;
     public float delay;
     public float duration = 1;
@@ -144,7 +144,7 @@ public abstract partial class UITweenerBase : Component
     void Restart(float seconds)
     {
         (mStarted, duration, mFactor) = (false, seconds, 0);
-        (style, withoutCurve, animationCurve) = (Style.Once, false, Curve.Straight);
+        (style, withoutCurve, animationCurve) = (Style.Once, false, Curve.Linear);
         SetDirection(forward: true);
         Enabled = true;
         FinishIfInstant();
