@@ -1,7 +1,6 @@
 namespace Pane;
 
 /// <summary>How dark it gets behind a modal page, and in how many seconds.</summary>
-[PrefabData]
 public record struct BackDark
 {
     public float mAlpha;
