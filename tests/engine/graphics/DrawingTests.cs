@@ -1,0 +1,53 @@
+namespace Redoubt.Tests;
+
+public class DrawingTests
+{
+    static readonly Sprite Dot = new("dot", new Texture(2, 2), new Rect(0, 0, 2, 2), new Rect(-5, -5, 10, 10));
+
+    static DrawList Picture(Sandbox box)
+    {
+        if (Camera.Main is null) new SceneObject("camera").Add<Camera>().Size = 4.8f;
+        var list = new DrawList();
+        box.World.Draw(list);
+        return list;
+    }
+
+    /// <summary>The middle of each quad in pixels from the top left, in drawing order.</summary>
+    static Vector2[] Centres(DrawList list) =>
+        [.. list.Vertices.ToArray().Chunk(4).Select(quad => Vector2.Round((quad[0].Position + quad[2].Position) / 2))];
+
+    [Fact]
+    public void The_world_is_drawn_by_order_then_far_to_near_in_one_batch_glows_included()
+    {
+        using var box = new Sandbox();
+        foreach (var (x, order, z) in new[] { (3, 1, 9), (2, 0, -1), (1, 0, 5), (99, 0, 0) })
+        {
+            var renderer = new SceneObject("dot").Add<SpriteRenderer>();
+            (renderer.Sprite, renderer.Order, renderer.Additive) = (Dot, order, x == 2);
+            renderer.Placement.Position = new Vector3(x, 1, z);
+        }
+
+        var list = Picture(box);
+
+        Assert.Equal([new(675, 285), new(750, 285), new(825, 285)], Centres(list));
+        Assert.Equal(1, list.Batches.Length);
+        Assert.Equal(new Vector4(1, 1, 1, 0), list.Vertices[4].Color);
+    }
+
+    [Theory]
+    [InlineData(true, 675), InlineData(false, 825)]
+    public void A_particle_flies_falls_and_ends_with_or_without_its_emitter(bool worldSpace, float x)
+    {
+        using var box = new Sandbox(("Puff", $"""<Particles burst="1" direction="0" speed="1" gravity="0,-4" lifetime="2" worldSpace="{worldSpace}"/>"""));
+        var puff = Resources.Spawn("Puff")!.Require<Particles>();
+        puff.Sprites = [Dot];
+        box.Step();
+
+        puff.Placement.Position = new Vector3(2, 0, 0);
+        box.RunSeconds(1);
+        Assert.Equal([new Vector2(x, 510)], Centres(Picture(box)));
+
+        box.RunSeconds(1.1f);
+        Assert.False(puff.IsPlaying);
+    }
+}
