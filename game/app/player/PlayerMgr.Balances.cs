@@ -21,7 +21,7 @@ public sealed partial class PlayerMgr
     {
         if (num > 0)
             Change(ref m_CoinAcc, num, LocalStorgeConst.SaveCoinAcc);
-        return Change(ref m_CoinNum, num, LocalStorgeConst.SaveCoinNum, UIPMain.pShown?.m_TxtCoinNum);
+        return Change(ref m_CoinNum, num, LocalStorgeConst.SaveCoinNum, Pages.FindVisible<UIPMain>()?.m_TxtCoinNum);
     }
 
     /// <inheritdoc cref="AddCoin"/>
@@ -29,11 +29,11 @@ public sealed partial class PlayerMgr
     {
         if (num > 0)
             Change(ref m_DiamondAcc, num, LocalStorgeConst.SaveDiamondAcc);
-        return Change(ref m_DiamondNum, num, LocalStorgeConst.SaveDiamondNum, UIPMain.pShown?.m_TxtDiamondNum);
+        return Change(ref m_DiamondNum, num, LocalStorgeConst.SaveDiamondNum, Pages.FindVisible<UIPMain>()?.m_TxtDiamondNum);
     }
 
     /// <inheritdoc cref="AddCoin"/>
-    public bool AddBig(int num) => Change(ref m_BigNum, num, LocalStorgeConst.SaveBigNum, UIPMain.pShown?.m_TxtBigNum);
+    public bool AddBig(int num) => Change(ref m_BigNum, num, LocalStorgeConst.SaveBigNum, Pages.FindVisible<UIPMain>()?.m_TxtBigNum);
 
     /// <summary>The same by item id; false for an item that has no balance.</summary>
     public bool AddItem(int itemId, int num) => itemId switch

@@ -91,7 +91,7 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
 
         m_IsFinishNew |= anyComplete && announce;
         if (anyComplete)
-            UIPMain.pShown?.RefreshAllRedPoint();
+            Pages.FindVisible<UIPMain>()?.RefreshAllRedPoint();
         pPlayer.SaveAchiDataByLSMgr();
     }
 }

@@ -41,5 +41,5 @@ public static class ConfigFile
     }
 
     static ContentException Broken(string path, int nodeIdx, Exception cause) =>
-        new($"{path}.xml: row {nodeIdx + 1}: {cause.Message}", cause);
+        new($"{path}.xml", $"row {nodeIdx + 1}: {cause.Message}", cause);
 }
