@@ -17,10 +17,17 @@ public sealed partial class GameConfig
 
     /// <summary>Loops until the caller ends it; null when the sound's limits dropped it.</summary>
     public static ObjSound? PlayGameLoopSound(string name) =>
-        pSound.PlaySound(new SoundParam(name, ESoundType.Game) { m_Loop = true, m_AutoDestroy = true });
+        pSound.PlaySound(new SoundParam(new SoundContent(name, ESoundType.Game)) { pLoop = true, pAutoDestroy = true });
 
     public static void PlayGame3DSound(string name, Vector3 pos, float minDistance, float maxDistance, float delay = 0) =>
-        NowOrAfter(delay, () => pSound.PlayGameSound(name)?.Place(pos, minDistance, maxDistance));
+        NowOrAfter(delay, () =>
+        {
+            if (pSound.PlayGameSound(name) is not { } sound)
+                return;
+
+            sound.SetPosition(pos);
+            (sound.pSpatialBlend, sound.pMinDistance, sound.pMaxDistance) = (1, minDistance, maxDistance);
+        });
 
     static void NowOrAfter(float delay, Action play)
     {

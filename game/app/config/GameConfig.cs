@@ -33,11 +33,7 @@ public sealed partial class GameConfig : ComponentSingleton<GameConfig>
     /// <summary>The value of <see cref="Image.Grey"/> that greys an image out.</summary>
     public const bool MATERIAL_UI_GRAY = true;
 
-    public static void Init()
-    {
-        if (!pExists)
-            CreateInstance();
-    }
+    public static void Init() => CreateInstance();
 
     public static Sprite? GetSprite(string? name) => string.IsNullOrEmpty(name) ? null : Resources.Sprite(name);
 

@@ -11,10 +11,10 @@ public sealed class GSGame() : GSBase(STATE_NAME)
     {
         UIPTopBlank.Create();
         if (MainObj.instance.DEBUG_MODE)
-            UISystem.instance.CreateAndGetUIPage<UIPDebug>()?.Show();
+            UISystem.instance.CreateAndGetUIPage<UIPDebug>().Show();
 
         var mainPage = UISystem.instance.CreateAndGetUIPage<UIPMain>();
-        mainPage?.Show();
+        mainPage.Show();
         if (KZGame.instance.CanShowVideoAd())
             KZAds.instance.ShowSmallWindowsAds();
 
@@ -24,7 +24,7 @@ public sealed class GSGame() : GSBase(STATE_NAME)
 
         if (PlayerMgr.instance.m_NewBieFinishPartId == 0)
         {
-            mainPage?.OnClickStage(StageConfigMgr.TUTORIAL_STAGE_ID);
+            mainPage.OnClickStage(StageConfigMgr.TUTORIAL_STAGE_ID);
             PlayerMgr.instance.AddBig(TUTORIAL_MEGA_BOMBS);
         }
     }

@@ -1,0 +1,74 @@
+namespace Redoubt.Engine;
+
+/// <summary>A store that keeps itself in a folder, which it locks. It writes on another thread, so no frame waits for the disk.</summary>
+public sealed class FilePreferenceStore : PreferenceStore, IDisposable
+{
+    /// <summary>How long changes are gathered before they are written, and the pause before a failed write is tried again.</summary>
+    public static readonly TimeSpan WriteDelay = TimeSpan.FromSeconds(1.25);
+
+    readonly PreferenceFile _file;
+    readonly FileStream? _lock;
+    Task<bool> _lastWrite = Task.FromResult(true);
+    TimeSpan? _writeAt;
+
+    FilePreferenceStore(string folder, FileStream? folderLock)
+    {
+        _lock = folderLock;
+        _file = new PreferenceFile(folder);
+        foreach (var (key, value) in _file.Load()) Set(key, value);
+        IsChanged = false;
+    }
+
+    bool NeedsWriting => IsChanged || _lastWrite is { IsCompleted: true, Result: false };
+
+    /// <summary>Loads the folder's values; null, with nothing touched, when another store has the folder.</summary>
+    public static FilePreferenceStore? TryOpen(string folder)
+    {
+        string lockPath = Path.Combine(folder, "prefs.lock");
+        FileStream? folderLock = null;
+        try
+        {
+            // The system lifts this lock when the process ends, however it ends.
+            Directory.CreateDirectory(folder);
+            folderLock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(lockPath))
+        {
+            return null;
+        }
+        catch (Exception e) when (PreferenceFile.IsDiskFault(e))
+        {
+            Log.Warning($"The data folder can't be locked: {e.Message}");
+        }
+        return new FilePreferenceStore(folder, folderLock);
+    }
+
+    /// <summary>Writes changes once they are due. Call it between two frames, so that no write holds half an action.</summary>
+    /// <param name="now">The time by any steady clock.</param>
+    public void Tick(TimeSpan now)
+    {
+        if (!NeedsWriting) return;
+        _writeAt ??= now + WriteDelay;
+        if (now >= _writeAt && _lastWrite.IsCompleted) Save();
+    }
+
+    /// <summary>Starts writing the values as they are now.</summary>
+    public override void Save()
+    {
+        // A write that is still running may yet fail, so it doesn't count.
+        if (!NeedsWriting && _lastWrite.IsCompleted) return;
+        var snapshot = Values.ToArray();
+        (IsChanged, _writeAt) = (false, null);
+        _lastWrite = _lastWrite.ContinueWith(_ => _file.TryWrite(snapshot), TaskScheduler.Default);
+    }
+
+    /// <summary>Waits for the writes that were started; false when the last one failed.</summary>
+    public bool WaitForWrites() => _lastWrite.Result;
+
+    /// <summary>Finishes the writes that were started and frees the folder. Later changes are dropped: save first.</summary>
+    public void Dispose()
+    {
+        WaitForWrites();
+        _lock?.Dispose();
+    }
+}
