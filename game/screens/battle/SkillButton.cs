@@ -29,7 +29,7 @@ public sealed class SkillButton(Image image, Label timeText, int skillId)
     {
         if (pIsBusy)
             return false;
-        GameConfig.PlayGameSound(sound, 0);
+        GameConfig.PlayGameSound(sound);
         if (PlayerMgr.instance.m_IsOpenVibrate)
             Device.Vibrate();
         GameMgr.instance.m_SkillCnt++;

@@ -32,7 +32,7 @@ public sealed class UIPBattleFinish : TransientPage
             page.SetFailUI(killCnt);
         }
         page.AnimationShow();
-        KZGame.instance.BeginUploadPlayerStatus(true);
+        ReportPlayerStatus();
         return page;
     }
 
@@ -101,7 +101,7 @@ public sealed class UIPBattleFinish : TransientPage
         if (KZGame.instance.CanShowGameOverAd() && AdsMgr.instance.TryShowInterstitialAd(null))
         {
             pPlayer.pGameOverShowAdCnt++;
-            KZGame.instance.BeginUploadPlayerStatus(true);
+            ReportPlayerStatus();
         }
         Hide();
         pBattle.QuitBattle(0);

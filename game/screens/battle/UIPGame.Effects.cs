@@ -19,7 +19,7 @@ public sealed partial class UIPGame
 
     public void ShowWaveTip()
     {
-        GameConfig.PlayGameSound("NextWave", 0);
+        GameConfig.PlayGameSound("NextWave");
         ShowBanner(m_AWaveTip, 1);
     }
 

@@ -34,14 +34,12 @@ public sealed partial class UIPGame
     {
         m_ImgGuns = GetChildCtrls<Image>(GUN_SLOTS, slot => $"ImgBottomRight/Img{slot}");
         m_ImgGunKuangs = GetChildCtrls<Image>(GUN_SLOTS, slot => $"ImgBottomRight/Img{slot}_kuang");
-        foreach (var (index, image) in m_ImgGuns.Index())
-            Bind(image, () => SelectGun(index + 1));
+        BindEach(m_ImgGuns, index => SelectGun(index + 1));
     }
 
     void ResetGuns()
     {
-        int[] equipped = [pPlayer.m_EpquipGunId_1, pPlayer.m_EpquipGunId_2, pPlayer.m_EpquipGunId_3, pPlayer.m_EpquipGunId_4];
-        m_GunConfigs = [.. equipped.Select(GunConfigMgr.GetGunConfigUnit)];
+        m_GunConfigs = [.. Enumerable.Range(1, GUN_SLOTS).Select(pPlayer.GetEquipGunId).Select(GunConfigMgr.GetGunConfigUnit)];
         foreach (var (index, gun) in m_GunConfigs.Index())
             ShowGunIcon(index + 1, gun);
     }

@@ -78,7 +78,7 @@ public sealed partial class UIPGame
     public void AimGrenade(Vector2 screenPoint)
     {
         if (m_BoomReady)
-            m_ImgBoomPos.Placement.LocalPosition = new Vector3(m_ImgBoomPos.Placement.Parent!.ScreenToLocal(screenPoint), 0);
+            m_ImgBoomPos.Placement.LocalPosition = new Vector3(UI.ScreenToLocal(screenPoint), 0);
     }
 
     /// <summary>False when no grenade was taken.</summary>

@@ -11,9 +11,7 @@ public sealed class UIPRevive : TransientPage
 
     Routine? m_CorDelayClose;
 
-    /// <summary>Starts the countdown again after a page that held it has closed.</summary>
-    public static void ResumeCountdown() => Pages.FindVisible<UIPRevive>()?.InitTime();
-
+    /// <summary>Starts the countdown from its full time, in place of one that still runs.</summary>
     public void InitTime()
     {
         HoldCountdown();
@@ -42,7 +40,7 @@ public sealed class UIPRevive : TransientPage
     IEnumerator CorDelayClose()
     {
         yield return Ramp.RealTime(COUNTDOWN, k => m_ImgProgress.Placement.LocalScale = new Vector3(1 - k, 1, 1));
-        GameConfig.PlayGameSound("Fail", 0);
+        GameConfig.PlayGameSound("Fail");
         pBattle.PauseBattle(false);
         UIPBattleFinish.ShowWithData(0, pBattle.pKillCnt, 0, 0);
         Close();

@@ -68,7 +68,7 @@ public sealed partial class UIPGuideNPC
     {
         pBattle.PauseBattle(false);
         pBattle.BeginGame();
-        GameConfig.DelayRealTimeDo(17, () =>
+        GameConfig.instance.DelayRealTimeDo(17, () =>
         {
             pBattle.Fire(false);
             Begin(NewBie_1_2);
@@ -80,7 +80,7 @@ public sealed partial class UIPGuideNPC
         pBattle.PauseBattle(false);
         if (GunConfigMgr.GetGunConfigUnit(LENT_GUN) is { } gun)
             pBattle.ChangeGun(gun, LENT_GUN_SLOT, true);
-        GameConfig.DelayRealTimeDo(10, () =>
+        GameConfig.instance.DelayRealTimeDo(10, () =>
         {
             pBattle.Fire(false);
             pHud.m_ImgSkillBig.SetActive(true);
@@ -95,7 +95,7 @@ public sealed partial class UIPGuideNPC
     {
         pBattle.PauseBattle(false);
         pHud.UseMegaBomb();
-        GameConfig.DelayDo(12f, () =>
+        GameConfig.instance.DelayDo(12f, () =>
         {
             if (!pBattle.m_BattleFinish)
             {
@@ -109,7 +109,7 @@ public sealed partial class UIPGuideNPC
     static void ShowOffSkill(Action useSkill)
     {
         pBattle.PauseBattle(false);
-        GameConfig.DelayDo(1, () =>
+        GameConfig.instance.DelayDo(1, () =>
         {
             useSkill();
             pHud.m_BtnPause.SetActive(true);

@@ -3,7 +3,6 @@ namespace Redoubt;
 /// <summary>Tells a stage's story between letterbox bars, a line a click, and then lets the battle begin.</summary>
 public sealed class UIPPlot : SpeechPage
 {
-    const int NEWBIE_STAGE = 1000;
     const float BAR_TIME = 0.6f, HOP_TIME = 0.1f, HEAD_Y = 175, HEAD_HOP_Y = 190;
 
     public Image m_ImgClickRect = null!, m_Up_BG = null!, m_Down_BG = null!;
@@ -55,9 +54,9 @@ public sealed class UIPPlot : SpeechPage
     {
         bool opening = GuideNPCMgr.instance.m_CurGuidePartId == ENewBiePartId.NewBie_1_0;
         if (opening)
-            GameConfig.PlayGameSound("It_Shall_Be_Done", 0);
+            GameConfig.PlayGameSound("It_Shall_Be_Done");
         Pages.BlockInput(1);
-        GameConfig.DelayRealTimeDo(0.7f, () =>
+        GameConfig.instance.DelayRealTimeDo(0.7f, () =>
         {
             if (opening)
                 UIPGuideNPC.Begin(ENewBiePartId.NewBie_1_1, useRealTimeToDelay: false);
@@ -74,7 +73,7 @@ public sealed class UIPPlot : SpeechPage
 
     void NextLine()
     {
-        GameConfig.PlayGameSound("click2", 0);
+        GameConfig.PlayGameSound("click2");
         var plot = PlotMgr.instance;
         if (++plot.m_CurStrIdx < plot.m_PlotUnitList.Count)
         {
@@ -85,7 +84,7 @@ public sealed class UIPPlot : SpeechPage
 
         HideUpDownBG();
         Close();
-        if (pBattle.m_StageConfig?.m_Id == NEWBIE_STAGE)
+        if (pBattle.m_StageConfig?.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID)
         {
             ContinueTutorial();
         }

@@ -61,7 +61,7 @@ public sealed partial class UIPMain
         else
             mTxtTimeToClickAd.SetText("AD.Btn.Tips.ComeTomorrow");
         pPlayer.SaveAdGiftData();
-        GiveOnlineReward(Item.DIAMOND, AD_GIFT_DIAMONDS);
+        GiveOnlineReward(ItemId.Diamond, AD_GIFT_DIAMONDS);
         Item.PlayRewardSound();
     }
 }

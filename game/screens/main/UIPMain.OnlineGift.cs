@@ -119,9 +119,7 @@ public sealed partial class UIPMain
 
     void ShowNextRewardTip(Item reward)
     {
-        reward.ShowOn(mOnlineGiftRewardIcon);
-        if (reward.pIsKnown)
-            mOnlineGiftRewardText.Text = reward.pCaption;
+        reward.ShowOn(mOnlineGiftRewardIcon, mOnlineGiftRewardText);
         mNextRewardTip.SetActive(true);
         mOnlineGiftTipShowTime = NEXT_REWARD_TIP_TIME;
     }

@@ -3,7 +3,7 @@ namespace Redoubt;
 /// <summary>The page between battles: the title view, the chapter map behind it, and the ready panel over both.</summary>
 public sealed partial class UIPMain : GamePage
 {
-    const int TEST_STAGE = 102, NEWBIE_STAGE = 1000;
+    const int TEST_STAGE = 102;
 
     static readonly Vector2 TITLE_PICTURE_SIZE = new(1334, 750);
 
@@ -56,6 +56,12 @@ public sealed partial class UIPMain : GamePage
         m_BtnAdGift.SetActive(false);
     }
 
+    public void RefreshGiftButtons()
+    {
+        m_ImgGiftNewbie.SetActive(GiftPackPage.IsOnOffer(UIPNewBieGift.GIFT_ID));
+        m_ImgGiftInvincible.SetActive(GiftPackPage.IsOnOffer(UIPInvincibleGift.GIFT_ID));
+    }
+
     public void RefreshCoinNumUI() => m_CoinNumShow.RollTo(pPlayer.m_CoinNum);
 
     public void CoinEffectFrom_Main(int coinNum, Vector3 pos) => FlyToCounter(coinNum, m_ImgCoinBG, UICoinFlyEffect.Create);
@@ -99,8 +105,7 @@ public sealed partial class UIPMain : GamePage
         ContinueGuideOrShowNews();
         InitOnlineGift();
         HideNextRewardTip();
-        m_ImgGiftNewbie.SetActive(GiftPackPage.IsOnOffer(UIPNewBieGift.GIFT_ID));
-        m_ImgGiftInvincible.SetActive(GiftPackPage.IsOnOffer(UIPInvincibleGift.GIFT_ID));
+        RefreshGiftButtons();
         RefreshAllRedPoint();
         BeginAdGift();
     }
@@ -150,7 +155,7 @@ public sealed partial class UIPMain : GamePage
         m_CoinNumShow = new RollingCounter(m_TxtCoinNum);
 
         m_BtnMissionTest = Bind<Button>("BtnTestMission", () => OnClickStage(TEST_STAGE));
-        m_BtnNewBieMission = Bind<Button>("BtnNewBieMission", () => OnClickStage(NEWBIE_STAGE));
+        m_BtnNewBieMission = Bind<Button>("BtnNewBieMission", () => OnClickStage(StageConfigMgr.TUTORIAL_STAGE_ID));
         m_BtnTestUnlockAllStage = Bind<Button>("TestUnlockStage", () => pBattle.UnlockAllStage());
     }
 

@@ -15,6 +15,7 @@ public sealed class Carousel
     float m_Offset;
     float? m_BeginTouchPos;
     bool m_BeginDrag;
+    Routine? m_Slide;
 
     /// <summary>The side holders are copies of the centre one, which must still be empty.</summary>
     public Carousel(ICarouselPage page, Image centre, Image leftArrow, Image rightArrow)
@@ -50,6 +51,7 @@ public sealed class Carousel
     /// <summary>Forgets any slide or drag that was cut short and puts the holders at rest.</summary>
     public void Rest()
     {
+        m_Centre.StopRoutine(m_Slide);
         m_Moving = m_BeginDrag = false;
         m_BeginTouchPos = null;
         Shift(0);
@@ -68,7 +70,7 @@ public sealed class Carousel
     {
         bool next = go == m_ImgRightArrow.Owner;
         if (pTakesInput && (next ? m_Page.CanMoveRight() : m_Page.CanMoveLeft()))
-            m_Centre.StartRoutine(CorMoveStageImage(next));
+            Slide(left: next);
     }
 
     void OnBeginDrag(PointerEvent eventData, SceneObject go)
@@ -98,19 +100,22 @@ public sealed class Carousel
         m_BeginTouchPos = null;
     }
 
-    void CheckMoveDirAndMove() => m_Centre.StartRoutine(CorMoveStageImage(left: m_Offset < 0));
+    void CheckMoveDirAndMove() => Slide(left: m_Offset < 0);
+
+    void Slide(bool left) => m_Slide = m_Centre.StartRoutine(CorMoveStageImage(left));
 
     IEnumerator CorMoveStageImage(bool left)
     {
         m_Moving = true;
         float from = m_Offset;
         yield return Ramp.GameTime(SLIDE_TIME, k => Shift(Maths.Lerp(from, left ? -pWidth : pWidth, k)));
+        m_Slide = null;
         Rest();
         m_Page.OnSlid(left);
         RefreshArrowShow();
     }
 
-    float TouchPos(PointerEvent eventData) => m_Centre.Placement.Parent!.ScreenToLocal(eventData.Position).X;
+    float TouchPos(PointerEvent eventData) => ((UIPlacement)m_Centre.Placement.Parent!).ScreenToLocal(eventData.Position).X;
 
     void Shift(float offset)
     {

@@ -31,9 +31,12 @@ public static class Controls
         text.Text = $"{progress} / {goal}";
     }
 
-    /// <summary>Where a point of the screen lies in a widget's own space.</summary>
-    public static Vector2 ScreenToLocal(this Placement widget, Vector2 screenPoint) =>
-        widget.ToLocal(new Vector3(UISystem.instance.pUICanvas.ScreenToCanvas(screenPoint), 0)).XY();
+    /// <summary>Refills a list from its top with so many rows.</summary>
+    public static void Show(this RecyclingList list, int rows)
+    {
+        list.TotalCount = rows;
+        list.Refill();
+    }
 
     /// <summary>Starts a tweener with new timing; its ends are the caller's to set first.</summary>
     public static void Play(this UITweenerBase tweener, float duration, UITweenerBase.Method method, UITweenerBase.Style style)

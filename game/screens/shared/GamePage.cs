@@ -9,6 +9,9 @@ public abstract class GamePage : UIPageCore
 
     protected static GameMgr pBattle => GameMgr.instance;
 
+    /// <summary>Tells the game service at once what the player now has.</summary>
+    public static void ReportPlayerStatus() => KZGame.instance.BeginUploadPlayerStatus(true);
+
     public void OnPointerClick(PointerEvent eventData, SceneObject go)
     {
         if (pVisible && m_ClickActions.TryGetValue(go, out var action))
@@ -23,6 +26,13 @@ public abstract class GamePage : UIPageCore
         m_ClickActions[control.Owner] = onClick;
         EventClickListener.Get(control.Owner).onPointerClick = OnPointerClick;
         return control;
+    }
+
+    /// <summary>Gives several controls one action, which is told the index of the one clicked.</summary>
+    protected void BindEach(IEnumerable<Component> controls, Action<int> onClick)
+    {
+        foreach (var (index, control) in controls.Index())
+            Bind(control, () => onClick(index));
     }
 
     /// <summary>Finds the controls whose paths differ by a number, counted from 1.</summary>

@@ -3,36 +3,31 @@ namespace Redoubt;
 /// <summary>Some coins, diamonds or mega bombs, or a gun: how it is shown, granted and paid.</summary>
 public readonly record struct Item(int Id, int Count)
 {
-    public const int COIN = 1001, DIAMOND = 1002, MEGA_BOMB = 1003;
-
     const int COINS_GAINED_ACHIEVEMENT = 6;
 
-    public static Item Coins(int count) => new(COIN, count);
+    public static Item Coins(int count) => new(ItemId.Coin, count);
 
-    public static Item Diamonds(int count) => new(DIAMOND, count);
+    public static Item Diamonds(int count) => new(ItemId.Diamond, count);
 
     public static Item Gun(int gunId) => new(gunId, 1);
 
-    public bool pIsGun => Id is >= 1 and <= 9;
+    public bool pIsGun => ItemId.IsGun(Id);
 
-    public bool pIsCurrency => Id is COIN or DIAMOND;
+    public bool pIsCurrency => Id is ItemId.Coin or ItemId.Diamond;
 
-    public bool pIsKnown => pIsGun || pIsCurrency || Id == MEGA_BOMB;
+    public bool pIsKnown => pIsGun || pIsCurrency || Id == ItemId.MegaBomb;
 
     public string pIconName => Id switch
     {
-        COIN => "coin",
-        DIAMOND => "diamond",
-        MEGA_BOMB => "zhandou_anniu4",
+        ItemId.Coin => "coin",
+        ItemId.Diamond => "diamond",
+        ItemId.MegaBomb => "zhandou_anniu4",
         _ => pIsGun ? $"Gun{Id}_display" : "",
     };
 
     public string pName => pIsKnown ? GameConfig.GetString(pTextStem + "_name") : "";
 
     public string pDesc => GameConfig.GetString(pTextStem + "_desc");
-
-    /// <summary>"Coins ×200".</summary>
-    public string pCaption => $"{pName} ×{pShownCount}";
 
     /// <summary>The line that tells the player what they got.</summary>
     public string pRewardLine => GameConfig.GetString("GetOnlineAward.tips1", pName, pShownCount);
@@ -42,33 +37,35 @@ public readonly record struct Item(int Id, int Count)
 
     int pShownCount => pIsGun ? 1 : Count;
 
-    uint pBalance => Id == COIN ? PlayerMgr.instance.m_CoinNum : PlayerMgr.instance.m_DiamondNum;
+    uint pBalance => Id == ItemId.Coin ? PlayerMgr.instance.m_CoinNum : PlayerMgr.instance.m_DiamondNum;
 
-    string pTextStem => Id switch { COIN => "coin", DIAMOND => "diamond", MEGA_BOMB => "MegaBomb", _ => $"gun_{Id}" };
-
-    public static void PlayRewardSound() => GameConfig.PlayGameSound("GetReward", 0);
-
-    /// <summary>Puts the item's picture on an image; an unknown item leaves it as it is.</summary>
-    public void ShowOn(Image icon)
+    string pTextStem => Id switch
     {
-        if (pIsKnown)
-            icon.SetSprite(pIconName);
+        ItemId.Coin => "coin",
+        ItemId.Diamond => "diamond",
+        ItemId.MegaBomb => "MegaBomb",
+        _ => $"gun_{Id}",
+    };
+
+    public static void PlayRewardSound() => GameConfig.PlayGameSound("GetReward");
+
+    /// <summary>Puts the item's picture on an image and "Coins ×200" on a label; an unknown item changes neither.</summary>
+    public void ShowOn(Image icon, Label? caption = null)
+    {
+        if (!pIsKnown)
+            return;
+        icon.SetSprite(pIconName);
+        caption?.Text = $"{pName} ×{pShownCount}";
     }
 
     /// <summary>Gives the item to the player; false for an unknown item and for a gun that they own already.</summary>
-    public bool Grant() => Id switch
-    {
-        COIN => PlayerMgr.instance.AddCoin(Count),
-        DIAMOND => PlayerMgr.instance.AddDiamond(Count),
-        MEGA_BOMB => PlayerMgr.instance.AddBig(Count),
-        _ => pIsGun && GrantGun(),
-    };
+    public bool Grant() => pIsGun ? GrantGun() : PlayerMgr.instance.AddItem(Id, Count);
 
     /// <summary>Grants the item as something won, which counts towards the achievements.</summary>
     public void GrantAsWinnings()
     {
         Grant();
-        if (Id == COIN)
+        if (Id == ItemId.Coin)
             AchievementMgr.instance.CheckOneAchievement(COINS_GAINED_ACHIEVEMENT, Count);
         AchievementMgr.instance.CheckAllAchievement(false);
     }
@@ -77,9 +74,9 @@ public readonly record struct Item(int Id, int Count)
     public void GrantFrom(Vector3 position)
     {
         Grant();
-        if (Id == COIN)
+        if (Id == ItemId.Coin)
             Pages.Find<UIPMain>()?.CoinEffectFrom_Main(Count, position);
-        else if (Id == DIAMOND)
+        else if (Id == ItemId.Diamond)
             Pages.Find<UIPMain>()?.DiamondEffectFrom_Main(Count, position);
     }
 
@@ -98,16 +95,16 @@ public readonly record struct Item(int Id, int Count)
         if (pIsAffordable)
             return (this with { Count = -Count }).Grant();
 
-        if (Id == DIAMOND)
+        if (Id == ItemId.Diamond)
             Pages.Open<UIPReChargePrompt>().SetUI((uint)Count - pBalance);
-        else if (Id == COIN)
+        else if (Id == ItemId.Coin)
             Pages.Open<UIPReCoinChargePrompt>().SetUI((uint)Count - pBalance);
         return false;
     }
 
     bool GrantGun()
     {
-        if (GunState.Of(Id) != EGunState.NotOwned)
+        if (PlayerMgr.instance.m_HaveGunList.Contains(Id))
             return false;
         PlayerMgr.instance.m_HaveGunList.Add(Id);
         PlayerMgr.instance.SetHaveGunByLSMgr();

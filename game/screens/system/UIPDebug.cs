@@ -53,7 +53,7 @@ public sealed class UIPDebug : GamePage
     static void AddDiamonds()
     {
         pPlayer.AddDiamond(100);
-        KZGame.instance.BeginUploadPlayerStatus(true);
+        ReportPlayerStatus();
     }
 
     void TogglePanel()

@@ -1,0 +1,57 @@
+namespace Redoubt;
+
+/// <summary>Offers a gift pack that can be taken once.</summary>
+public abstract class GiftPackPage(int giftId, int slots, bool listsOwnedGuns) : DialogPage
+{
+    public Button m_BtnBuy = null!;
+    public Image[] m_ImgIcon = [];
+    public Label[] m_TextItem = [];
+
+    /// <summary>What was granted, a line for each item.</summary>
+    public string m_StrBuyAllItem = "";
+
+    Item[] pItems => GiftConfigMgr.GetGiftConfigUnit(giftId) is { } gift
+        ? [.. gift.m_ItemId.Zip(gift.m_ItemCount, (id, count) => new Item(id, count)).Take(slots)]
+        : [];
+
+    public static bool IsOnOffer(int giftId) => !pPlayer.GetGiftUnit(giftId) && GiftConfigMgr.GetGiftConfigUnit(giftId) != null;
+
+    public void GiveGift()
+    {
+        List<string> lines = [];
+        foreach (var item in pItems)
+        {
+            if (item.Grant() || (item.pIsGun && listsOwnedGuns))
+                lines.Add(item.pRewardLine);
+        }
+        m_StrBuyAllItem = string.Join('\n', lines);
+
+        pPlayer.m_HaveGiftList.Add(giftId);
+        pPlayer.SetHaveGiftByLSMgr();
+        Pages.Find<UIPMain>()?.RefreshGiftButtons();
+    }
+
+    protected override void OnCreateChild()
+    {
+        base.OnCreateChild();
+        m_BtnBuy = Bind<Button>("MBG/Btn", Take);
+        m_ImgIcon = GetChildCtrls<Image>(slots, slot => $"MBG/BG/IconBG_{slot}/Icon");
+        m_TextItem = GetChildCtrls<Label>(slots, slot => $"MBG/BG/IconBG_{slot}/Text");
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        foreach (var (index, item) in pItems.Index())
+            item.ShowOn(m_ImgIcon[index], m_TextItem[index]);
+    }
+
+    void Take()
+    {
+        Item.PlayRewardSound();
+        GiveGift();
+        Toast.ShowText(m_StrBuyAllItem);
+        ReportPlayerStatus();
+        Close();
+    }
+}

@@ -1,0 +1,103 @@
+namespace Redoubt;
+
+/// <summary>Seven rewards, of which the player may claim the next once each calendar day.</summary>
+public sealed class UIPCheckIn : DialogPage
+{
+    public const int DAYS = 7;
+
+    /// <summary>The gun that is never sold and only comes from here.</summary>
+    public const int REWARD_GUN = 3;
+
+    const int REWARD_GUN_DAY = 3, NO_DAY = 0;
+
+    public Button m_BtnGet = null!;
+    public Image[] m_ImgBG = [], m_ImgIcon = [], m_ImgGet = [];
+    public Label[] m_TextAward = [];
+    public Label m_TextGun3Tip = null!;
+
+    static int pDaysClaimed => (int)pPlayer.m_CheckInTotalDays;
+
+    static bool pCanClaim => pDaysClaimed < DAYS && pPlayer.IfCheckInNewDay();
+
+    public void SetUI()
+    {
+        for (int i = 0; i < DAYS; i++)
+        {
+            var award = AwardOf(day: i + 1);
+            if (award.pIsCurrency)
+                m_ImgIcon[i].SetSprite("check_in_" + award.pIconName);
+            else
+                award.ShowOn(m_ImgIcon[i]);
+            m_TextAward[i].Text = $"{award.Count}";
+            m_ImgGet[i].SetActive(i < pDaysClaimed);
+        }
+        Highlight(pCanClaim ? pDaysClaimed + 1 : NO_DAY);
+        m_BtnGet.SetActive(pCanClaim);
+        m_TextGun3Tip.SetActive(false);
+    }
+
+    /// <summary>Only shows where the reward gun comes from.</summary>
+    public void SetUIGun3()
+    {
+        Highlight(REWARD_GUN_DAY);
+        m_BtnGet.SetActive(false);
+        m_TextGun3Tip.SetActive(true);
+    }
+
+    protected override void OnCreateChild()
+    {
+        base.OnCreateChild();
+        m_BtnGet = Bind<Button>("MBG/BtnGet", Claim);
+        m_TextGun3Tip = GetChildCtrl<Label>("MBG/TextGun3Tip");
+        m_ImgBG = GetChildCtrls<Image>(DAYS, day => $"MBG/Day{day}");
+        m_ImgIcon = GetChildCtrls<Image>(DAYS, day => $"MBG/Day{day}/Image");
+        m_ImgGet = GetChildCtrls<Image>(DAYS, day => $"MBG/Day{day}/ImageGet");
+        m_TextAward = GetChildCtrls<Label>(DAYS, day => $"MBG/Day{day}/TextReward");
+        BindEach(m_ImgBG, index => Describe(AwardOf(day: index + 1)));
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        SetUI();
+    }
+
+    static Item AwardOf(int day) =>
+        CheckInConfigMgr.GetCheckInConfigUnit(day) is { } row ? new Item(row.m_AwardId, row.m_AwardNum) : default;
+
+    static void Describe(Item award) => Pages.Open<UIPCommonDialog>().SetUI(award.pIconName, award.pName, award.pDesc);
+
+    void Highlight(int day)
+    {
+        foreach (var (index, box) in m_ImgBG.Index())
+        {
+            bool selected = index + 1 == day;
+            box.SetSprite(selected ? "Rect1_Select" : "Rect1_Normal");
+            var blink = box.Require<UITweenAlpha>();
+            blink.Enabled = selected;
+            blink.value = 1;
+        }
+    }
+
+    void Claim()
+    {
+        if (!pCanClaim)
+        {
+            Close();
+            return;
+        }
+
+        m_ImgGet[pDaysClaimed].SetActive(true);
+        pPlayer.m_CheckInTotalDays++;
+        AwardOf(pDaysClaimed).GrantFrom(m_BtnGet.Placement.Position);
+        pPlayer.m_StrLaskCheckInPoint = PlayerMgr.Today();
+        LocalStorgeConst.SaveCheckInDays(pPlayer.m_CheckInTotalDays);
+        LocalStorgeConst.SaveLastCheckInPoint(pPlayer.m_StrLaskCheckInPoint);
+
+        Item.PlayRewardSound();
+        AchievementMgr.instance.CheckAllAchievement(false);
+        Pages.BlockInput(1.1f);
+        GameConfig.instance.DelayDo(1f, () => this.OrNull()?.Close());
+        ReportPlayerStatus();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Redoubt;
+
+/// <summary>Names the diamonds that are missing and offers the smallest pack that covers them.</summary>
+public sealed class UIPReChargePrompt : CurrencyPage
+{
+    public Button m_BtnOK = null!;
+    public Label m_TextContent = null!, m_TextContent_1 = null!;
+
+    ShoppingConfigUnit? curShopConf;
+
+    public void SetUI(uint needDiamond)
+    {
+        string diamonds = GameConfig.GetString("diamond_name");
+        m_TextContent.SetText("Recharge.Upgrade.Prompt.MainContent", diamonds, needDiamond);
+        curShopConf = ReChargePromptMgr.instance.GetShopConfByCurNeedDiamond((int)needDiamond);
+        m_TextContent_1.Text = curShopConf is null ? "" : $"{GameConfig.GetString("Get1.Text")} {curShopConf.m_Num} {diamonds}";
+    }
+
+    protected override void OnCreateChild()
+    {
+        base.OnCreateChild();
+        m_BtnOK = Bind<Button>("MBG/Btn", TakePack);
+        m_TextContent = GetChildCtrl<Label>("MBG/BG/TextContent");
+        m_TextContent_1 = GetChildCtrl<Label>("MBG/BG/TextContent_1");
+    }
+
+    void TakePack()
+    {
+        if (curShopConf != null)
+        {
+            Item.PlayRewardSound();
+            Deliver(Item.Diamonds(curShopConf.m_Num));
+        }
+        Close();
+    }
+}

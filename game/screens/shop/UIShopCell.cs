@@ -1,0 +1,64 @@
+namespace Redoubt;
+
+/// <summary>One offer of the shop, taken by a click anywhere on it.</summary>
+public sealed class UIShopCell : ListCell<UIPShopping>
+{
+    public Label m_BuyNum = null!, m_TextNeedNum = null!;
+    public Image m_CurIcon = null!, m_NeedIcon = null!;
+    public UIPlacement m_RectDoubleKuang = null!;
+
+    public Label pBuyName => m_BuyNum;
+    public Image pCurIcon => m_CurIcon;
+    public Image pNeedIcon => m_NeedIcon;
+
+    public ShoppingConfigUnit m_ShoppingConfig => pPage.m_ShowingConfigList[m_Idx];
+
+    Item pGoods => new(m_ShoppingConfig.m_CurrencyId, m_ShoppingConfig.m_Num);
+
+    Item pPrice => new(m_ShoppingConfig.m_NeedId, (int)m_ShoppingConfig.m_NeedNum);
+
+    public override void RefreshCell()
+    {
+        m_BuyNum.Text = $"{pGoods.Count}";
+        m_CurIcon.SetSprite(m_ShoppingConfig.m_IconName);
+
+        // A diamond pack's price is in neither currency: the pack is simply given, so it shows none.
+        m_NeedIcon.SetActive(pPrice.pIsCurrency);
+        pPrice.ShowOn(m_NeedIcon);
+        m_TextNeedNum.Text = pPrice.pIsCurrency ? $"{pPrice.Count}" : GameConfig.GetString("Get.Text");
+        m_RectDoubleKuang.SetActive(!pPrice.pIsCurrency && PlayerMgr.instance.m_IsFirstCharge);
+    }
+
+    public override void OnClick(PointerEvent eventData, SceneObject go)
+    {
+        if (pGoods.Id == ItemId.Diamond)
+            TakeDiamondPack();
+        else if (pGoods.Id == ItemId.Coin && Item.Diamonds(pPrice.Count).PayOrPrompt())
+            CurrencyPage.Deliver(pGoods);
+    }
+
+    protected override void Wake()
+    {
+        m_BuyNum = Owner.Child<Label>("Num");
+        m_CurIcon = Owner.Child<Image>("Icon");
+        m_NeedIcon = Owner.Child<Image>("NeedIcon");
+        m_TextNeedNum = Owner.Child<Label>("NeedNum");
+        m_RectDoubleKuang = Owner.Find("DoubleKuang")!.UI;
+        ListenTo(Owner);
+    }
+
+    void TakeDiamondPack()
+    {
+        Item.PlayRewardSound();
+        if (!PlayerMgr.instance.m_IsFirstCharge)
+        {
+            CurrencyPage.Deliver(pGoods);
+            return;
+        }
+
+        PlayerMgr.instance.pIsFirstCharge = false;
+        Toast.Show("Recharge.First.Diamond");
+        CurrencyPage.Deliver(Item.Diamonds(2 * pGoods.Count));
+        pPage.ClickTab(UIPShopping.DIAMOND_TAB);
+    }
+}
