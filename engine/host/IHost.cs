@@ -27,6 +27,9 @@ public interface IHost
 
     void OpenLink(string url);
 
+    /// <summary>Begins to decode a video, without waiting for it.</summary>
+    IVideoStream OpenVideo(VideoRequest request);
+
     /// <summary>Says whether a field is waiting for typed text.</summary>
     void SetTextInput(bool wanted);
 

@@ -48,6 +48,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void OpenLink(string url) => OpenedLinks.Add(url);
 
+    public IVideoStream OpenVideo(VideoRequest request) => new Desktop.FfmpegVideo(request);
+
     public void SetTextInput(bool wanted) => WantsText = wanted;
 
     public void Quit() => HasQuit = true;

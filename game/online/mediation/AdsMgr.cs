@@ -48,10 +48,8 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
 
     public static void DoInit(OnAdShow? onAdShowCB)
     {
-        if (pExists)
-            return;
-        CreateInstance();
-        instance.m_OnAdShowCB = onAdShowCB;
+        if (!pExists)
+            CreateInstance().m_OnAdShowCB = onAdShowCB;
     }
 
     /// <summary>Starts the SDKs; only the first call counts.</summary>

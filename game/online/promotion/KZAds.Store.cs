@@ -182,8 +182,11 @@ public partial class KZAds
     {
         if (!ad.m_Cached)
             return null;
-        if (GetLocalAdConfigUnit(ad.m_Id) is { } entry && entry.m_Version >= ad.m_Version)
-            return Path.Combine(Device.StreamingFolder, entry.m_FileName);
+        if (GetLocalAdConfigUnit(ad.m_Id) is { } entry && entry.m_Version >= ad.m_Version
+            && Resources.Locate("StreamingAssets/" + entry.m_FileName) is { } builtIn)
+        {
+            return builtIn;
+        }
 
         var path = AdFiles.PathOf(ad.m_FileName);
         ad.m_Cached = File.Exists(path);

@@ -84,11 +84,10 @@ public partial class KZAds : ComponentSingleton<KZAds>
 
     IEnumerator CorUploadAdStatus()
     {
+        var period = Wait.RealSeconds(UPLOAD_PERIOD);
         while (true)
         {
-            // Counted by hand, so that an idle game allocates nothing.
-            for (var left = UPLOAD_PERIOD; left > 0; left -= Time.RealDelta)
-                yield return null;
+            yield return period;
             if (m_GetServerAddSuccess)
                 UploadAdStatus();
         }

@@ -26,10 +26,8 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
 
     public static void DoInit()
     {
-        if (pExists)
-            return;
-        CreateInstance();
-        instance.StartRoutine(instance.CorConnect(0));
+        if (!pExists)
+            CreateInstance().StartRoutine(instance.CorConnect(0));
     }
 
     /// <param name="force">Without it, a report within a second of the last one is dropped.</param>

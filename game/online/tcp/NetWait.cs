@@ -4,15 +4,13 @@ namespace Redoubt;
 static class NetWait
 {
     /// <summary>What to yield for a delay; without one it is a single frame.</summary>
-    public static object? SecondsOrFrame(float delay) => delay > 0 ? Wait.Seconds(delay) : null;
+    public static Wait? SecondsOrFrame(float delay) => delay > 0 ? Wait.Seconds(delay) : null;
 
     /// <summary>Ends at once when the network is reachable. Offline it runs all game long, so it allocates nothing.</summary>
     public static IEnumerator UntilReachable(float retrySeconds)
     {
+        var retry = Wait.Seconds(retrySeconds);
         while (!NetMgr.instance.pIsNetworkReachable)
-        {
-            for (var left = retrySeconds; left > 0; left -= Time.Delta)
-                yield return null;
-        }
+            yield return retry;
     }
 }

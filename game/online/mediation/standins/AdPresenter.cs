@@ -11,10 +11,8 @@ public sealed class AdPresenter : ComponentSingleton<AdPresenter>
     /// <summary>The ad that is showing, if any.</summary>
     public static AdCard? pCard => pExists ? instance.m_Card.OrNull() : null;
 
-    static AdPresenter pLive => pExists ? instance : CreateInstance();
-
     /// <summary>As with any SDK, no event comes from inside the call that causes it.</summary>
-    public static void Post(Action raise) => pLive.CallNextFrame(raise);
+    public static void Post(Action raise) => CreateInstance().CallNextFrame(raise);
 
     /// <param name="onClosed">Gets true when the ad was watched to its end.</param>
     /// <returns>False when another ad is showing.</returns>
@@ -23,10 +21,10 @@ public sealed class AdPresenter : ComponentSingleton<AdPresenter>
         if (pCard != null)
             return false;
         var card = Spawn(CARD_PREFAB).Require<AdCard>();
-        pLive.m_Card = card;
+        CreateInstance().m_Card = card;
         card.Open(isRewarded, onClicked, watched =>
         {
-            pLive.m_Card = null;
+            instance.m_Card = null;
             onClosed(watched);
         });
         return true;
