@@ -22,7 +22,8 @@ public sealed class SceneMgr : Singleton<SceneMgr>
     public void ChangeToScene(string sceneName, string gsName)
     {
         (m_DstScene, m_DstGameState, m_IsLoadDone) = (sceneName, gsName, false);
-        m_LoadingPage = UISystem.instance.CreateAndGetUIPage<UIPLoading>();
+        bool hasPage = Resources.Prefab(UISystem.PAGE_PATH + nameof(UIPLoading)) != null;
+        m_LoadingPage = hasPage ? UISystem.instance.CreateAndGetUIPage<UIPLoading>() : null;
         SetProgress(0);
         m_LoadingPage?.Show();
         Scenes.Load(LOADING_SCENE);
