@@ -8,11 +8,7 @@ public static class PageAds
     /// <summary>The beat between the end of an ad and its reward.</summary>
     public const float REWARD_DELAY = 0.3f;
 
-    public static void OfferSmallWindow()
-    {
-        if (KZGame.instance.CanShowVideoAd())
-            KZAds.instance.ShowSmallWindowsAds();
-    }
+    public static void OfferSmallWindow() => KZGame.instance.ShowSmallWindowIfAllowed();
 
     /// <summary>Shows a rewarded ad, or a toast when there is none.</summary>
     public static bool TryShow(string noAdTextId, Action<EAdRes> onClosed)
