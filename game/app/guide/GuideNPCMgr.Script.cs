@@ -38,7 +38,7 @@ public sealed partial class GuideNPCMgr
 
         var line = partId switch
         {
-            NewBie_1_2 => Line(LEFT, "NewBie_1_2.1", ShowTutorialGun(hud.m_ImgGun2)),
+            NewBie_1_2 => Line(LEFT, "NewBie_1_2.1", ShowTutorialGun(hud)),
             NewBie_1_3 => Line(LEFT, "NewBie_1_3.1", hud.m_ImgSkillBig),
             NewBie_1_6 => Line(RIGHT, "NewBie_1_6.1", hud.m_ImgSkillBoom, ARROW_GUIDE_POS.LEFT),
             NewBie_1_9_1 => Line(RIGHT, "NewBie_1_9.1", hud.m_ImgSkillDizzy),
@@ -60,13 +60,10 @@ public sealed partial class GuideNPCMgr
         _ => null,
     };
 
-    static Image ShowTutorialGun(Image slot)
+    static Image ShowTutorialGun(UIPGame hud)
     {
-        var gun = GunConfigMgr.GetGunConfigUnit(TUTORIAL_GUN_ID);
-        slot.Owner.SetActive(gun != null);
-        if (gun != null)
-            slot.Sprite = GameConfig.GetSprite(gun.m_Icon);
-        return slot;
+        hud.ShowGunIcon(2, GunConfigMgr.GetGunConfigUnit(TUTORIAL_GUN_ID));
+        return hud.pImgGun2;
     }
 
     static GuideNpcUnit Line(

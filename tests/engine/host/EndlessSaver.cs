@@ -1,0 +1,21 @@
+namespace Redoubt.Tests;
+
+/// <summary>A process that saves one numbered state after another into a folder until it is killed.</summary>
+static class EndlessSaver
+{
+    /// <summary>Large enough that a write takes several calls to the system.</summary>
+    public static string Filling(int state) => new((char)('a' + state % 26), 100_000);
+
+    static void Main(string[] args)
+    {
+        var store = FilePreferenceStore.TryOpen(args[0])!;
+        for (int state = store.Get("state", 0) + 1; ; state++)
+        {
+            store.Set("state", state);
+            store.Set("filling", Filling(state));
+            store.Set("twice", state * 2);
+            store.Save();
+            if (store.WaitForWrites()) Console.WriteLine(state);
+        }
+    }
+}
