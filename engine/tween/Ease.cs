@@ -8,6 +8,7 @@ public enum Ease
     InQuad, OutQuad, InOutQuad,
     InCubic, OutCubic, InOutCubic,
     InQuart, OutQuart, InOutQuart,
+    InQuint, OutQuint, InOutQuint,
     InExpo, OutExpo, InOutExpo,
     InBack, OutBack, InOutBack,
     InElastic, OutElastic, InOutElastic,

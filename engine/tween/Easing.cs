@@ -26,6 +26,7 @@ public static class Easing
         Ease.InQuad => t * t,
         Ease.InCubic => t * t * t,
         Ease.InQuart => t * t * t * t,
+        Ease.InQuint => t * t * t * t * t,
         Ease.InExpo => float.Exp2(10 * (t - 1)),
         Ease.InBack => t * t * (2.7f * t - 1.7f),
         Ease.InElastic => float.Exp2(10 * (t - 1)) * float.CosPi((t - 1) / 0.15f),

@@ -86,7 +86,7 @@ public sealed partial class Boss
     {
         var flame = Spawn("Particle/Boss3CriticalFire");
         flame.Placement.Position = position;
-        flame.Placement.Up = Maths.Direction(heading);
+        flame.Placement.Rotation = heading - 90;
         return flame;
     }
 

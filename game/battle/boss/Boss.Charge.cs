@@ -71,7 +71,7 @@ public sealed partial class Boss
         var onScreen = Camera.Main!.WorldToScreen(m_Transform.Position + new Vector3(0, barHeight, 0));
         m_UIXuli = Resources.Spawn("UICell/UIBossXuli", overlay)!;
         m_UIXuli.Placement.LocalScale = new Vector3(1.42f);
-        m_UIXuli.Placement.Position = Canvas.Of(overlay)!.ScreenToCanvas(onScreen);
+        m_UIXuli.Placement.Position = new Vector3(Canvas.Of(overlay)!.ScreenToCanvas(onScreen), 0);
 
         var bar = m_UIXuli.Require<UIBossXuli>().m_ImgBar;
         bar.Fill = 0;

@@ -103,7 +103,7 @@ public sealed partial class GameMgr
 
     void ReportProgress(int coins)
     {
-        SkillMgr.CheckSkillUnlockByStage();
+        SkillMgr.instance.CheckSkillUnlockByStage();
         TaskMgr.instance.CheckTaskInEndGame(m_StarCnt, m_KillCnt, coins, m_SkillCnt, m_ComboKillMax);
 
         AchievementMgr achievements = AchievementMgr.instance;

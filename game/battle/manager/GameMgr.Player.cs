@@ -83,14 +83,14 @@ public sealed partial class GameMgr
         }
 
         m_PlayerSmokePS.Owner.SetActive(true);
-        m_PlayerSmokePS.StartLifetime = 2;
+        m_PlayerSmokePS.Lifetime = 2;
     }
 
     /// <summary>Lets the smoke that is in the air drift off.</summary>
     public void HidePlayerSmokePS()
     {
         if (m_PlayerSmokePS.IsAlive())
-            m_PlayerSmokePS.StartLifetime = 0;
+            m_PlayerSmokePS.Lifetime = 0;
     }
 
     void RestoreHP() =>

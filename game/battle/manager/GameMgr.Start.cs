@@ -41,7 +41,7 @@ public sealed partial class GameMgr
         UIPLoading loading = ShowLoadingPage();
         yield return null;
 
-        SkillMgr.CheckSkillUnlockByStage();
+        SkillMgr.instance.CheckSkillUnlockByStage();
         m_BattleFinish = m_Dead = m_Pause = m_Gaming = m_Loading = LAST_GAME_IS_WIN = false;
         RestoreHP();
         m_Stage = BattleEffect.Instantiate(stage.m_MapRes, null).Placement;

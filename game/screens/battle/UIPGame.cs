@@ -41,7 +41,7 @@ public sealed partial class UIPGame : GamePage
         StopEffects();
     }
 
-    static Vector3 WorldPoint(Vector2 screenPoint) => Camera.Main.ScreenToWorld(screenPoint);
+    static Vector3 WorldPoint(Vector2 screenPoint) => Camera.Main!.ScreenToWorld(screenPoint);
 
     static void Pause()
     {

@@ -15,7 +15,7 @@ public sealed class UIPAchievement : DialogPage
 
     public void ShowList()
     {
-        m_ShowingConfigList = AchievementMgr.instance.GetDoingAchievementConfigUnit();
+        m_ShowingConfigList = AchievementMgr.GetDoingAchievementConfigUnit();
         m_ScrollRect.Show(m_ShowingConfigList.Count);
     }
 

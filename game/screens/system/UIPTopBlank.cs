@@ -20,7 +20,7 @@ public sealed class UIPTopBlank : UIPageCore
     {
         var mark = Resources.Spawn("UICell/UIImgBaoji", instance.Placement)!;
         var place = mark.Placement;
-        place.LocalPosition = new Vector3(instance.UI.ScreenToLocal(Camera.Main.WorldToScreen(worldPos + Vector3.UnitY)), 0);
+        place.LocalPosition = new Vector3(instance.UI.ScreenToLocal(Camera.Main!.WorldToScreen(worldPos + Vector3.UnitY)), 0);
         place.LocalScale = new Vector3(2);
         Tweens.Sequence(place)
             .Pause(0.1f)

@@ -14,7 +14,7 @@ public class UICoinAddFlashEffect : Component
 
     public static void Create(Vector3 uiWorldPos)
     {
-        var flash = Resources.Spawn("UICell/UICoinAddFlashEffect", UIPTopBlank.instance!.pRectTransform).Placement;
+        var flash = Resources.Spawn("UICell/UICoinAddFlashEffect", UIPTopBlank.instance!.pRectTransform)!.Placement;
         flash.Position = uiWorldPos;
         flash.LocalScale = new Vector3(SCALE);
     }

@@ -12,7 +12,7 @@ public abstract class UIRewardFlyEffect : Component
     public Label m_Text = null!;
 
     protected static void Launch(string prefab, int number, Vector3 target, Action? onAnimationFinish) =>
-        Resources.Spawn(prefab, UIPTopBlank.instance!.pRectTransform).Require<UIRewardFlyEffect>()
+        Resources.Spawn(prefab, UIPTopBlank.instance!.pRectTransform)!.Require<UIRewardFlyEffect>()
             .Fly(number, target, onAnimationFinish);
 
     void Fly(int number, Vector3 target, Action? onAnimationFinish)

@@ -6,7 +6,7 @@ public sealed class GUIAudioPlayer : IUIAudioPlayer
     public AudioSource? PlaySound(AudioClip clip, float volume, float pitch)
     {
         var audio = AudioSystem.instance;
-        var source = audio.m_AudioListenerObject.Add<AudioSource>();
+        var source = audio.pListenerObject!.Add<AudioSource>();
         source.Clip = clip;
         var sound = audio.m_Sound.PlaySound(new SoundParam(new AudioSourceContent(source, ESoundType.UI))
         {
@@ -19,7 +19,7 @@ public sealed class GUIAudioPlayer : IUIAudioPlayer
             source.Destroy();
             return null;
         }
-        sound.m_IsSourceManaged = true;
+        sound.SetAudioSourceManaged(true);
         return source;
     }
 }

@@ -1,6 +1,6 @@
 namespace Redoubt.Tests;
 
-public class DrawingTests
+public class CanvasDrawingTests
 {
     static Sprite Frame(bool repeats = false) =>
         new("frame", new Texture(60, 60), new Rect(0, 0, 60, 60), new Rect(0, 0, 30, 30))
