@@ -1,20 +1,33 @@
 namespace Redoubt.Desktop;
 
-/// <summary>The native window and the SDL renderer that draws into it.</summary>
+/// <summary>The native window, hidden until it is shown, and the SDL renderer that draws into it.</summary>
 public sealed unsafe class Window : IDisposable
 {
     const string Title = "Redoubt";
 
     static readonly Vector2 PreferredSize = new(1200, 720);
 
-    public Window(SDL_WindowFlags flags = 0)
+    static Window()
     {
         SDL_SetAppMetadata(Title, typeof(Window).Assembly.GetName().Version!.ToString(3), "redoubt");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+
+        // Wayland can't be reached without this folder, and its library complains aloud when it is tried.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+    }
+
+    /// <param name="drivers">SDL's video drivers to try in place of the desktop's, separated by commas.</param>
+    public Window(string? drivers = null)
+    {
+        if (drivers is not null) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
 
         var size = FittingSize();
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
         if (Handle == null)
             throw new StartupException($"The window can't be opened ({SDL_GetError()}).");
@@ -30,21 +43,46 @@ public sealed unsafe class Window : IDisposable
 
     public SDL_Renderer* Renderer { get; }
 
-    public (int Width, int Height) PixelSize
+    public Vector2 PixelSize
     {
         get
         {
             int width, height;
             SDL_GetWindowSizeInPixels(Handle, &width, &height);
-            return (Math.Max(width, 1), Math.Max(height, 1));
+            return new Vector2(width, height);
         }
     }
+
+    public bool DrawsInSoftware => SDL_GetRendererName(Renderer) == "software";
 
     public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     /// <summary>Tells the player of a fault that ends the game; without a display it does nothing.</summary>
     public static void Alert(string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+
+    public void SetIcon(Sprite icon)
+    {
+        int width = (int)icon.Pixels.Width, height = (int)icon.Pixels.Height;
+        byte[] rgba = icon.Texture.Read(icon.Pixels);
+        fixed (byte* pixels = StraightAlpha.Convert(rgba))
+        {
+            var surface = SDL_CreateSurfaceFrom(width, height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, rgba.Length / height);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>Shows the window, and from then on presents in time with the monitor.</summary>
+    public void Show()
+    {
+        SDL_SetRenderVSync(Renderer, 1);
+        SDL_ShowWindow(Handle);
+    }
+
+    public void SetTextInput(bool wanted) => _ = wanted ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
+
+    public override string ToString() => $"{SDL_GetCurrentVideoDriver()} with the {SDL_GetRendererName(Renderer)} renderer";
 
     public void Dispose()
     {

@@ -3,30 +3,33 @@ using System.Text.Json;
 namespace Redoubt.Desktop;
 
 /// <summary>The build's settings: settings.json, with REDOUBT_KEY in the environment overriding the key KEY.</summary>
-public sealed class Settings
+public sealed class Settings(ContentLibrary content)
 {
-    readonly Dictionary<string, string> _values;
+    const string FileName = "settings.json";
 
-    public Settings(string file)
-    {
-        try
-        {
-            using var json = JsonDocument.Parse(File.ReadAllText(file));
-            _values = json.RootElement.EnumerateObject().ToDictionary(
-                setting => setting.Name,
-                setting => setting.Value.ValueKind == JsonValueKind.String ? setting.Value.GetString()! : setting.Value.GetRawText());
-        }
-        catch (Exception e) when (e is IOException or JsonException or InvalidOperationException or ArgumentException)
-        {
-            throw new StartupException($"{file} can't be read: {e.Message}");
-        }
-    }
-
-    public string? this[string key] => Environment.GetEnvironmentVariable("REDOUBT_" + key) ?? _values.GetValueOrDefault(key);
+    /// <summary>What the file says, whatever the environment does.</summary>
+    public IReadOnlyDictionary<string, string> Shipped { get; } = Read(content);
 
     public string DataFolder => Path.GetFullPath(this["DATA_DIR"] is { Length: > 0 } folder ? folder : UsersDataFolder);
 
     static string UsersDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Redoubt");
+
+    public string? this[string key] => Environment.GetEnvironmentVariable("REDOUBT_" + key) ?? Shipped.GetValueOrDefault(key);
+
+    static Dictionary<string, string> Read(ContentLibrary content)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(content.ReadText(FileName) ?? throw new ContentException(FileName, "it is missing"));
+            return json.RootElement.EnumerateObject().ToDictionary(setting => setting.Name, setting => TextOf(setting.Value));
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            throw new ContentException(FileName, e.Message, e);
+        }
+    }
+
+    static string TextOf(JsonElement value) => value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
 }

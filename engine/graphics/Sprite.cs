@@ -34,26 +34,15 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
         RepeatsEdges = RepeatsEdges,
     };
 
-    public static Sprite? Load(ContentLibrary content, string path) => null;
+    public static Sprite? Load(ContentLibrary content, string path) => Atlas.Of(content)?.Find(path);
 
     public override string ToString() => name;
 
-    Texture Desaturate()
+    Texture Desaturate() => new((int)pixels.Width, (int)pixels.Height, () =>
     {
-        int width = (int)pixels.Width, height = (int)pixels.Height;
-        return new Texture(width, height, () =>
-        {
-            byte[] source = texture.Pixels, grey = new byte[width * height * Texture.BytesPerPixel];
-            for (int y = 0, to = 0; y < height; y++)
-            {
-                int from = (((int)pixels.Y + y) * texture.Width + (int)pixels.X) * Texture.BytesPerPixel;
-                for (int x = 0; x < width; x++, from += Texture.BytesPerPixel, to += Texture.BytesPerPixel)
-                {
-                    grey[to] = grey[to + 1] = grey[to + 2] = (byte)((source[from] * 77 + source[from + 1] * 150 + source[from + 2] * 29) >> 8);
-                    grey[to + 3] = source[from + 3];
-                }
-            }
-            return grey;
-        });
-    }
+        byte[] rgba = texture.Read(pixels);
+        for (int i = 0; i < rgba.Length; i += Texture.BytesPerPixel)
+            rgba.AsSpan(i, 3).Fill((byte)((rgba[i] * 77 + rgba[i + 1] * 150 + rgba[i + 2] * 29) >> 8));
+        return rgba;
+    });
 }

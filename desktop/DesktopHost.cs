@@ -1,0 +1,56 @@
+namespace Redoubt.Desktop;
+
+/// <summary>The engine's outside world, when that is a window on a desktop.</summary>
+sealed class DesktopHost : IHost, IDisposable
+{
+    readonly Settings _settings;
+    readonly Window _window;
+    readonly LogFile _log;
+    readonly Machine _machine = new();
+    readonly Speakers? _speakers;
+    volatile bool _isEnding;
+
+    public DesktopHost(Settings settings, Window window, LogFile log)
+    {
+        (_settings, _window, _log) = (settings, window, log);
+        Log.SendTo(this);
+        Log.Info($"Starting on {Model}, locale {Locale}, {window}");
+        _speakers = Speakers.Open();
+        Store = new PreferenceStore();
+    }
+
+    public Vector2 ScreenSize => _window.PixelSize;
+    public DateTimeOffset Now => DateTimeOffset.Now;
+    public string Locale => _machine.Locale;
+    public string Model => _machine.Model;
+    public bool IsOnline => _machine.IsOnline;
+    public string DataFolder => _settings.DataFolder;
+    public PreferenceStore Prefs => Store;
+    public IAudioOutput? Audio => _speakers;
+
+    public PreferenceStore Store { get; }
+    public bool IsEnding => _isEnding;
+    public Exception? Failure { get; private set; }
+
+    public string? Setting(string key) => _settings[key];
+
+    public void Write(LogLevel level, string message) => _log.Write(level, message);
+
+    public void OpenLink(string url)
+    {
+        if (!SDL_OpenURL(url)) Log.Warning($"{url} can't be opened: {SDL_GetError()}");
+    }
+
+    public void SetTextInput(bool wanted) => _window.SetTextInput(wanted);
+
+    /// <summary>May be called from any thread, as signals are.</summary>
+    public void Quit() => _isEnding = true;
+
+    public void Fail(Exception cause)
+    {
+        Failure ??= cause;
+        Quit();
+    }
+
+    public void Dispose() => _speakers?.Dispose();
+}

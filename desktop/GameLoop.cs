@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Redoubt.Desktop;
+
+/// <summary>Steps and draws a world until its host ends, sleeping whenever no step is due.</summary>
+sealed class GameLoop(DesktopHost host, Window window, World world)
+{
+    readonly EventPump _events = new(window, world);
+    readonly DrawList _picture = new();
+
+    public void Run(DrawListRenderer renderer)
+    {
+        var clock = Stopwatch.StartNew();
+        var pacer = new FramePacer(clock.Elapsed);
+        int undrawnSteps = 0;
+        while (!host.IsEnding)
+        {
+            if (pacer.UntilNextStep(clock.Elapsed) is { Ticks: > 0 } rest) SDL_DelayNS((ulong)rest.TotalNanoseconds);
+            _events.Pump();
+
+            int steps = pacer.TakeSteps(clock.Elapsed);
+            undrawnSteps += steps;
+            if (Application.RunInBackground || !_events.IsAway) Step(steps);
+
+            if (undrawnSteps * Application.TargetFrameRate < World.StepsPerSecond || window.IsMinimised) continue;
+            undrawnSteps = 0;
+            world.Draw(_picture);
+            renderer.Render(_picture);
+            renderer.Present();
+        }
+    }
+
+    void Step(int steps)
+    {
+        for (int i = 0; i < steps && !host.IsEnding; i++) world.Step();
+    }
+}

@@ -1,0 +1,73 @@
+using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
+
+namespace Redoubt.Desktop;
+
+/// <summary>Opens the window, plays the game in it, and says in one line why when it can't.</summary>
+static class Program
+{
+    [STAThread]
+    static int Main()
+    {
+        try
+        {
+            var content = ContentFolders.Open();
+            var settings = new Settings(content);
+
+            // The lock comes first: the log and the save may belong to a copy that is running.
+            using var log = new LogFile(settings.DataFolder);
+            return Run(content, settings, log);
+        }
+        catch (Exception e) when (e is StartupException or ContentException)
+        {
+            Console.Error.WriteLine(e.Message);
+            Window.Alert(e.Message);
+            return 1;
+        }
+    }
+
+    static int Run(ContentLibrary content, Settings settings, LogFile log)
+    {
+        try
+        {
+            Play(content, settings, log);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            log.Write(LogLevel.Error, e.Message);
+            if (e is not (StartupException or ContentException)) log.Write(LogLevel.Info, e.ToString());
+            Window.Alert(e.Message);
+            return 1;
+        }
+    }
+
+    static void Play(ContentLibrary content, Settings settings, LogFile log)
+    {
+        using var window = new Window();
+        using var renderer = new DrawListRenderer(window);
+        using var host = new DesktopHost(settings, window, log);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, host);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, host);
+
+        var atlas = Atlas.Of(content) ?? throw new StartupException("The sprites are missing: the game was built without baking.");
+        renderer.Preload(atlas);
+        if (atlas.Find("app_icon") is { } icon) window.SetIcon(icon);
+
+        using var world = new World(host, content, seed: Environment.TickCount, typeof(MainObj).Assembly);
+        Scenes.Load("Start");
+        if (host.Failure is null)
+        {
+            window.Show();
+            new GameLoop(host, window, world).Run(renderer);
+        }
+        if (host.Failure is { } failure) ExceptionDispatchInfo.Throw(failure);
+        world.Quit();
+    }
+
+    static PosixSignalRegistration QuitOn(PosixSignal signal, IHost host) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        host.Quit();
+    });
+}

@@ -1,0 +1,24 @@
+namespace Redoubt.Desktop;
+
+/// <summary>Finds the content: beside the program when it is published, else in the repository it was built in.</summary>
+public static class ContentFolders
+{
+    /// <summary>The nearest folder above the program that holds the solution, or null.</summary>
+    public static string? Repository
+    {
+        get
+        {
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Redoubt.slnx"))) folder = folder.Parent;
+            return folder?.FullName;
+        }
+    }
+
+    public static ContentLibrary Open()
+    {
+        string published = Path.Combine(AppContext.BaseDirectory, "content");
+        return !Directory.Exists(published) && Repository is { } root
+            ? new ContentLibrary(Path.Combine(root, "resources"), Path.Combine(root, "artifacts", "baked"))
+            : new ContentLibrary(published);
+    }
+}
