@@ -22,7 +22,7 @@ public sealed class Canvas : Component
         get
         {
             // An insertion sort, because equal orders must stay as they came and the list is nearly always sorted.
-            List<Canvas> all = Running.Value;
+            var all = Running.Value;
             for (int i = 1; i < all.Count; i++)
             {
                 for (int j = i; j > 0 && all[j - 1].Order > all[j].Order; j--)
@@ -40,7 +40,7 @@ public sealed class Canvas : Component
 
     internal static void LayOutAll()
     {
-        foreach (Canvas canvas in All)
+        foreach (var canvas in All)
         {
             canvas.CoverScreen();
             Layout.Update(canvas.Placement);
@@ -50,8 +50,7 @@ public sealed class Canvas : Component
     /// <summary>Runs before anyone hears of a new screen size, so that they find their widgets resized.</summary>
     internal static void ResizeAll()
     {
-        foreach (Canvas canvas in All)
-            canvas.CoverScreen();
+        foreach (var canvas in All) canvas.CoverScreen();
     }
 
     protected override void OnEnable()

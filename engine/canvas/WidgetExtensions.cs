@@ -8,7 +8,7 @@ public static class WidgetExtensions
 
     public static Vector2 LocalToScreen(this UIPlacement widget, Vector2 localPoint)
     {
-        Vector2 point = widget.ToWorld(localPoint);
+        var point = widget.ToWorld(localPoint);
         return Canvas.Of(widget)?.CanvasToScreen(point) ?? point;
     }
 
@@ -33,11 +33,8 @@ public static class WidgetExtensions
     /// <summary>The object's first enabled component of a class or interface.</summary>
     internal static T? Enabled<T>(this SceneObject owner) where T : class
     {
-        foreach (Component component in owner.Components)
-        {
-            if (component is T found && component.Enabled)
-                return found;
-        }
+        foreach (var component in owner.Components)
+            if (component is T found && component.Enabled) return found;
         return null;
     }
 }

@@ -91,6 +91,7 @@ public sealed class World : IDisposable
     public void Draw(DrawList list)
     {
         GlyphAtlas.Current.Tidy();
+        CaptureCamera.RenderAll();
         var camera = Camera.Main;
         list.Begin(ScreenSize, camera?.Background ?? Color.Black);
         if (camera is not null) Painter.Paint(list, camera);

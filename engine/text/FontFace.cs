@@ -20,8 +20,6 @@ sealed class FontFace(SKTypeface typeface)
         Embolden = !typeface.IsBold,
     };
 
-    public string Family => typeface.FamilyName;
-
     public Glyph GlyphOf(int codePoint)
     {
         lock (_inUse)

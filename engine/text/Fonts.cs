@@ -47,16 +47,13 @@ public sealed class Fonts
             // Families are opened only as far as needed: an English game never loads a Chinese font.
             for (int i = 0; i < _faces.Count || OpenNextFamily(); i++)
             {
-                if (_faces[i].GlyphOf(codePoint) is { IsMissing: false } glyph)
-                    return glyph;
+                if (_faces[i].GlyphOf(codePoint) is { IsMissing: false } glyph) return glyph;
             }
 
             if (SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [_language], codePoint) is { } fallback)
                 _faces.Add(new FontFace(fallback));
-            else if (_faces.Count > 0)
-                return _faces[0].GlyphOf(codePoint);
-            else
-                _faces.Add(new FontFace(SKTypeface.Default));
+            else if (_faces.Count > 0) return _faces[0].GlyphOf(codePoint);
+            else _faces.Add(new FontFace(SKTypeface.Default));
             return _faces[^1].GlyphOf(codePoint);
         }
     }

@@ -10,7 +10,6 @@ sealed class GlyphAtlas
     public const int Phases = 3;
 
     const int PageSize = 1024;
-    const int MostPages = 4;
     const int Margin = 1;
 
     static readonly WorldLocal<GlyphAtlas> Local = new(() => new GlyphAtlas());
@@ -19,6 +18,8 @@ sealed class GlyphAtlas
     readonly List<Texture> _pages = [];
     readonly List<Shelf> _shelves = [];
     int _page, _freeRow;
+    int _mostPages = 4;
+    bool _isFresh;
 
     /// <summary>Size and stroke are in pixels; the phase is a shift to the right by a fraction of one.</summary>
     public readonly record struct Key(Glyph Glyph, float Size, float Stroke, int Phase);
@@ -35,18 +36,19 @@ sealed class GlyphAtlas
 
     public Stamp StampOf(in Key key)
     {
-        if (!_stamps.TryGetValue(key, out Stamp stamp))
-            _stamps[key] = stamp = Rasterise(key);
+        if (!_stamps.TryGetValue(key, out Stamp stamp)) _stamps[key] = stamp = Rasterise(key);
         return stamp;
     }
 
-    /// <summary>Starts afresh, between two frames, once sizes that are no longer shown (a window being resized) have piled up.</summary>
+    /// <summary>Starts afresh, between two frames, once sizes that are no longer shown have piled up.</summary>
     public void Tidy()
     {
-        if (_page < MostPages)
-            return;
-        foreach (Texture page in _pages)
-            Array.Clear(page.Pixels);
+        // What a single frame needs, as on a very dense screen, must never count as a pile.
+        if (_isFresh) _mostPages = Math.Max(_mostPages, 2 * (_page + 1));
+        _isFresh = _page >= _mostPages;
+        if (!_isFresh) return;
+
+        foreach (var page in _pages) Array.Clear(page.Pixels);
         _stamps.Clear();
         _shelves.Clear();
         _page = _freeRow = 0;
@@ -55,14 +57,13 @@ sealed class GlyphAtlas
 
     unsafe Stamp Rasterise(in Key key)
     {
-        using SKPath? shape = key.Glyph.Face.Shape(key.Glyph.Id);
-        if (shape is null || shape.IsEmpty)
-            return default;
+        using var shape = key.Glyph.Face.Shape(key.Glyph.Id);
+        if (shape is null || shape.IsEmpty) return default;
 
         float scale = key.Size / FontFace.Em;
-        SKMatrix toPixels = SKMatrix.CreateScaleTranslation(scale, scale, (float)key.Phase / Phases, 0);
-        SKRect ink = SKRect.Inflate(toPixels.MapRect(shape.Bounds), key.Stroke + Margin, key.Stroke + Margin);
-        SKRectI box = SKRectI.Ceiling(ink, outwards: true);
+        var toPixels = SKMatrix.CreateScaleTranslation(scale, scale, (float)key.Phase / Phases, 0);
+        var ink = SKRect.Inflate(toPixels.MapRect(shape.Bounds), key.Stroke + Margin, key.Stroke + Margin);
+        var box = SKRectI.Ceiling(ink, outwards: true);
         (Texture page, int x, int y) = Reserve(box.Width, box.Height);
 
         fixed (byte* corner = &page.Pixels[(y * PageSize + x) * Texture.BytesPerPixel])
@@ -93,16 +94,13 @@ sealed class GlyphAtlas
         height = (height + 7) / 8 * 8;
         foreach (ref Shelf shelf in CollectionsMarshal.AsSpan(_shelves))
         {
-            if (shelf.Height != height || shelf.FreeColumn + width > PageSize)
-                continue;
+            if (shelf.Height != height || shelf.FreeColumn + width > PageSize) continue;
             shelf.FreeColumn += width;
             return (_pages[shelf.Page], shelf.FreeColumn - width, shelf.Y);
         }
 
-        if (_freeRow + height > PageSize)
-            (_page, _freeRow) = (_page + 1, 0);
-        if (_page == _pages.Count)
-            _pages.Add(new Texture(PageSize, PageSize));
+        if (_freeRow + height > PageSize) (_page, _freeRow) = (_page + 1, 0);
+        if (_page == _pages.Count) _pages.Add(new Texture(PageSize, PageSize));
         _shelves.Add(new Shelf(_page, _freeRow, height, width));
         _freeRow += height;
         return (_pages[_page], 0, _freeRow - height);

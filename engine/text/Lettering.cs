@@ -26,12 +26,12 @@ readonly record struct Lettering(Rect Box, float Size, Alignment Align, float Li
         float stampStroke = MathF.Round(MathF.Min(stroke * density, LargestPixelSize / 2) * 4) / 4;
         shift = Vector2.Round(shift * density);
 
-        Vector2 lead = Align.Lead();
+        var lead = Align.Lead();
         float top = (Box.Max.Y - (Box.Height - TextLayout.Height(text.Lines.Length, LineSpacing) * Size) * lead.Y) * density;
         float baseline = top - (TextLayout.LineHeight / 2 + BaselineBelowMiddle) * em;
-        GlyphAtlas atlas = GlyphAtlas.Current;
+        var atlas = GlyphAtlas.Current;
 
-        foreach (TextLayout.Line line in text.Lines)
+        foreach (var line in text.Lines)
         {
             float pen = (Box.Min.X + (Box.Width - line.Width * Size) * lead.X) * density;
             for (int i = line.Start; i < line.End; i++)
@@ -41,11 +41,10 @@ readonly record struct Lettering(Rect Box, float Size, Alignment Align, float Li
                 (float x, int phase) = Snap(pen, even: em <= EvenSpacingUpTo && letter.Glyph.Advance != 1);
                 pen += letter.Glyph.Advance * em;
 
-                GlyphAtlas.Stamp stamp = atlas.StampOf(new GlyphAtlas.Key(letter.Glyph, stampSize, stampStroke, phase));
-                if (stamp.Page is null)
-                    continue;
-                Vector2 corner = new Vector2(x, MathF.Round(baseline)) + shift + stamp.Area.Min;
-                Color ink = tagged && letter.Tint is { } tint ? tint.Faded(color.A) : color;
+                var stamp = atlas.StampOf(new GlyphAtlas.Key(letter.Glyph, stampSize, stampStroke, phase));
+                if (stamp.Page is null) continue;
+                var corner = new Vector2(x, MathF.Round(baseline)) + shift + stamp.Area.Min;
+                var ink = tagged && letter.Tint is { } tint ? tint.Faded(color.A) : color;
                 mesh.Use(stamp.Page);
                 mesh.AddQuad(new Rect(corner / density, stamp.Area.Size / density), stamp.Source, ink);
             }
@@ -55,8 +54,7 @@ readonly record struct Lettering(Rect Box, float Size, Alignment Align, float Li
 
     static (float Pixel, int Phase) Snap(float x, bool even)
     {
-        if (!even)
-            return (MathF.Round(x), 0);
+        if (!even) return (MathF.Round(x), 0);
         float steps = MathF.Round(x * GlyphAtlas.Phases);
         float pixel = MathF.Floor(steps / GlyphAtlas.Phases);
         return (pixel, (int)(steps - pixel * GlyphAtlas.Phases));

@@ -1,6 +1,6 @@
 namespace Redoubt.Engine;
 
-/// <summary>Where a line may end: after a space or hyphen, or beside a Chinese character, keeping punctuation with its word.</summary>
+/// <summary>Where a line may end: after a space or hyphen, or by a Chinese character, but never parting punctuation.</summary>
 static class LineBreaks
 {
     const string NeverStarts = ",.;:!?)]}%~…—’”·、。，．；：！？）］｝〉》」』】〕～％";
@@ -8,8 +8,7 @@ static class LineBreaks
 
     public static bool Allowed(in Letter before, in Letter after)
     {
-        if (after.IsSpace || IsIn(NeverStarts, after) || IsIn(NeverEnds, before))
-            return false;
+        if (after.IsSpace || IsIn(NeverStarts, after) || IsIn(NeverEnds, before)) return false;
         return before.IsSpace || IsWide(before) || IsWide(after) || (before.CodePoint is '-' or '—' && after.CodePoint >= 'A');
     }
 

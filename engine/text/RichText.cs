@@ -39,13 +39,11 @@ static class RichText
 
     static void Append(int codePoint, Color? tint, Fonts fonts, List<Letter> letters)
     {
-        if (codePoint == '\n')
-            letters.Add(new Letter(codePoint, default, tint, 0));
-        if (codePoint < ' ')
-            return;
+        if (codePoint == '\n') letters.Add(new Letter(codePoint, default, tint, 0));
+        if (codePoint < ' ') return;
 
-        Glyph glyph = fonts.GlyphOf(codePoint);
-        Glyph before = letters.Count > 0 ? letters[^1].Glyph : default;
+        var glyph = fonts.GlyphOf(codePoint);
+        var before = letters.Count > 0 ? letters[^1].Glyph : default;
         letters.Add(new Letter(codePoint, glyph, tint, before.Face == glyph.Face ? glyph.Face.Kerning(before.Id, glyph.Id) : 0));
     }
 

@@ -32,8 +32,7 @@ sealed class TextLayout
 
     public void SetText(string text)
     {
-        if (text == _text)
-            return;
+        if (text == _text) return;
         _text = text;
         RichText.Read(text, Fonts.Current, _letters);
     }
@@ -45,17 +44,16 @@ sealed class TextLayout
     {
         if (!wrap)
         {
-            Extent whole = Break(float.PositiveInfinity, _lines);
+            var whole = Break(float.PositiveInfinity, _lines);
             float room = MathF.Min((box.X + Slack) / whole.Width, (box.Y + Slack) / InkHeight(whole.Lines, lineSpacing));
             return Math.Clamp(room, SmallestScale, 1);
         }
 
         for (float scale = 1; ; scale -= ScaleStep)
         {
-            Extent extent = Break(box.X / scale, _lines);
+            var extent = Break(box.X / scale, _lines);
             bool fits = InkHeight(extent.Lines, lineSpacing) * scale <= box.Y + Slack;
-            if ((fits && (!extent.SplitsWord || scale < SplitWordsBelow)) || scale <= SmallestScale)
-                return scale;
+            if ((fits && (!extent.SplitsWord || scale < SplitWordsBelow)) || scale <= SmallestScale) return scale;
         }
     }
 
@@ -80,7 +78,7 @@ sealed class TextLayout
         Extent extent = default;
         for (int start = 0; start < _letters.Count;)
         {
-            Line line = NextLine(ref start, maxWidth, out bool splitsWord);
+            var line = NextLine(ref start, maxWidth, out bool splitsWord);
             lines?.Add(line);
             extent = new Extent(MathF.Max(extent.Width, line.Width), extent.Lines + 1, extent.SplitsWord || splitsWord);
         }
@@ -89,7 +87,7 @@ sealed class TextLayout
 
     Line NextLine(ref int next, float maxWidth, out bool splitsWord)
     {
-        ReadOnlySpan<Letter> letters = Letters;
+        var letters = Letters;
         int start = next;
         Line line = new(start, start, 0);
         (Line Line, int Next)? lastBreak = null;
@@ -105,11 +103,9 @@ sealed class TextLayout
                 break;
             }
 
-            if (line.End > start && LineBreaks.Allowed(letters[next - 1], letter))
-                lastBreak = (line, next);
+            if (line.End > start && LineBreaks.Allowed(letters[next - 1], letter)) lastBreak = (line, next);
             x += letter.Glyph.Advance + (next > start ? letter.Kerning : 0);
-            if (letter.IsSpace)
-                continue;
+            if (letter.IsSpace) continue;
 
             if (x > maxWidth + Slack && line.End > start)
             {

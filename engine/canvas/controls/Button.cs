@@ -9,8 +9,7 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
 
     public void OnSubmit(UIEvent e)
     {
-        if (IsInteractable)
-            Activate();
+        if (IsInteractable) Activate();
     }
 
     protected virtual void Activate() => Clicked?.Invoke();

@@ -1,6 +1,6 @@
 namespace Redoubt.Engine;
 
-/// <summary>A scrolling list of equal cells that keeps only the visible ones and binds them anew as they come into view.</summary>
+/// <summary>A scrolling list of equal cells that keeps only the visible ones and binds them anew as it moves.</summary>
 public sealed class RecyclingList : ScrollView
 {
     readonly Dictionary<int, ScrollCellDataUnit> _shown = [];
@@ -82,8 +82,7 @@ public sealed class RecyclingList : ScrollView
     void ShowCellsInView()
     {
         // A cell made under a hidden page would be bound before it has woken.
-        if (!IsRunning)
-            return;
+        if (!IsRunning) return;
 
         float from = (Offset - Padding.Lead).Along(Axis);
         int first = Math.Max(0, (int)((from + Spacing) / Step.Along(Axis))) * Columns;
@@ -92,21 +91,17 @@ public sealed class RecyclingList : ScrollView
         Recycle(first, end);
         for (int index = first; index < end; index++)
         {
-            if (_shown.TryGetValue(index, out ScrollCellDataUnit? cell))
-                Place(cell.UI, index);
-            else
-                Show(index);
+            if (_shown.TryGetValue(index, out ScrollCellDataUnit? cell)) Place(cell.UI, index);
+            else Show(index);
         }
-        foreach (ScrollCellDataUnit cell in _spare)
-            cell.Owner.SetActive(false);
+        foreach (var cell in _spare) cell.Owner.SetActive(false);
     }
 
     // From the last to the first, so that a refresh hands each cell the entry that it had.
     void Recycle(int first, int end)
     {
         int last = -1, lowest = int.MaxValue;
-        foreach (int index in _shown.Keys)
-            (lowest, last) = (Math.Min(lowest, index), Math.Max(last, index));
+        foreach (int index in _shown.Keys) (lowest, last) = (Math.Min(lowest, index), Math.Max(last, index));
 
         for (int index = last; index >= lowest; index--)
         {
@@ -117,8 +112,7 @@ public sealed class RecyclingList : ScrollView
 
     void Show(int index)
     {
-        if (!_spare.TryPop(out ScrollCellDataUnit? cell))
-            cell = Cell.Copy(Content).Require<ScrollCellDataUnit>();
+        if (!_spare.TryPop(out ScrollCellDataUnit? cell)) cell = Cell.Copy(Content).Require<ScrollCellDataUnit>();
         _shown[index] = cell;
         Place(cell.UI, index);
         cell.Owner.SetActive(true);
@@ -127,9 +121,9 @@ public sealed class RecyclingList : ScrollView
 
     void Place(UIPlacement cell, int index)
     {
-        Axis across = Axis.Across();
+        var across = Axis.Across();
         float spare = (UI.Size - Padding.Total - Columns * Step).Along(across) + Spacing;
-        Vector2 at = Padding.Lead + OffsetOf(index).With(across, spare / 2 + index % Columns * Step.Along(across));
+        var at = Padding.Lead + OffsetOf(index).With(across, spare / 2 + index % Columns * Step.Along(across));
         cell.PlaceFromEdge(Axis.Horizontal, at.X, CellSize.X);
         cell.PlaceFromEdge(Axis.Vertical, at.Y, CellSize.Y);
     }

@@ -1,7 +1,8 @@
 namespace Redoubt.Engine;
 
-/// <summary>Moves its content inside the content's parent, which it clips: by drag, with inertia and elastic ends, and by wheel.</summary>
-public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+/// <summary>Moves its content within the content's parent, by wheel or by drag with inertia and elastic ends.</summary>
+public class ScrollView : Component,
+    IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     const float SpeedLeftAfterASecond = 0.1f;
     const float RestingSpeed = 8;
@@ -38,7 +39,7 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         get
         {
-            Vector2 origin = Content.LocalPosition.XY();
+            var origin = Content.LocalPosition.XY();
             return new Vector2(View.Rect.Min.X - origin.X - Content.Rect.Min.X, origin.Y + Content.Rect.Max.Y - View.Rect.Max.Y);
         }
         private set => Content.AnchoredPosition += (value - Offset) * Freedom * new Vector2(-1, 1);
@@ -68,25 +69,25 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
 
     public void OnDrag(PointerEvent e)
     {
-        if (_drag is not { } drag || drag.Pointer != e.PointerId)
-            return;
+        if (_drag is not { } drag || drag.Pointer != e.PointerId) return;
 
         _glide = null;
-        Vector2 wanted = drag.Offset + (View.ScreenToLocal(e.Position) - drag.Point) * new Vector2(-1, 1);
-        Vector2 pull = (wanted - Clamped(wanted)) * PullResistance;
+        var wanted = drag.Offset + (View.ScreenToLocal(e.Position) - drag.Point) * new Vector2(-1, 1);
+        var pull = (wanted - Clamped(wanted)) * PullResistance;
         Offset = Clamped(wanted) + pull / (Vector2.One + Vector2.Abs(pull) / Vector2.Max(View.Size, Vector2.One));
     }
 
     public void OnEndDrag(PointerEvent e)
     {
-        if (_drag?.Pointer == e.PointerId)
-            _drag = null;
+        if (_drag?.Pointer == e.PointerId) _drag = null;
     }
 
     public void OnScroll(PointerEvent e)
     {
-        Vector2 notches = Vertical ? new Vector2(e.ScrollDelta.X, -e.ScrollDelta.Y) : new Vector2(e.ScrollDelta.X - e.ScrollDelta.Y, 0);
-        Vector2 goal = Clamped((_glide?.Goal ?? Offset) + notches * WheelStep);
+        // Most mice have one wheel, so it also turns a view that scrolls only sideways.
+        var wheel = e.ScrollDelta;
+        var notches = Vertical ? new Vector2(wheel.X, -wheel.Y) : new Vector2(wheel.X - wheel.Y, 0);
+        var goal = Clamped((_glide?.Goal ?? Offset) + notches * WheelStep);
         GlideTo(goal, ((goal - Offset) * Freedom).Length() / WheelSeconds);
     }
 
@@ -109,40 +110,32 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         float seconds = Time.RealDelta;
         FollowBar();
-        if (_drag is not null)
-            _velocity = Vector2.Lerp(_velocity, (Offset - _lastOffset) / seconds, 0.4f);
-        else if (_glide is var (goal, speed))
-            Glide(Clamped(goal), speed * seconds);
-        else
-            Coast(seconds);
+        if (_drag is not null) _velocity = Vector2.Lerp(_velocity, (Offset - _lastOffset) / seconds, 0.4f);
+        else if (_glide is var (goal, speed)) Glide(Clamped(goal), speed * seconds);
+        else Coast(seconds);
         LeadBar();
 
-        if (Vector2.DistanceSquared(Offset, _lastOffset) < 1e-6f)
-            return;
+        if (Vector2.DistanceSquared(Offset, _lastOffset) < 1e-6f) return;
         _lastOffset = Offset;
         Scrolled?.Invoke(NormalizedPosition);
     }
 
     void Glide(Vector2 goal, float step)
     {
-        Vector2 way = (goal - Offset) * Freedom;
-        if (way.Length() <= step)
-            JumpTo(goal);
-        else
-            Offset += way.Normalized() * step;
+        var way = (goal - Offset) * Freedom;
+        if (way.Length() <= step) JumpTo(goal);
+        else Offset += way.Normalized() * step;
     }
 
     void Coast(float seconds)
     {
-        Vector2 beyond = (Offset - Clamped(Offset)) * Freedom;
-        if (_velocity == Vector2.Zero && beyond.LengthSquared() < 1e-6f)
-            return;
+        var beyond = (Offset - Clamped(Offset)) * Freedom;
+        if (_velocity == Vector2.Zero && beyond.LengthSquared() < 1e-6f) return;
 
         float spring = MathF.Exp(-SpringRate * seconds);
         float friction = MathF.Pow(SpeedLeftAfterASecond, seconds);
         _velocity *= new Vector2(beyond.X == 0 ? friction : spring * spring, beyond.Y == 0 ? friction : spring * spring);
-        if (_velocity.Length() < RestingSpeed)
-            _velocity = Vector2.Zero;
+        if (_velocity.Length() < RestingSpeed) _velocity = Vector2.Zero;
         Offset += _velocity * seconds - beyond * (beyond.Length() < 0.5f ? 1 : 1 - spring);
     }
 
@@ -154,8 +147,7 @@ public class ScrollView : Component, IInitializePotentialDragHandler, IBeginDrag
 
     void LeadBar()
     {
-        if (Bar is null)
-            return;
+        if (Bar is null) return;
         Bar.Owner.SetActive(Range.Along(Bar.Axis) > 0);
         Bar.Size = (View.Size / Vector2.Max(Content.Size, Vector2.One)).Along(Bar.Axis);
         Bar.Value = NormalizedPosition.Along(Bar.Axis);

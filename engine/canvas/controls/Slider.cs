@@ -18,8 +18,7 @@ public class Slider : Selectable, IDragHandler
         set
         {
             value = Maths.Clamp01(value);
-            if (field == value)
-                return;
+            if (field == value) return;
             field = value;
             PlaceHandle();
             Changed?.Invoke(value);
@@ -33,23 +32,20 @@ public class Slider : Selectable, IDragHandler
     {
         // Held by its body the handle stays under the finger; a press beside it brings its middle there.
         _grabbedAt = TrackPoint(e) - Value * (1 - HandleLength);
-        if (_grabbedAt < 0 || _grabbedAt > HandleLength)
-            _grabbedAt = HandleLength / 2;
+        if (_grabbedAt < 0 || _grabbedAt > HandleLength) _grabbedAt = HandleLength / 2;
         OnDrag(e);
     }
 
     public void OnDrag(PointerEvent e)
     {
-        if (IsInteractable && HandleLength < 1)
-            Value = (TrackPoint(e) - _grabbedAt) / (1 - HandleLength);
+        if (IsInteractable && HandleLength < 1) Value = (TrackPoint(e) - _grabbedAt) / (1 - HandleLength);
     }
 
     protected override void OnEnable() => PlaceHandle();
 
     private protected void PlaceHandle()
     {
-        if (Handle is null)
-            return;
+        if (Handle is null) return;
         float start = Value * (1 - HandleLength);
         Handle.AnchorMin = Handle.AnchorMin.With(Axis, start);
         Handle.AnchorMax = Handle.AnchorMax.With(Axis, start + HandleLength);

@@ -13,8 +13,7 @@ public sealed class Toggle : Button
         get;
         set
         {
-            if (field == value)
-                return;
+            if (field == value) return;
             field = value;
             Mark?.SetActive(value);
             Changed?.Invoke(value);

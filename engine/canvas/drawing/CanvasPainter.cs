@@ -48,8 +48,7 @@ sealed class CanvasPainter
             FlushTexts();
             _list.PushClip(owner.UI.Rect, node.Matrix);
         }
-        foreach (var child in node.Children)
-            if (child.Owner.ActiveSelf) Paint(child, alpha);
+        foreach (var child in node.Children) if (child.Owner.ActiveSelf) Paint(child, alpha);
         if (clips)
         {
             FlushTexts();
@@ -75,8 +74,7 @@ sealed class CanvasPainter
 
     bool CoversWaitingText(Rect area)
     {
-        foreach (var text in _waitingTexts)
-            if (text.Area.Overlaps(area)) return true;
+        foreach (var text in _waitingTexts) if (text.Area.Overlaps(area)) return true;
         return false;
     }
 

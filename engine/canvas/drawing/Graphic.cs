@@ -43,7 +43,7 @@ public abstract class Graphic : Component, ITinted
         {
             for (int degrees = 0; degrees < 360; degrees += 45)
             {
-                Matrix3x2 shifted = Matrix3x2.CreateTranslation(Maths.Direction(degrees) * outline.Width) * toPixels;
+                var shifted = Matrix3x2.CreateTranslation(Maths.Direction(degrees) * outline.Width) * toPixels;
                 painter.Draw(Mesh, shifted, outline.Color.Faded(alpha));
             }
         }
@@ -52,8 +52,7 @@ public abstract class Graphic : Component, ITinted
 
     protected bool Change<T>(ref T setting, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(setting, value))
-            return false;
+        if (EqualityComparer<T>.Default.Equals(setting, value)) return false;
         setting = value;
         SetMeshDirty();
         return true;

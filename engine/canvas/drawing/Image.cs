@@ -32,38 +32,35 @@ public class Image : Graphic
 
     protected internal override void OnLoaded()
     {
-        if (Placement is UIPlacement widget && widget.SizeDelta == Vector2.Zero && widget.AnchorMin == widget.AnchorMax) SetNativeSize();
+        if (Placement is UIPlacement && UI.SizeDelta == Vector2.Zero && UI.AnchorMin == UI.AnchorMax) SetNativeSize();
     }
 
     protected override void BuildMesh(UIMesh mesh)
     {
-        Rect area = Area();
-        if (area.IsEmpty)
-            return;
+        var area = Area();
+        if (area.IsEmpty) return;
 
         mesh.Use(Grey ? Sprite?.Grey : Sprite, Additive);
-        if (Mode == ImageMode.FillRadial)
-            AddSector(mesh, area);
+        if (Mode == ImageMode.FillRadial) AddSector(mesh, area);
         else if (Mode != ImageMode.Plain && Sprite is not null && Sprite.Slice != Vector4.Zero)
             NineSlice.Add(mesh, Sprite, area, Filled(area), SliceScale, Color);
-        else
-            mesh.AddQuad(Filled(area), Filled(UIMesh.WholeSprite), Color);
+        else mesh.AddQuad(Filled(area), Filled(UIMesh.WholeSprite), Color);
 
-        if (FlipX || FlipY)
-            mesh.Transform(Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, area.Center));
+        if (FlipX || FlipY) mesh.Transform(Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, area.Center));
     }
 
     Rect Area()
     {
-        Rect rect = UI.Rect;
-        if (!KeepAspect || Sprite is null)
-            return rect;
-        return Rect.Around(rect.Center, Sprite.Box.Size * MathF.Min(rect.Width / Sprite.Box.Width, rect.Height / Sprite.Box.Height));
+        var rect = UI.Rect;
+        if (!KeepAspect || Sprite is null) return rect;
+        var room = rect.Size / Sprite.Box.Size;
+        return Rect.Around(rect.Center, Sprite.Box.Size * MathF.Min(room.X, room.Y));
     }
 
     Rect Filled(Rect whole)
     {
-        Vector2 size = whole.Size * new Vector2(Mode == ImageMode.FillHorizontal ? Fill : 1, Mode == ImageMode.FillVertical ? Fill : 1);
+        var share = new Vector2(Mode == ImageMode.FillHorizontal ? Fill : 1, Mode == ImageMode.FillVertical ? Fill : 1);
+        var size = whole.Size * share;
         return new Rect(FillReversed ? whole.Max - size : whole.Min, size);
     }
 
@@ -79,8 +76,8 @@ public class Image : Graphic
 
     int AddSpoke(UIMesh mesh, Rect area, float turned)
     {
-        Vector2 direction = Maths.Direction((float)FillOrigin + (FillReversed ? turned : -turned));
-        Vector2 onEdge = (direction / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y)) + Vector2.One) / 2;
+        var direction = Maths.Direction((float)FillOrigin + (FillReversed ? turned : -turned));
+        var onEdge = (direction / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y)) + Vector2.One) / 2;
         return mesh.AddVertex(area.At(onEdge), Color, onEdge);
     }
 }

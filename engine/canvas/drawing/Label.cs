@@ -8,11 +8,11 @@ public sealed class Label : Graphic, ILayoutElement
     readonly TextLayout _layout = new();
     (string Text, Vector2 Box, bool Wrap, float LineSpacing) _fittedFor;
     float _fitScale;
-    Look _look;
+    Look _look = new() { PixelsPerUnit = 1 };
     SteadyZoom _zoom;
 
     /// <summary>What shapes the mesh besides the label's own settings.</summary>
-    readonly record struct Look(float PixelsPerUnit, int AtlasGeneration, (Color, float Width)? Outline, (Color, Vector2)? Shadow);
+    readonly record struct Look(float PixelsPerUnit, int Generation, (Color, float Width)? Outline, (Color, Vector2)? Shadow);
 
     [AllowNull]
     public string Text { get; set => Reflow(Change(ref field, value ?? "")); } = "";
@@ -34,8 +34,7 @@ public sealed class Label : Graphic, ILayoutElement
         get
         {
             var wanted = (Text, Box, Wrap, LineSpacing);
-            if (wanted != _fittedFor)
-                (_fittedFor, _fitScale) = (wanted, Shaped.Fit(Box, Wrap, LineSpacing));
+            if (wanted != _fittedFor) (_fittedFor, _fitScale) = (wanted, Shaped.Fit(Box, Wrap, LineSpacing));
             return _fitScale;
         }
     }
@@ -84,7 +83,7 @@ public sealed class Label : Graphic, ILayoutElement
 
     protected override void BuildMesh(UIMesh mesh)
     {
-        Lettering lettering = new(UI.Rect, FontSize * FitScale, Align, LineSpacing, _look.PixelsPerUnit > 0 ? _look.PixelsPerUnit : 1);
+        Lettering lettering = new(UI.Rect, FontSize * FitScale, Align, LineSpacing, _look.PixelsPerUnit);
         float stroke = (_look.Outline?.Width ?? 0) * MathF.Sqrt(FitScale);
         if (_look.Shadow is var (shade, distance))
             lettering.AddBacking(mesh, _layout, shade.Faded(Color.A), stroke, distance);
@@ -104,9 +103,8 @@ public sealed class Label : Graphic, ILayoutElement
         Change(ref _look, look);
 
         // The glyphs sit on whole pixels from the label's origin, so they are sharp when the origin does.
-        Matrix3x2 placed = toPixels;
-        if (MathF.Abs(placed.M11 - look.PixelsPerUnit) < 1e-4f)
-            placed.Translation = Vector2.Round(placed.Translation);
+        var placed = toPixels;
+        if (MathF.Abs(placed.M11 - look.PixelsPerUnit) < 1e-4f) placed.Translation = Vector2.Round(placed.Translation);
         painter.DrawText(Mesh, placed, Color.White.WithAlpha(alpha));
     }
 
@@ -114,7 +112,6 @@ public sealed class Label : Graphic, ILayoutElement
 
     void Reflow(bool changed)
     {
-        if (changed)
-            Layout.MarkDirty(Placement);
+        if (changed) Layout.MarkDirty(Placement);
     }
 }

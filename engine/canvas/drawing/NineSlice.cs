@@ -1,6 +1,6 @@
 namespace Redoubt.Engine;
 
-/// <summary>Draws a sprite at any size with its corners whole, its edges stretched or repeated and its middle stretched.</summary>
+/// <summary>Draws a sprite at any size with its corners whole and its edges stretched or repeated.</summary>
 static class NineSlice
 {
     const int MostRepeats = 64;
@@ -13,9 +13,9 @@ static class NineSlice
         Vector2 low = new(cuts.Left, cuts.Bottom), high = new(cuts.Right, cuts.Top);
 
         // Borders that don't fit shrink along both axes, so that round corners stay round; a nearly empty bar is only squeezed.
-        Vector2 room = whole.Size / Vector2.Max(cuts.Total, Vector2.One);
+        var room = whole.Size / Vector2.Max(cuts.Total, Vector2.One);
         scale = MathF.Min(scale, MathF.Min(room.X, room.Y));
-        Vector2 thickness = Vector2.Min(new Vector2(scale), shown.Size / Vector2.Max(cuts.Total, Vector2.One));
+        var thickness = Vector2.Min(new Vector2(scale), shown.Size / Vector2.Max(cuts.Total, Vector2.One));
 
         ReadOnlySpan<Vector2> at = [shown.Min, shown.Min + low * thickness, shown.Max - high * thickness, shown.Max];
         ReadOnlySpan<Vector2> from = [Vector2.Zero, low / native, Vector2.One - high / native, Vector2.One];
@@ -26,7 +26,7 @@ static class NineSlice
         {
             for (int x = 0; x < 3; x++)
             {
-                Axis along = x == 1 ? Axis.Horizontal : Axis.Vertical;
+                var along = x == 1 ? Axis.Horizontal : Axis.Vertical;
                 int count = (x == 1) != (y == 1) ? Math.Clamp((int)MathF.Round(repeats.Along(along)), 1, MostRepeats) : 1;
                 AddRepeated(mesh, Piece(at, x, y), Piece(from, x, y), along, count, color);
             }
@@ -38,7 +38,7 @@ static class NineSlice
 
     static void AddRepeated(UIMesh mesh, Rect piece, Rect source, Axis along, int count, Color color)
     {
-        Vector2 size = piece.Size.With(along, piece.Size.Along(along) / count);
+        var size = piece.Size.With(along, piece.Size.Along(along) / count);
         for (int i = 0; i < count; i++)
             mesh.AddQuad(new Rect(piece.Min + Vector2.Zero.With(along, i) * size, size), source, color);
     }

@@ -7,8 +7,7 @@ public sealed class Picture : Graphic
 
     protected override void BuildMesh(UIMesh mesh)
     {
-        if (Texture is null)
-            return;
+        if (Texture is null) return;
         mesh.Use(Texture);
         mesh.AddQuad(UI.Rect, UIMesh.WholeSprite, Color);
     }

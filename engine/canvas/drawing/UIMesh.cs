@@ -73,7 +73,8 @@ public sealed class UIMesh
             for (int j = 0; j < corners.Length; j++)
             {
                 var (position, color, uv) = corners[j];
-                vertices[j] = new Vertex(Vector2.Transform(position, toPixels), DrawList.Premultiply(color * tint, run.Additive), uv);
+                var paint = DrawList.Premultiply(color * tint, run.Additive);
+                vertices[j] = new Vertex(Vector2.Transform(position, toPixels), paint, uv);
             }
         }
     }

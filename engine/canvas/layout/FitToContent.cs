@@ -13,7 +13,6 @@ public sealed class FitToContent : LayoutComponent, ISelfSizer
     {
         if (axis == Axis.Horizontal && Horizontal)
             UI.SetSize(axis, MathF.Min(Layout.Measure(UI, axis).Preferred, MaxWidth));
-        else if (axis == Axis.Vertical && Vertical)
-            UI.SetSize(axis, Layout.Measure(UI, axis).Preferred);
+        else if (axis == Axis.Vertical && Vertical) UI.SetSize(axis, Layout.Measure(UI, axis).Preferred);
     }
 }

@@ -21,7 +21,7 @@ public sealed class Grid : LayoutGroup
 
     internal override void Arrange(Axis axis)
     {
-        List<UIPlacement> members = Members();
+        var members = Members();
         float start = StartOf(Extent(members.Count).Along(axis), axis);
         for (int i = 0; i < members.Count; i++)
         {

@@ -14,7 +14,7 @@ public static class Layout
     public static void Rebuild(UIPlacement widget)
     {
         // Widths come first, because the height of a wrapped text depends on its width.
-        foreach (Axis axis in (ReadOnlySpan<Axis>)[Axis.Horizontal, Axis.Vertical])
+        foreach (var axis in (ReadOnlySpan<Axis>)[Axis.Horizontal, Axis.Vertical])
         {
             FitUpwards(widget, axis);
             ArrangeDownwards(widget, axis);
@@ -24,8 +24,8 @@ public static class Layout
     /// <summary>What the widget asks for: its layout element's word, else its content's, else the size that it has.</summary>
     public static LayoutSize Measure(UIPlacement widget, Axis axis, bool askContent = true)
     {
-        LayoutSize wish = widget.Owner.Enabled<LayoutElement>()?.Measure(axis) ?? LayoutSize.None;
-        foreach (Component component in widget.Owner.Components)
+        var wish = widget.Owner.Enabled<LayoutElement>()?.Measure(axis) ?? LayoutSize.None;
+        foreach (var component in widget.Owner.Components)
         {
             if (askContent && component is ILayoutElement content and not LayoutElement && component.Enabled)
                 wish = wish.Or(content.Measure(axis));
@@ -38,60 +38,48 @@ public static class Layout
 
     internal static void Update(Placement node)
     {
-        if (!node.Owner.ActiveSelf)
-            return;
+        if (!node.Owner.ActiveSelf) return;
 
         // A stretched widget changes size with its parent, without being told.
         bool resized = node is UIPlacement widget && widget.Size != widget.LaidOutSize;
-        if (!resized && !node.NeedsLayout)
-            return;
+        if (!resized && !node.NeedsLayout) return;
 
-        if (node is UIPlacement ruled && (node.Owner.Enabled<LayoutGroup>() is not null || node.Owner.Enabled<ISelfSizer>() is not null))
+        bool isRuled = node.Owner.Enabled<LayoutGroup>() is not null || node.Owner.Enabled<ISelfSizer>() is not null;
+        if (isRuled && node is UIPlacement ruled)
         {
             Rebuild(ruled);
             SettleAll(node);
             return;
         }
 
-        foreach (Placement child in node.Children)
-            Update(child);
+        foreach (var child in node.Children) Update(child);
         Settle(node);
     }
 
     static void FitUpwards(UIPlacement widget, Axis axis)
     {
-        foreach (Placement child in widget.Children)
-        {
-            if (child is UIPlacement { Owner.ActiveSelf: true } inner)
-                FitUpwards(inner, axis);
-        }
+        foreach (var child in widget.Children)
+            if (child is UIPlacement { Owner.ActiveSelf: true } inner) FitUpwards(inner, axis);
         widget.Owner.Enabled<ISelfSizer>()?.Fit(axis);
     }
 
     static void ArrangeDownwards(UIPlacement widget, Axis axis)
     {
         widget.Owner.Enabled<LayoutGroup>()?.Arrange(axis);
-        foreach (Placement child in widget.Children)
-        {
-            if (child is UIPlacement { Owner.ActiveSelf: true } inner)
-                ArrangeDownwards(inner, axis);
-        }
+        foreach (var child in widget.Children)
+            if (child is UIPlacement { Owner.ActiveSelf: true } inner) ArrangeDownwards(inner, axis);
     }
 
     static void SettleAll(Placement node)
     {
-        foreach (Placement child in node.Children)
-        {
-            if (child.Owner.ActiveSelf)
-                SettleAll(child);
-        }
+        foreach (var child in node.Children)
+            if (child.Owner.ActiveSelf) SettleAll(child);
         Settle(node);
     }
 
     static void Settle(Placement node)
     {
         node.NeedsLayout = false;
-        if (node is UIPlacement widget)
-            widget.LaidOutSize = widget.Size;
+        if (node is UIPlacement widget) widget.LaidOutSize = widget.Size;
     }
 }

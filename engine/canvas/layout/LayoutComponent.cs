@@ -9,8 +9,7 @@ public abstract class LayoutComponent : Component
 
     protected void Change<T>(ref T setting, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(setting, value))
-            return;
+        if (EqualityComparer<T>.Default.Equals(setting, value)) return;
         setting = value;
         Layout.MarkDirty(Placement);
     }

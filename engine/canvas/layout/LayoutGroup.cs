@@ -15,10 +15,10 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutElement
     private protected List<UIPlacement> Members()
     {
         _members.Clear();
-        foreach (Placement child in Placement.Children)
+        foreach (var child in Placement.Children)
         {
-            if (child is UIPlacement { Owner.ActiveSelf: true } widget && child.Owner.Enabled<LayoutElement>() is not { Ignore: true })
-                _members.Add(widget);
+            if (child.Owner.Enabled<LayoutElement>() is { Ignore: true }) continue;
+            if (child is UIPlacement { Owner.ActiveSelf: true } widget) _members.Add(widget);
         }
         return _members;
     }

@@ -13,19 +13,15 @@ static class Dispatch
 
     public static bool Handles<THandler>(SceneObject target) where THandler : IEventHandler
     {
-        foreach (Component component in target.Components)
-        {
-            if (component is THandler { HandlesEvents: true } && component.IsRunning)
-                return true;
-        }
+        foreach (var component in target.Components)
+            if (component is THandler { HandlesEvents: true } && component.IsRunning) return true;
         return false;
     }
 
     public static void Send<THandler, TEvent>(SceneObject? target, TEvent e, Action<THandler, TEvent> deliver)
         where THandler : IEventHandler
     {
-        if (!target.IsAlive())
-            return;
+        if (!target.IsAlive()) return;
 
         // A handler may add components, which must not hear the event that made them.
         int count = target.Components.Length;

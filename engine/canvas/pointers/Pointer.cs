@@ -24,25 +24,21 @@ sealed class Pointer(int id)
         IsPresent = true;
         Hover(Pointers.HitAt(position));
 
-        if (!IsDown || _event.Delta == Vector2.Zero || !_event.Dragged.IsAlive())
-            return;
-        if (!_event.IsDragging && Vector2.Distance(position, _event.PressPosition) >= DragThreshold)
-            BeginDrag();
-        if (_event.IsDragging)
-            Send(_event.Dragged, _event, static (IDragHandler h, PointerEvent e) => h.OnDrag(e));
+        if (!IsDown || _event.Delta == Vector2.Zero || !_event.Dragged.IsAlive()) return;
+        if (!_event.IsDragging && Vector2.Distance(position, _event.PressPosition) >= DragThreshold) BeginDrag();
+        if (_event.IsDragging) Send(_event.Dragged, _event, static (IDragHandler h, PointerEvent e) => h.OnDrag(e));
     }
 
     /// <summary>Widgets come and go under a pointer that rests.</summary>
     public void Rest()
     {
-        if (IsPresent)
-            Hover(Pointers.HitAt(_event.Position));
+        if (IsPresent) Hover(Pointers.HitAt(_event.Position));
     }
 
     public void Press()
     {
         Abandon();
-        SceneObject? hit = _event.Hit;
+        var hit = _event.Hit;
         IsDown = true;
         _clicked = Nearest<IPointerClickHandler>(hit);
         _event.PressPosition = _event.Position;
@@ -51,7 +47,8 @@ sealed class Pointer(int id)
 
         Pointers.Select(Nearest<ISelectHandler>(hit));
         Send(_event.Pressed, _event, static (IPointerDownHandler h, PointerEvent e) => h.OnPointerDown(e));
-        Send(_event.Dragged, _event, static (IInitializePotentialDragHandler h, PointerEvent e) => h.OnInitializePotentialDrag(e));
+        Send(_event.Dragged, _event,
+            static (IInitializePotentialDragHandler h, PointerEvent e) => h.OnInitializePotentialDrag(e));
     }
 
     public void Release() => Release(_event.Hit);
@@ -75,15 +72,13 @@ sealed class Pointer(int id)
     void BeginDrag()
     {
         _event.IsDragging = true;
-        if (_event.Dragged != _event.Pressed || _event.Dragged != _clicked)
-            _clicked = null;
+        if (_event.Dragged != _event.Pressed || _event.Dragged != _clicked) _clicked = null;
         Send(_event.Dragged, _event, static (IBeginDragHandler h, PointerEvent e) => h.OnBeginDrag(e));
     }
 
     void Release(SceneObject? over)
     {
-        if (!IsDown)
-            return;
+        if (!IsDown) return;
 
         Send(_event.Pressed, _event, static (IPointerUpHandler h, PointerEvent e) => h.OnPointerUp(e));
         if (_clicked is not null && _clicked == Nearest<IPointerClickHandler>(over))
@@ -101,15 +96,13 @@ sealed class Pointer(int id)
     // A pointer over a child is over its ancestors too, so moving between siblings tells only the siblings.
     void Hover(SceneObject? hit)
     {
-        if (hit == _event.Hit)
-            return;
+        if (hit == _event.Hit) return;
         _event.Hit = hit;
 
         for (int i = _entered.Count - 1; i >= 0; i--)
         {
-            SceneObject left = _entered[i];
-            if (hit is not null && hit.Placement.IsWithin(left.Placement))
-                continue;
+            var left = _entered[i];
+            if (hit is not null && hit.Placement.IsWithin(left.Placement)) continue;
             _entered.RemoveAt(i);
             Send(left, _event, static (IPointerExitHandler h, PointerEvent e) => h.OnPointerExit(e));
         }
@@ -118,8 +111,7 @@ sealed class Pointer(int id)
 
     void Enter(SceneObject? target)
     {
-        if (target is null || _entered.Contains(target))
-            return;
+        if (target is null || _entered.Contains(target)) return;
         Enter(target.Placement.Parent?.Owner);
         _entered.Add(target);
         Send(target, _event, static (IPointerEnterHandler h, PointerEvent e) => h.OnPointerEnter(e));

@@ -15,8 +15,7 @@ sealed class PointerRouter
     public int CountDown(bool withMouse)
     {
         int count = 0;
-        foreach (var pointer in _pointers)
-            if (pointer.IsDown && (withMouse || pointer.Id != InputEvent.Mouse)) count++;
+        foreach (var pointer in _pointers) if (pointer.IsDown && (withMouse || pointer.Id != InputEvent.Mouse)) count++;
         return count;
     }
 
@@ -62,8 +61,7 @@ sealed class PointerRouter
 
     Pointer PointerOf(int id)
     {
-        foreach (var pointer in _pointers)
-            if (pointer.Id == id) return pointer;
+        foreach (var pointer in _pointers) if (pointer.Id == id) return pointer;
         _pointers.Add(new Pointer(id));
         return _pointers[^1];
     }

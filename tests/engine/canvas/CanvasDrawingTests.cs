@@ -50,7 +50,9 @@ public class CanvasDrawingTests
     {
         using var ui = new CanvasSandbox("""
             <CanvasGroup name="Outer" alpha="0.5" size="100,100"><ClipRect/>
-              <CanvasGroup name="Inner" alpha="0.5" size="100,100" position="50,0"><ClipRect/><Image name="I" size="500,500"/></CanvasGroup>
+              <CanvasGroup name="Inner" alpha="0.5" size="100,100" position="50,0"><ClipRect/>
+                <Image name="I" size="500,500"/>
+              </CanvasGroup>
             </CanvasGroup>
             """);
         var picture = ui.Draw();
@@ -67,7 +69,8 @@ public class CanvasDrawingTests
             <Image name="A" size="80,40"><Label name="L" text="One"/></Image>
             <Image name="B" size="80,40" position="{secondX},0"><Label name="L" text="Two"/></Image>
             """);
-        Assert.Equal(expected, string.Join(" ", ui.Draw().Batches.ToArray().Select(batch => batch.Texture is null ? "solid" : "text")));
+        var batches = ui.Draw().Batches.ToArray().Select(batch => batch.Texture is null ? "solid" : "text");
+        Assert.Equal(expected, string.Join(" ", batches));
     }
 
     [Fact]

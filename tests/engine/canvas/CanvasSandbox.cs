@@ -43,7 +43,8 @@ sealed class CanvasSandbox : IDisposable
 
     public void Up(float x, float y, int id = InputEvent.Mouse) => Post(At(InputKind.PointerUp, x, y, id));
 
-    public void Wheel(float notches) => Post(At(InputKind.Wheel, 0, 0, InputEvent.Mouse) with { Wheel = new Vector2(0, notches) });
+    public void Wheel(float notches) =>
+        Post(At(InputKind.Wheel, 0, 0, InputEvent.Mouse) with { Wheel = new Vector2(0, notches) });
 
     public void Press(InputKey key) => Post(new InputEvent(InputKind.Key, Key: key));
 

@@ -25,8 +25,11 @@ public class LayoutTests
     [Fact]
     public void A_fitted_column_wraps_its_padded_children_from_the_top()
     {
-        using var ui = new CanvasSandbox(
-            $"<Column name='K' spacing='5' padding='1,2,3,8' align='Left'><FitToContent horizontal='true' vertical='true'/>{Three}</Column>");
+        using var ui = new CanvasSandbox($"""
+            <Column name="K" spacing="5" padding="1,2,3,8" align="Left">
+              <FitToContent horizontal="true" vertical="true"/>{Three}
+            </Column>
+            """);
 
         Assert.Equal(new Vector2(64, 90), ui["K"].UI.Size);
         Assert.Equal((new Rect(-31, 23, 40, 20), new Rect(-31, -37, 20, 20)), (ui.AreaOf("K/A"), ui.AreaOf("K/C")));
@@ -50,7 +53,8 @@ public class LayoutTests
     [Fact]
     public void A_grid_starts_a_new_row_when_one_is_full()
     {
-        using var ui = new CanvasSandbox($"<Grid name='G' size='110,200' cellSize='50,40' spacing='10,4' align='TopLeft'>{Three}</Grid>");
+        using var ui = new CanvasSandbox(
+            $"<Grid name='G' size='110,200' cellSize='50,40' spacing='10,4' align='TopLeft'>{Three}</Grid>");
         Assert.Equal((new Rect(5, 60, 50, 40), new Rect(-55, 16, 50, 40)), (ui.AreaOf("G/B"), ui.AreaOf("G/C")));
     }
 

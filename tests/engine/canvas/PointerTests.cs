@@ -89,7 +89,8 @@ public class PointerTests
     [Fact]
     public void The_canvas_of_greater_order_takes_the_pointer_first()
     {
-        using var ui = new CanvasSandbox("<Button name='Old' size='50,50'/>", ("New", "<Widget name='New'><Canvas/><Button/></Widget>"));
+        using var ui = new CanvasSandbox(
+            "<Button name='Old' size='50,50'/>", ("New", "<Widget name='New'><Canvas/><Button/></Widget>"));
         Resources.Spawn("New");
         Assert.Equal("New", ui.HitAt(0, 0));
 
@@ -101,7 +102,8 @@ public class PointerTests
     [InlineData(1920, 1080, 1280, 720), InlineData(2400, 1080, 1600, 720), InlineData(600, 600, 1200, 1200)]
     public void Clicks_land_on_what_is_drawn_at_any_screen_size(float width, float height, float unitsWide, float unitsHigh)
     {
-        using var ui = new CanvasSandbox("<Image name='Corner' anchor='top-right' pivot='top-right' size='20,20'><Button/></Image>");
+        using var ui = new CanvasSandbox(
+            "<Image name='Corner' anchor='top-right' pivot='top-right' size='20,20'><Button/></Image>");
         ui.Host.ScreenSize = new Vector2(width, height);
         ui.Step();
 
@@ -167,8 +169,9 @@ public class PointerTests
     [Fact]
     public void An_input_field_is_edited_only_while_it_is_selected()
     {
-        using var ui = new CanvasSandbox(
-            "<InputField name='F' size='200,40' text='12' digitsOnly='true' maxLength='4'><Label name='L' anchor='fill'/></InputField>");
+        using var ui = new CanvasSandbox("""
+            <InputField name="F" size="200,40" text="12" digitsOnly="true" maxLength="4"><Label name="L"/></InputField>
+            """);
         void Type(string text) => ui.Post(new InputEvent(InputKind.Text, Text: text));
 
         Type("9");

@@ -6,7 +6,9 @@ public class ScrollTests
         <ScrollView name="V" size="200,200" horizontal="false" content="Content" bar="../Bar">
           <Widget name="Content" anchor="top" pivot="top" size="200,1000"/>
         </ScrollView>
-        <ScrollBar name="Bar" size="20,200" position="150,0" axis="Vertical" handle="Handle"><Image name="Handle" anchor="fill"/></ScrollBar>
+        <ScrollBar name="Bar" size="20,200" position="150,0" axis="Vertical" handle="Handle">
+          <Image name="Handle" anchor="fill"/>
+        </ScrollBar>
         """;
 
     static CanvasSandbox ListOf(int count, string attributes = "")
@@ -143,5 +145,6 @@ public class NumberCell : ScrollCellDataUnit
 {
     public int Index { get; private set; }
 
-    public override void ScrollCellIndex(int idx) => Index = IsRunning ? idx : throw new InvalidOperationException("Bound asleep.");
+    public override void ScrollCellIndex(int idx) =>
+        Index = IsRunning ? idx : throw new InvalidOperationException("Bound asleep.");
 }

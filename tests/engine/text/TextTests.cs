@@ -31,7 +31,8 @@ public class TextTests
 
     [Theory]
     [InlineData("Reinforcements are on their way", false), InlineData("Reinforcements are on their way", true)]
-    [InlineData("援军正在赶来的路上，请务必坚守阵地直到天亮。", true), InlineData("One\nTwo\nThree\nFour", false)]
+    [InlineData("援军正在赶来的路上，请务必坚守阵地直到天亮。", true)]
+    [InlineData("One\nTwo\nThree\nFour", false)]
     public void A_text_that_would_overflow_shrinks_into_its_box(string text, bool wrap)
     {
         using var ui = new CanvasSandbox($"<Label name='L' size='150,50' fontSize='30' wrap='{wrap}'/>");
@@ -91,6 +92,19 @@ public class TextTests
             pages.Add(AtlasOf(ui));
         }
         Assert.InRange(pages.Count, 2, 5);
+    }
+
+    [Fact]
+    public void A_frame_that_fills_many_pages_is_still_rasterised_only_once()
+    {
+        using var ui = new CanvasSandbox("<Label name='L' fontSize='250'/>");
+        Show(ui, string.Concat(Enumerable.Range(0x4e00, 100).Select(char.ConvertFromUtf32)));
+        ui.Draw();
+        var atlas = AtlasOf(ui);
+        int version = atlas.Version;
+
+        ui.Draw();
+        Assert.Equal(version, atlas.Version);
     }
 
     [Fact]
