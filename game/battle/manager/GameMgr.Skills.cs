@@ -65,7 +65,7 @@ public sealed partial class GameMgr
         foreach (float side in (ReadOnlySpan<float>)[1, -1])
         {
             Vector3 impact = center + new Vector3(0, side * 0.2f * m_ScreenWorldHeight, 0);
-            BattleEffect.Spawn("explosion2", impact, 1.3f).Require<SpriteRenderer>().Order = 1;
+            BattleEffect.Spawn("explosion2", impact, 1.3f).Require<Renderer>().Order = 1;
         }
 
         ShakeCamera(1.5f);
