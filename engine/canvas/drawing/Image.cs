@@ -4,6 +4,9 @@ namespace Redoubt.Engine;
 public class Image : Graphic
 {
     public Sprite? Sprite { get; set => Change(ref field, value); }
+    /// <summary>Drawn whole and untinted behind the sprite: the empty part of a bar.</summary>
+    public Sprite? Track { get; set => Change(ref field, value); }
+
     public ImageMode Mode { get; set => Change(ref field, value); }
 
     /// <summary>The share that a filling mode shows, from 0 to 1.</summary>
@@ -39,6 +42,12 @@ public class Image : Graphic
     {
         var area = Area();
         if (area.IsEmpty) return;
+
+        if (Track is not null)
+        {
+            mesh.Use(Track);
+            NineSlice.Add(mesh, Track, area, area, SliceScale, Color.White);
+        }
 
         mesh.Use(Grey ? Sprite?.Grey : Sprite, Additive);
         if (Mode == ImageMode.FillRadial) AddSector(mesh, area);
