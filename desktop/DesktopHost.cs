@@ -14,9 +14,13 @@ sealed class DesktopHost : IHost, IDisposable
     {
         (_settings, _window, _log) = (settings, window, log);
         Log.SendTo(this);
-        Log.Info($"Starting on {Model}, locale {Locale}, {window}");
+        Store = FilePreferenceStore.TryOpen(DataFolder)
+            ?? throw new StartupException($"Redoubt is already running with the save in {DataFolder}.");
+
+        // Only now is it certain that the log is not another copy's.
+        log.Open(DataFolder);
+        Log.Info($"Running on {Model}, locale {Locale}, {window}");
         _speakers = Speakers.Open();
-        Store = new PreferenceStore();
     }
 
     public Vector2 ScreenSize => _window.PixelSize;
@@ -28,7 +32,7 @@ sealed class DesktopHost : IHost, IDisposable
     public PreferenceStore Prefs => Store;
     public IAudioOutput? Audio => _speakers;
 
-    public PreferenceStore Store { get; }
+    public FilePreferenceStore Store { get; }
     public bool IsEnding => _isEnding;
     public Exception? Failure { get; private set; }
 
@@ -41,6 +45,8 @@ sealed class DesktopHost : IHost, IDisposable
         if (!SDL_OpenURL(url)) Log.Warning($"{url} can't be opened: {SDL_GetError()}");
     }
 
+    public IVideoStream OpenVideo(VideoRequest request) => new FfmpegVideo(request);
+
     public void SetTextInput(bool wanted) => _window.SetTextInput(wanted);
 
     /// <summary>May be called from any thread, as signals are.</summary>
@@ -52,5 +58,9 @@ sealed class DesktopHost : IHost, IDisposable
         Quit();
     }
 
-    public void Dispose() => _speakers?.Dispose();
+    public void Dispose()
+    {
+        _speakers?.Dispose();
+        Store.Dispose();
+    }
 }

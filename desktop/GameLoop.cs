@@ -13,7 +13,7 @@ sealed class GameLoop(DesktopHost host, Window window, World world)
         var clock = Stopwatch.StartNew();
         var pacer = new FramePacer(clock.Elapsed);
         int undrawnSteps = 0;
-        while (!host.IsEnding)
+        while (true)
         {
             if (pacer.UntilNextStep(clock.Elapsed) is { Ticks: > 0 } rest) SDL_DelayNS((ulong)rest.TotalNanoseconds);
             _events.Pump();
@@ -21,6 +21,8 @@ sealed class GameLoop(DesktopHost host, Window window, World world)
             int steps = pacer.TakeSteps(clock.Elapsed);
             undrawnSteps += steps;
             if (Application.RunInBackground || !_events.IsAway) Step(steps);
+            if (host.IsEnding) break;
+            host.Store.Tick(clock.Elapsed);
 
             if (undrawnSteps * Application.TargetFrameRate < World.StepsPerSecond || window.IsMinimised) continue;
             undrawnSteps = 0;

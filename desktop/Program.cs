@@ -9,41 +9,25 @@ static class Program
     [STAThread]
     static int Main()
     {
+        using var log = new LogFile();
         try
         {
-            var content = ContentFolders.Open();
-            var settings = new Settings(content);
-
-            // The lock comes first: the log and the save may belong to a copy that is running.
-            using var log = new LogFile(settings.DataFolder);
-            return Run(content, settings, log);
-        }
-        catch (Exception e) when (e is StartupException or ContentException)
-        {
-            Console.Error.WriteLine(e.Message);
-            Window.Alert(e.Message);
-            return 1;
-        }
-    }
-
-    static int Run(ContentLibrary content, Settings settings, LogFile log)
-    {
-        try
-        {
-            Play(content, settings, log);
+            Play(log);
             return 0;
         }
         catch (Exception e)
         {
-            log.Write(LogLevel.Error, e.Message);
-            if (e is not (StartupException or ContentException)) log.Write(LogLevel.Info, e.ToString());
+            bool isForeseen = e is StartupException or ContentException;
+            log.Write(LogLevel.Error, isForeseen ? e.Message : e.ToString());
             Window.Alert(e.Message);
             return 1;
         }
     }
 
-    static void Play(ContentLibrary content, Settings settings, LogFile log)
+    static void Play(LogFile log)
     {
+        var content = ContentFolders.Open();
+        var settings = new Settings(content);
         using var window = new Window();
         using var renderer = new DrawListRenderer(window);
         using var host = new DesktopHost(settings, window, log);

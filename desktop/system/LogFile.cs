@@ -2,41 +2,38 @@ using System.Text;
 
 namespace Redoubt.Desktop;
 
-/// <summary>This run's log, in the data folder; warnings and errors go to the terminal too.</summary>
+/// <summary>This run's log, held back until it has a folder; warnings and errors go to the terminal too.</summary>
 sealed class LogFile : IDisposable
 {
     /// <summary>An error on every frame must not fill the disk.</summary>
-    const int MostCharacters = 4 << 20;
+    const int MostBytes = 4 << 20;
 
     readonly Lock _lock = new();
-    readonly string _path;
-    FileStream? _file;
+    Stream _output = new MemoryStream();
     int _written;
 
-    public LogFile(string folder)
+    public void Open(string folder) => Try(() =>
     {
-        _path = Path.Combine(folder, "redoubt.log");
-        Try(() => _file = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
-    }
+        var early = (MemoryStream)_output;
+        _output = new FileStream(Path.Combine(folder, "redoubt.log"), FileMode.Create, FileAccess.Write, FileShare.Read, 0);
+        early.WriteTo(_output);
+    });
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Try(() =>
     {
-        lock (_lock)
-        {
-            if (_written > MostCharacters) return;
-            string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}{Environment.NewLine}";
-            _written += line.Length;
-            if (level != LogLevel.Info) Console.Error.WriteLine(message);
-            Try(() => _file?.Write(Encoding.UTF8.GetBytes(line)));
-        }
-    }
+        if (_written > MostBytes) return;
+        if (level != LogLevel.Info) Console.Error.WriteLine(message);
+        byte[] line = Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}{Environment.NewLine}");
+        _written += line.Length;
+        _output.Write(line);
+    });
 
     public void Dispose()
     {
         lock (_lock)
         {
-            _file?.Dispose();
-            _file = null;
+            _output.Dispose();
+            _output = Stream.Null;
         }
     }
 
@@ -44,11 +41,11 @@ sealed class LogFile : IDisposable
     {
         try
         {
-            write();
+            lock (_lock) write();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The game goes on without {_path}: {e.Message}");
+            Console.Error.WriteLine($"The game goes on without a log: {e.Message}");
             Dispose();
         }
     }
