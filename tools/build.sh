@@ -10,7 +10,7 @@ build() {
     touch "$stamp.$$"
     if ! log=$(dotnet build "$root/$1" -c Release -v q -clp:NoSummary -p:Bake=false 2>&1); then
         rm "$stamp.$$"
-        sort -u <<<"$log" >&2
+        grep -E 'error|warning' <<<"$log" | sort -u >&2 || echo "$log" >&2
         return 1
     fi
     mv "$stamp.$$" "$stamp"

@@ -39,7 +39,7 @@ sealed class PageShots : IShotList
         OnMain(nameof(UIPGuideNPC), _ => UIPGuideNPC.Begin(ENewBiePartId.NewBie_1_7_2)),
         OnMain(nameof(UIPSysFloatTips), _ => Toast.Show("NoAd.text"), seconds: 1),
         OnMain(nameof(UIPTopBlank), _ => UICoinFlyEffect.Create(500, Vector3.Zero, null), seconds: 0.6f),
-        new(nameof(UIPDebug), setup => Main(setup.WithSetting("DEBUG_MODE", "true"), _ => { })),
+        new(nameof(UIPDebug), setup => MainPage(setup.WithSetting("DEBUG_MODE", "true"), _ => { })),
         OnMain(nameof(UIPPlot), game => game.EnterStage(StageConfigMgr.TUTORIAL_STAGE_ID)),
         InBattle(nameof(UIPGame), _ => { }, seconds: 0),
         InBattle(nameof(UIPBattlePause), game => game.Click(game.Page<UIPGame>().pBtnPause)),
@@ -60,9 +60,9 @@ sealed class PageShots : IShotList
         fill?.Invoke(page);
     });
 
-    static Shot OnMain(string name, Action<Headless> open, float seconds = SettleSeconds) => new(name, setup => Main(setup, open, seconds));
+    static Shot OnMain(string name, Action<Headless> open, float seconds = SettleSeconds) => new(name, setup => MainPage(setup, open, seconds));
 
-    static Headless Main(Setup setup, Action<Headless> open, float seconds = SettleSeconds)
+    static Headless MainPage(Setup setup, Action<Headless> open, float seconds = SettleSeconds)
     {
         // The ad buttons appear once the ads are loaded.
         var game = Headless.Boot(setup with { Save = Saves.MidGame });
