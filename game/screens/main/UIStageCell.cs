@@ -8,6 +8,9 @@ public sealed class UIStageCell : Component
     public int m_StageNumber;
     public Image m_ImgStar_1 = null!, m_ImgStar_2 = null!, m_ImgStar_3 = null!, m_ImgLock = null!;
 
+    /// <summary>The three empty stars of an open stage.</summary>
+    public SceneObject m_Sockets = null!;
+
     /// <summary>The gunner's pin, over the stage to play next.</summary>
     public SceneObject m_NewestMark = null!;
 
@@ -34,7 +37,11 @@ public sealed class UIStageCell : Component
         m_ImgStar_1.SetActive(stars >= 1);
         m_ImgStar_2.SetActive(stars >= 2);
         m_ImgStar_3.SetActive(stars >= 3);
-        m_ImgLock.SetActive(pRecord is { m_IsLock: true });
+
+        bool locked = pRecord is { m_IsLock: true };
+        m_ImgLock.SetActive(locked);
+        m_Sockets.SetActive(!locked);
+        Require<Image>().Grey = locked;
     }
 
     protected override void OnEnable()
