@@ -1,0 +1,159 @@
+using static Redoubt.LocalStorgeConst;
+
+namespace Redoubt.Tests;
+
+public sealed class SaveTests : IDisposable
+{
+    readonly Services _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    static SimpleLSManager Store => SimpleLSManager.instance;
+
+    PlayerMgr StartWith(params (string Key, object Value)[] stored)
+    {
+        foreach (var (key, value) in stored) _game.Host.Prefs.Set(key, value);
+        return _game.Start();
+    }
+
+    [Fact]
+    public void A_new_player_has_one_gun_one_stage_and_todays_tasks()
+    {
+        var player = _game.Start();
+
+        Assert.Equal([1], player.m_HaveGunList);
+        Assert.Equal([1, 0, 0, 0], player.pEquippedGunIds);
+        Assert.Equal([1], player.m_StageDataList.Where(stage => !stage.m_IsLock).Select(stage => stage.m_StageId));
+        Assert.Equal((0u, 1, 20, 5f), (player.m_CoinNum, player.m_CurGunPos, player.m_AdGiftCnt, player.m_AdGiftCDSeconds));
+        Assert.True(player is { isNewbiePlayer: true, m_IsOpenMusic: true, m_IsOpenSound: true, m_IsFirstCharge: true });
+        Assert.Matches(@"^2000,0,0\|2001,0,0\|200[23],0,0\|200[456],0,0$", GetTaskDataInfo());
+        Assert.Equal("2026,3,10", GetLastLoginPoint());
+        Assert.Empty(_game.Host.Warnings);
+    }
+
+    [Fact]
+    public void Records_are_read_and_written_in_the_save_format()
+    {
+        (string Key, object Value)[] save =
+        [
+            (EQUIP_GUN_DATA_INFO, "1|0|9|4"), (HAVE_GUN_DATA_INFO, "1|9|4"), (HAVE_GIFT_DATA_INFO, "3002|3001"),
+            (SKILL_DATA_INFO, "1,10|2,0|3,4|4,0|5,1|6,2"), (TASK_DATA_INFO, "2000,1,0|2001,2,1|2003,77,0|2005,0,0"),
+            (STAGE_DATA_INFO, "1,0,2|2,0,0|" + string.Join('|', Enumerable.Range(3, 34).Select(id => $"{id},1,0"))),
+            (AD_GIFT_DATA, "2026|3|10|3|2"), (LAST_LOGIN_POINT, "2026,3,10"), (COIN_NUM, "4000000000"), (OPEN_SOUND, 0),
+        ];
+        var player = StartWith(save);
+        Prefs.DeleteAll();
+
+        player.SetEquipGunByLSMgr();
+        player.SetHaveGunByLSMgr();
+        player.SetHaveGiftByLSMgr();
+        player.SaveSkillataByLSMgr();
+        player.SaveStageDataByLSMgr();
+        player.SaveTaskDataByLSMgr();
+        player.SaveAdGiftData();
+        player.RenewDailyTasks();
+        player.AddCoin(0);
+        player.pIsOpenSound = player.m_IsOpenSound;
+
+        Assert.Equal(save.ToDictionary(), _game.Host.Prefs.Values);
+        Assert.Equal((9, 4, 77, 4_000_000_000), (player.m_EpquipGunId_3, player.m_Skill_3_lv, player.m_TaskProgress[2], player.pCoinAcc));
+        Assert.True(AudioSystem.instance.IsBlockType(ESoundType.Game));
+    }
+
+    [Fact]
+    public void A_malformed_record_or_value_costs_only_itself()
+    {
+        var player = StartWith(
+            (STAGE_DATA_INFO, "1,0,3|2,0|3,x,1|4,0,9||99,0,1|5,0,2"), (SKILL_DATA_INFO, "1,99|2,-4|3|7,1|4,5"),
+            (EQUIP_GUN_DATA_INFO, "5|?|3"), (HAVE_GUN_DATA_INFO, "one|3"), (ACHI_DATA_INFO, "501,7|502,8,0"),
+            (TASK_DATA_INFO, "oops|2001,1,0||2006,2,0|2000,0,0"), (LAST_LOGIN_POINT, "2026,3,10"),
+            (COIN_NUM, "-5"), (DIAMOND_NUM, 12), (BIG_NUM, "2"), (CHECK_IN_DAYS, "80"), (LAST_CHECK_IN_POINT, "2026,3"));
+
+        Assert.Equal([3, 0, 0, 0, 2], player.m_StageDataList.Take(5).Select(stage => stage.m_StarCnt));
+        Assert.Equal([10, 0, 0, 5], Enumerable.Range(1, 4).Select(player.GetSkillLevel));
+        Assert.Equal([1, 0, 3, 0], player.pEquippedGunIds);
+        Assert.Equal([1, 3], player.m_HaveGunList);
+        Assert.Equal([0, 8], new[] { 501, 502 }.Select(id => AchievementMgr.instance.GetAchiById(id)!.m_CurProgress));
+        Assert.Equal([0, 1, 0, 2], player.m_TaskProgress);
+        Assert.DoesNotContain(0, player.m_TaskId);
+        Assert.Equal((0u, 0u, 2u, 7u), (player.m_CoinNum, player.m_DiamondNum, player.m_BigNum, player.m_CheckInTotalDays));
+        Assert.True(player.IfCheckInNewDay());
+        Assert.All([STAGE_DATA_INFO, SKILL_DATA_INFO, TASK_DATA_INFO, COIN_NUM, DIAMOND_NUM, LAST_CHECK_IN_POINT],
+            key => Assert.Contains(_game.Host.Warnings, line => line.Contains(key)));
+    }
+
+    [Fact]
+    public void Any_random_save_loads_and_plays_on()
+    {
+        string[] keys = [.. typeof(LocalStorgeConst).GetFields().Select(field => field.Name)];
+        string[] pieces = [",", ",", ",", "|", "|", "0", "1", "3", "-1", "2001", "2147483647", "99999999999", "x", " ", "\0", "\ud800"];
+        var random = new Random(1);
+        var player = _game.Start();
+        for (int run = 0; run < 1000; run++)
+        {
+            foreach (string key in keys)
+                _game.Host.Prefs.Set(key, random.Next(9) == 0 ? random.Next(-9, 9) : string.Concat(random.GetItems(pieces, random.Next(30))));
+
+            player.InitPlayerData();
+            player.IfCheckInNewDay();
+            TaskMgr.instance.CheckTaskInEndGame(3, 1, 1, 1, 1);
+
+            Assert.All(player.m_TaskId, id => Assert.NotNull(TaskConfigMgr.GetTaskConfigUnit(id)));
+            Assert.All(player.m_StageDataList, stage => Assert.InRange(stage.m_StarCnt, 0, 3));
+        }
+    }
+
+    [Theory]
+    [InlineData(30, -31, false, 30, 100), InlineData(30, -30, true, 0, 100), InlineData(30, int.MinValue, false, 30, 100)]
+    [InlineData(30, 5, true, 35, 105), InlineData(uint.MaxValue - 1, 5, true, uint.MaxValue, 105)]
+    public void A_balance_neither_goes_below_zero_nor_wraps(uint before, int change, bool done, uint after, uint earned)
+    {
+        var player = StartWith((COIN_NUM, $"{before}"), (COIN_ACC, "100"));
+
+        Assert.Equal(done, player.AddCoin(change));
+
+        player = _game.Start();
+        Assert.Equal((after, earned), (player.m_CoinNum, player.m_CoinAcc));
+    }
+
+    [Fact]
+    public void The_starting_grant_replaces_what_the_tutorial_left()
+    {
+        StartWith((COIN_NUM, "200"), (BIG_NUM, "9")).InitNewBieCoinAndDiamond();
+
+        var player = _game.Start();
+        Assert.Equal([1000u, 1200u, 5u, 3u], [player.m_CoinNum, player.m_CoinAcc, player.m_DiamondNum, player.m_BigNum]);
+    }
+
+    [Fact]
+    public void Other_types_have_their_encodings()
+    {
+        Dictionary<int, string>? names = new() { [1] = "", [2] = "stale" };
+        Store.SetByteArray("bytes", [10, 255]);
+        Store.SetByteArray("bytes", null);
+        Store.SetULong("long", ulong.MaxValue);
+        Store.SetInt("two", 2);
+        Store.SetInt("big", 256);
+        Store.SetDictionary("name", new Dictionary<int, float> { [1] = 1.5f });
+        Store.GetDictionary("name", ref names);
+
+        Assert.Equal(["0A-FF", "18446744073709551615"], [Prefs.GetString("bytes"), Prefs.GetString("long")]);
+        Assert.Equal([10, 255], Store.GetByteArray("bytes")!);
+        Assert.Equal((true, false, (byte)7), (Store.GetBoolean("missing"), Store.GetBoolean("two"), Store.GetByte("big", 7)));
+        Assert.Equal(["1.5", ""], names!.Values);
+    }
+
+    [Fact]
+    public void The_text_file_store_keeps_the_first_value_of_a_key_and_the_order_of_its_lines()
+    {
+        string file = Path.Combine(Device.DataFolder, SimpleLSManager.STNDALONE_WIN_SAVE_FILE);
+        File.WriteAllText(file, " a = b=c\nnoise\n=x\na=later\nn=1\ngone=1\n");
+
+        Store.SetFloatStandaloneWin("f", 0.5f);
+        Store.SetIntStandaloneWin("n", 2);
+        Store.DeleteKeyStandaloneWin("gone");
+
+        Assert.Equal(["a=b", "n=2", "f=0.5"], File.ReadAllLines(file));
+        Assert.Equal((0, 7), (Store.GetIntStandaloneWin("a", 7), Store.GetIntStandaloneWin("gone", 7)));
+    }
+}

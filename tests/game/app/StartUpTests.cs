@@ -1,0 +1,115 @@
+namespace Redoubt.Tests;
+
+public sealed class StartUpTests : IDisposable
+{
+    readonly Services _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("zh", ELangType.CHS), InlineData("zh-Hans-HK", ELangType.CHS), InlineData("zh_TW.UTF-8", ELangType.ZHT)]
+    [InlineData("zh-Hant", ELangType.ZHT), InlineData("zh-MO", ELangType.ZHT), InlineData("fr-FR", ELangType.ENG)]
+    [InlineData("", ELangType.ENG)]
+    public void Texts_and_tables_follow_the_locale_whatever_the_last_start_had(string locale, ELangType language)
+    {
+        _game.Host.Locale = "zh-HK";
+        _game.Start().pMusicSwitch = false;
+        _game.Host.Locale = locale;
+
+        var player = _game.Start();
+
+        Assert.Equal((language, false, 2), (player.pLanguage, player.pMusicSwitch, player.pEnterGameCount));
+        Assert.EndsWith($"{language}", TextSystem.instance.GAME_TEXT_CONFIG_PATH);
+        Assert.Equal(TextSystem.instance.pGameText.GetTextDict()["gun_1_name"], GunConfigMgr.GetGunConfigUnit(1)!.m_Name);
+    }
+
+    [Fact]
+    public void Delays_count_frames_game_time_or_real_time_and_always_wait_a_frame()
+    {
+        GameConfig.Init();
+        var (delays, ran) = (GameConfig.instance, new List<string>());
+        int frame = 0;
+        Action Note(string name) => () => ran.Add($"{name}@{frame}");
+        Time.Scale = 0;
+
+        int[] handles =
+        [
+            delays.DelayDo(-1f, Note("at once")), delays.DelayDo(0, Note("no frames")), delays.DelayDo(3, Note("three frames")),
+            delays.DelayRealTimeDo(0.11f, Note("real")), delays.DelayDo(0.11f, Note("game")), delays.DelayDo(2, Note("stopped")),
+        ];
+        Assert.True(delays.StopDelayDo(handles[^1]));
+        for (frame = 1; frame <= 30; frame++)
+        {
+            Time.Scale = frame > 20 ? 1 : 0;
+            _game.Step();
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], handles);
+        Assert.Equal(["at once@1", "no frames@1", "three frames@3", "real@7", "game@27"], ran);
+        Assert.DoesNotContain(handles.Append(99), delays.StopDelayDo);
+    }
+
+    [Fact]
+    public void A_state_reached_through_a_scene_switch_sees_the_state_before_the_switch()
+    {
+        using var game = new Services(("UIPage/UIPLoading", null), ("Scenes/Far", """<Object name="Far"/>"""));
+        game.Start();
+        var (states, calls) = (GameStateMgr.instance, new List<string>());
+        foreach (string name in (string[])["A", "B", "A"]) states.RegisterState(new Probe(name, calls));
+
+        states.ChangeToGameState("A");
+        states.ChangeToGameState("Unknown");
+        states.ChangeToGameState("B", "Far");
+        int frames = 0;
+        for (; states.GetTopActiveGameState() is GSBlank && frames < 100; frames++)
+        {
+            game.Step();
+            SceneMgr.instance.DoUpdate(0);
+        }
+
+        Assert.Equal(["A from ", "A to GSBlank", "B from A"], calls);
+        Assert.Equal("Far", Scenes.CurrentName);
+        Assert.InRange(frames, 35, 38);
+    }
+
+    [Theory]
+    [InlineData("UIPage/UIPLoading", "<Widget><NoSuchComponent/></Widget>")]
+    [InlineData("Scenes/blank", null), InlineData("Scenes/Game", "<Object"), InlineData("UIPage/UIPTopBlank", null)]
+    public void A_broken_prefab_ends_the_start_naming_the_file(string prefab, string? xml)
+    {
+        using var game = new Services((prefab, xml));
+        Scenes.Load("Start");
+
+        for (int frame = 0; frame < 60 && game.Host.Failure == null; frame++) game.Step();
+
+        Assert.Equal(prefab + ".xml", Assert.IsType<ContentException>(game.Host.Failure).File);
+    }
+
+    [Fact]
+    public void The_save_is_flushed_on_pausing_and_quitting_only()
+    {
+        var store = new CountingStore();
+        _game.Host.Prefs = store;
+        Scenes.Load("Start");
+
+        _game.World.SetPaused(true);
+        _game.World.SetPaused(false);
+        Assert.Equal(1, store.Saves);
+        _game.World.Quit();
+        Assert.Equal(2, store.Saves);
+    }
+
+    sealed class CountingStore : PreferenceStore
+    {
+        public int Saves { get; private set; }
+
+        public override void Save() => Saves++;
+    }
+
+    sealed class Probe(string stateName, List<string> calls) : GSBase(stateName)
+    {
+        protected override void OnActivate(string statePrev) => calls.Add($"{name} from {statePrev}");
+
+        protected override void OnDeactivate(string stateNext) => calls.Add($"{name} to {stateNext}");
+    }
+}

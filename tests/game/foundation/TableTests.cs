@@ -1,0 +1,133 @@
+namespace Redoubt.Tests;
+
+public class TableTests
+{
+    const string TenValues = "1,2,3,4,5,6,7,8,9,10";
+
+    static Services Load(params (string Table, string? Xml)[] tables)
+    {
+        var game = new Services([.. tables.Select(table => ($"Config/{table.Table}_config", table.Xml))]);
+        game.Start();
+        return game;
+    }
+
+    [Fact]
+    public void Guns_read_their_lists_and_only_plain_bullets_pierce()
+    {
+        using var game = Load(("gun", """
+            <gun id="2" name="gun_1_name" damage="1"/>
+            <gun id="1" damage="10 , 2" through_odds="0.5,0.25" shotgun="0" dizzy="0.1,2,3"/>
+            <gun id="3" boom_damage="50,1.5" through_odds="0.5"/>
+            <gun id="2" name="no such text" damage="10,-2,3" shotgun="1,2" through_odds="0.5"/>
+            """));
+
+        var guns = GunConfigMgr.GetAllGunConfigUnit();
+
+        Assert.Equal([(2, "", 10, -2, 3), (1, "", 10, 2, 0), (3, "", 0, 0, 0)],
+            guns.Select(gun => (gun.m_Id, gun.m_Name, gun.m_Damage, gun.m_DamageMinOffset, gun.m_DamageMaxOffset)));
+        Assert.Equal([[0], [0.5f, 0.25f, 0], [0]], guns.Select(gun => gun.m_ThroughOdds));
+        Assert.Equal((4, 3, 2.25f), (guns[0].m_ShotgunDamageSqrRadius, guns[1].m_DizzyTimeMax, guns[2].m_BoomDamageRangeSqr));
+        Assert.Null(GunConfigMgr.GetGunConfigUnit(4));
+        Assert.Null(GunConfigMgr.NewGunConfigUnit(3));
+    }
+
+    [Fact]
+    public void Enemies_and_bosses_read_their_boxes_projectiles_and_passengers()
+    {
+        using var game = new Services(
+            ("Config/enemy_config", """
+                <e id="1" name="a" collision_offset="-0.5,0.25" explosion_range="2" missile_param="M,-1,2,-3,4,5,6,7,Curve"/>
+                <e id="9" name="b" missile_param="M,0,0,0,0,0,0,0,throw"/>
+                <e id="24" name="car" soldier_param="b,2,a,3,odd"/>
+                """),
+            ("Config/boss_config", """<b id="100" collision_center="-0.5,0.25" angry_speed="0.5"/>"""));
+        EnemyConfigMgr.DoInit();
+
+        var (a, b) = (EnemyConfigMgr.GetEnemyConfigUnit(1)!, EnemyConfigMgr.GetEnemyConfigUnit(9)!);
+        var (car, boss) = (EnemyConfigMgr.GetEnemyConfigUnitByName("car")!, EnemyConfigMgr.GetBossConfigUnit(100)!);
+
+        Assert.Equal((new Vector2(0.5f, 0.25f), 4), (a.m_CollisionOffset, a.m_ExplosionRangeSqr));
+        Assert.Equal((new Vector2(1, 2), new Vector2(-3, 4), 5, 6, 7),
+            (a.m_MissileCollisionOffset, a.m_MissilePos, a.m_MissileZAngle, a.m_MissileSpeed, a.m_MissileHP));
+        Assert.Equal((EEnemyBulletFlyType.Linear, EEnemyBulletFlyType.Throw), (a.m_MissileFlyType, b.m_MissileFlyType));
+        Assert.Equal([(9, 2), (1, 3)], car.m_SoldierCarEnemyId.Zip(car.m_SoldierCarEnemyCnt));
+        Assert.Equal((new Vector2(-0.5f, 0.25f), int.MaxValue, 1), (boss.m_CollisionCenter, boss.m_BreakHurt, boss.m_AngrySpeed));
+    }
+
+    [Fact]
+    public void Stages_are_found_up_to_each_gap_and_their_waves_are_sorted()
+    {
+        using var game = Load(
+            ("stage1", """
+                <w wave="2" time="5" coin="1" enemy="zcb"/><w wave="1" time="9" coin="2" enemy="zcb"/>
+                <w wave="2" time="1" coin="3" boss="boss1"/><w wave="1" time="9" coin="4" enemy="nobody"/>
+                """),
+            ("stage2", ""), ("stage3", null), ("stage4", ""), ("stage36", ""), ("stage37", ""),
+            ("stage_map", """<s id="1" need_star="5" blockhouse_hp="1,2,3"/><s id="1" hope_gun="2"/><s id="3"/>"""));
+
+        var first = StageConfigMgr.GetStageConfigUnit(1)!;
+
+        Assert.Equal([1, 2, 36, 37], Enumerable.Range(1, 40).Where(id => StageConfigMgr.GetStageConfigUnit(id) != null));
+        Assert.Equal([2, 4, 3, 1], first.GetCopyWaveList().Select(wave => wave.m_Coin));
+        Assert.Equal((2, 0, 2, 3), (first.m_TotalWave, first.m_UnlockNeedStarCnt, first.m_HopeGunId, first.m_BlockhouseHP[2]));
+        Assert.Equal(Enumerable.Repeat(10, 50), first.m_WaveList[0].m_YunbingcheSoldierCoin);
+        Assert.Equal(["wrong enemy or boss name! stage:1 wave:1"], game.TakeErrors());
+    }
+
+    [Fact]
+    public void Soldiers_take_the_path_that_goes_with_their_carriers()
+    {
+        using var game = Load(("stage1", """<w enemy="yunbingche" traces="A, B, C" soldier_traces="a, b"/>"""));
+        var wave = StageConfigMgr.GetStageConfigUnit(1)!.m_WaveList[0];
+
+        var picks = Enumerable.Range(0, 50).Select(_ => wave.GetTracePath() + wave.GetYunbingcheSoldierTracePath());
+
+        Assert.Equal(["Aa", "Bb", "Cb"], picks.Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0), InlineData(1, 1, 150), InlineData(10, 10, -2), InlineData(11, 0, 0)]
+    public void A_skills_effect_follows_the_players_level(int level, float coolDown, int damage)
+    {
+        using var game = Load(("skill", $"""<s id="1" add_param_1="{TenValues},x" add_param_2="150.9,0,0,0,0,0,0,0,0, -2.5"/>"""));
+
+        PlayerMgr.instance.m_Skill_1_lv = level;
+
+        Assert.Equal((coolDown, damage), (SkillConfigMgr.GetBoom_CD(), SkillConfigMgr.GetBoom_Damage()));
+    }
+
+    [Theory]
+    [InlineData("gun", """<gun id="1" critical="0.5"/>""", "critical")]
+    [InlineData("gun", """<gun id="1" id="2"/>""", "id")]
+    [InlineData("skill", """<s id="1" need_num="1,2,3"/>""", "need_num")]
+    [InlineData("enemy", """<e id="1" soldier_param="later,1"/><e id="2" name="later"/>""", "later")]
+    [InlineData("stage1", """<w enemy="zcb" soldier_coin="1,,2"/>""", "soldier_coin")]
+    [InlineData("stage_map", """<s id="1" blockhouse_hp="1,99999999999,3"/>""", "blockhouse_hp")]
+    public void A_malformed_table_ends_the_start_naming_the_file(string table, string xml, string culprit)
+    {
+        using var game = Load((table, xml));
+
+        var failure = Assert.IsType<ContentException>(game.Host.Failure);
+        Assert.Equal($"Config/{table}_config.xml", failure.File);
+        Assert.Contains(culprit, failure.Message);
+        Assert.False(Prefs.Has(LocalStorgeConst.ENTER_GAME_COUNT));
+    }
+
+    [Fact]
+    public void The_shipped_tables_hold_every_row_that_the_code_counts_on()
+    {
+        using var game = Load();
+        var chains = AchievementConfigMgr.GetAllAchievementConfigUnit();
+
+        Assert.Equal(Enumerable.Range(1, 9), GunConfigMgr.GetAllGunConfigUnit().Select(gun => gun.m_Id));
+        Assert.Equal(Enumerable.Range(1, 6), SkillConfigMgr.GetAllSkillConfigUnit().Select(skill => skill.m_Id));
+        Assert.Equal(Enumerable.Range(1, 7), CheckInConfigMgr.GetAllCheckInConfigUnit().Select(day => day.m_Days));
+        Assert.Equal(3, CheckInConfigMgr.GetCheckInConfigUnit(3)!.m_AwardId);
+        Assert.All(Enumerable.Range(1, 24), id => Assert.Equal($"{(EEnemyType)id}", EnemyConfigMgr.GetEnemyConfigUnit(id)?.m_Name));
+        Assert.All(Enum.GetValues<EBossType>(), id => Assert.NotNull(EnemyConfigMgr.GetBossConfigUnit((int)id)));
+        Assert.All(Enum.GetValues<ETaskId>(), id => Assert.True(TaskConfigMgr.GetTaskConfigUnit((int)id)?.m_ConditionCnt > 0));
+        Assert.Equal(Enumerable.Range(1, 15), chains.Where(row => row.m_Step == 1).Select(row => row.m_Type));
+        Assert.All(chains, row => Assert.Equal(row.m_IsEnd, AchievementConfigMgr.GetNextAchiConf(row.m_Id) == null));
+        Assert.Equal([3, 4], GiftConfigMgr.GetAllGiftConfigUnit().Select(gift => gift.m_ItemId.Count(id => id != 0)));
+    }
+}
