@@ -2,25 +2,23 @@ namespace Redoubt.Tests;
 
 public sealed class ProgressTests : IDisposable
 {
-    readonly Services _game = new(
-        ("Config/task_config", """
+    readonly Headless _game = Headless.Services(new Setup().WithTables(
+        ("task", """
             <t id="2000" cond1="3"/><t id="2001" cond1="2"/><t id="2002" cond1="50"/><t id="2003" cond1="500"/>
             <t id="2004" cond1="50"/><t id="2005" cond1="50"/><t id="2006" cond1="2"/>
             """),
-        ("Config/achievement_config", """
+        ("achievement", """
             <a id="1" type="5" step="1" cond="30"/><a id="2" type="5" step="2" cond="100" end="1"/>
             <a id="3" type="1" step="1" cond="2" end="1"/><a id="4" type="3" cond="4"/><a id="5" type="4" cond="99"/>
             <a id="6" type="2" cond="6"/><a id="7" type="12" cond="10"/><a id="8" type="7" cond="7"/>
             """),
-        ("Config/skill_config", """<s id="1" unlock_mission="2"/><s id="2" unlock_mission="2"/><s id="3"/><s id="4" unlock_mission="3"/>"""),
-        ("Config/shopping_config", """
+        ("skill", """<s id="1" unlock_mission="2"/><s id="2" unlock_mission="2"/><s id="3"/><s id="4" unlock_mission="3"/>"""),
+        ("shopping", """
             <p id="1" currencyId="1001" num="9000"/><p id="2" currencyId="1002" num="60"/>
             <p id="3" currencyId="1002" num="980"/><p id="4" currencyId="1002" num="300"/>
             """),
-        ("Config/stage2_config", ""), ("Config/stage3_config", ""), ("Config/stage4_config", ""),
-        ("Config/stage_map_config", """<s id="2" need_star="0"/><s id="3" need_star="4"/><s id="4" need_star="4"/>"""));
-
-    public ProgressTests() => _game.Start();
+        ("stage2", ""), ("stage3", ""), ("stage4", ""),
+        ("stage_map", """<s id="2" need_star="0"/><s id="3" need_star="4"/><s id="4" need_star="4"/>""")));
 
     public void Dispose() => _game.Dispose();
 
@@ -43,7 +41,8 @@ public sealed class ProgressTests : IDisposable
         Tasks.CheckTaskInEndGame(starCnt: 2, killCnt: 12, getCoin: 120, skillCnt: 4, maxComboCnt: 9);
 
         Assert.Equal(rewardWaits, Tasks.m_HaveNewAward);
-        Assert.Equal(progress, _game.Start().m_TaskProgress);
+        _game.RestartServices();
+        Assert.Equal(progress, Player.m_TaskProgress);
     }
 
     [Fact]
@@ -85,10 +84,10 @@ public sealed class ProgressTests : IDisposable
         LocalStorgeConst.SaveLastCheckInPoint(PlayerMgr.Today());
         _game.Host.Now = DateTimeOffset.Parse(restartAt);
 
-        var player = _game.Start();
+        _game.RestartServices();
 
         Assert.Equal(sameDay ? (1, 3, 2f, false) : (0, 20, 5f, true),
-            (player.m_TaskProgress[1], player.m_AdGiftCnt, player.m_AdGiftCDSeconds, player.IfCheckInNewDay()));
+            (Player.m_TaskProgress[1], Player.m_AdGiftCnt, Player.m_AdGiftCDSeconds, Player.IfCheckInNewDay()));
         Assert.Equal((PlayerMgr.Today(), timeLeft), (LocalStorgeConst.GetLastLoginPoint(), Tasks.CheckLastTime()));
     }
 
@@ -107,7 +106,7 @@ public sealed class ProgressTests : IDisposable
 
         Achievements.GetAchiById(2)!.m_IsHaveGive = true;
         Player.SaveAchiDataByLSMgr();
-        _game.Start();
+        _game.RestartServices();
         Assert.Equal((2, 2), (ShownStep(), Achievements.GetTotalFinishAchievementCnt()));
     }
 
@@ -119,7 +118,7 @@ public sealed class ProgressTests : IDisposable
         LocalStorgeConst.SaveSkillDataInfo("1,1|3,7");
         LocalStorgeConst.SaveCheckInDays(5);
 
-        _game.Start();
+        _game.RestartServices();
 
         Assert.Equal([0, 0, 2, 1, 4, 2, 7, 5], AchievementProgress);
         Assert.False(Achievements.m_IsFinishNew);
@@ -133,7 +132,7 @@ public sealed class ProgressTests : IDisposable
     {
         LocalStorgeConst.SaveStageDataInfo(stages);
 
-        _game.Start();
+        _game.RestartServices();
 
         Assert.Equal(open, Enumerable.Range(2, 4).Where(id => !Stage(id).m_IsLock));
         Assert.Equal(open.Contains(3), LocalStorgeConst.GetStageDataInfo().Contains("|3,0,0|"));

@@ -4,7 +4,7 @@ namespace Redoubt.Tests;
 
 public sealed class SaveTests : IDisposable
 {
-    readonly Services _game = new();
+    readonly Headless _game = Headless.Bare(new Setup { Save = Saves.Fresh });
 
     public void Dispose() => _game.Dispose();
 
@@ -13,13 +13,14 @@ public sealed class SaveTests : IDisposable
     PlayerMgr StartWith(params (string Key, object Value)[] stored)
     {
         foreach (var (key, value) in stored) _game.Host.Prefs.Set(key, value);
-        return _game.Start();
+        _game.RestartServices();
+        return PlayerMgr.instance;
     }
 
     [Fact]
     public void A_new_player_has_one_gun_one_stage_and_todays_tasks()
     {
-        var player = _game.Start();
+        var player = StartWith();
 
         Assert.Equal([1], player.m_HaveGunList);
         Assert.Equal([1, 0, 0, 0], player.pEquippedGunIds);
@@ -88,7 +89,7 @@ public sealed class SaveTests : IDisposable
         string[] keys = [.. typeof(LocalStorgeConst).GetFields().Select(field => field.Name)];
         string[] pieces = [",", ",", ",", "|", "|", "0", "1", "3", "-1", "2001", "2147483647", "99999999999", "x", " ", "\0", "\ud800"];
         var random = new Random(1);
-        var player = _game.Start();
+        var player = StartWith();
         for (int run = 0; run < 1000; run++)
         {
             foreach (string key in keys)
@@ -112,7 +113,7 @@ public sealed class SaveTests : IDisposable
 
         Assert.Equal(done, player.AddCoin(change));
 
-        player = _game.Start();
+        player = StartWith();
         Assert.Equal((after, earned), (player.m_CoinNum, player.m_CoinAcc));
     }
 
@@ -121,7 +122,7 @@ public sealed class SaveTests : IDisposable
     {
         StartWith((COIN_NUM, "200"), (BIG_NUM, "9")).InitNewBieCoinAndDiamond();
 
-        var player = _game.Start();
+        var player = StartWith();
         Assert.Equal([1000u, 1200u, 5u, 3u], [player.m_CoinNum, player.m_CoinAcc, player.m_DiamondNum, player.m_BigNum]);
     }
 

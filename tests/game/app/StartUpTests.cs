@@ -2,7 +2,7 @@ namespace Redoubt.Tests;
 
 public sealed class StartUpTests : IDisposable
 {
-    readonly Services _game = new();
+    readonly Headless _game = Headless.Bare();
 
     public void Dispose() => _game.Dispose();
 
@@ -13,11 +13,13 @@ public sealed class StartUpTests : IDisposable
     public void Texts_and_tables_follow_the_locale_whatever_the_last_start_had(string locale, ELangType language)
     {
         _game.Host.Locale = "zh-HK";
-        _game.Start().pMusicSwitch = false;
+        _game.RestartServices();
+        PlayerMgr.instance.pMusicSwitch = false;
         _game.Host.Locale = locale;
 
-        var player = _game.Start();
+        _game.RestartServices();
 
+        var player = PlayerMgr.instance;
         Assert.Equal((language, false, 2), (player.pLanguage, player.pMusicSwitch, player.pEnterGameCount));
         Assert.EndsWith($"{language}", TextSystem.instance.GAME_TEXT_CONFIG_PATH);
         Assert.Equal(TextSystem.instance.pGameText.GetTextDict()["gun_1_name"], GunConfigMgr.GetGunConfigUnit(1)!.m_Name);
@@ -52,24 +54,18 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_state_reached_through_a_scene_switch_sees_the_state_before_the_switch()
     {
-        using var game = new Services(("UIPage/UIPLoading", null), ("Scenes/Far", """<Object name="Far"/>"""));
-        game.Start();
+        using var game = Headless.Services(new Setup().WithFile("UIPage/UIPLoading", null).WithFile("Scenes/Far", "<Object/>"));
         var (states, calls) = (GameStateMgr.instance, new List<string>());
         foreach (string name in (string[])["A", "B", "A"]) states.RegisterState(new Probe(name, calls));
 
         states.ChangeToGameState("A");
         states.ChangeToGameState("Unknown");
         states.ChangeToGameState("B", "Far");
-        int frames = 0;
-        for (; states.GetTopActiveGameState() is GSBlank && frames < 100; frames++)
-        {
-            game.Step();
-            SceneMgr.instance.DoUpdate(0);
-        }
+        float seconds = game.RunUntil(() => states.GetTopActiveGameState() is not GSBlank);
 
         Assert.Equal(["A from ", "A to GSBlank", "B from A"], calls);
         Assert.Equal("Far", Scenes.CurrentName);
-        Assert.InRange(frames, 35, 38);
+        Assert.InRange(seconds * World.StepsPerSecond, 34, 38);
     }
 
     [Theory]
@@ -77,12 +73,12 @@ public sealed class StartUpTests : IDisposable
     [InlineData("Scenes/blank", null), InlineData("Scenes/Game", "<Object"), InlineData("UIPage/UIPTopBlank", null)]
     public void A_broken_prefab_ends_the_start_naming_the_file(string prefab, string? xml)
     {
-        using var game = new Services((prefab, xml));
-        Scenes.Load("Start");
+        using var game = Headless.Bare(new Setup().WithFile(prefab, xml));
+        game.Launch();
 
-        for (int frame = 0; frame < 60 && game.Host.Failure == null; frame++) game.Step();
+        var failure = Assert.Throws<ContentException>(() => game.RunSeconds(1));
 
-        Assert.Equal(prefab + ".xml", Assert.IsType<ContentException>(game.Host.Failure).File);
+        Assert.Equal(prefab + ".xml", failure.File);
     }
 
     [Fact]
@@ -90,7 +86,7 @@ public sealed class StartUpTests : IDisposable
     {
         var store = new CountingStore();
         _game.Host.Prefs = store;
-        Scenes.Load("Start");
+        _game.Launch();
 
         _game.World.SetPaused(true);
         _game.World.SetPaused(false);

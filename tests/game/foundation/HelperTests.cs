@@ -4,7 +4,7 @@ namespace Redoubt.Tests;
 
 public sealed class HelperTests : IDisposable
 {
-    readonly Services _game = new();
+    readonly Headless _game = Headless.Bare();
 
     public void Dispose() => _game.Dispose();
 

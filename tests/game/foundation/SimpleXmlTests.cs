@@ -49,7 +49,7 @@ public class SimpleXmlTests
     [Fact]
     public void A_missing_file_is_reported_only_on_request_and_tags_can_be_counted()
     {
-        using var game = new Services(("Empty", ""), ("Three", """<?x?><r><!-- <b/> --><a x="1"/></r>"""));
+        using var game = Headless.Bare(new Setup().WithFile("Empty", "").WithFile("Three", """<?x?><r><!--<b/>--><a x="1"/></r>"""));
         var xml = new SimpleXml();
 
         Assert.Equal([true, false, false], [xml.Parse("Empty", true), xml.Parse("None", false), xml.Parse("Gone", true)]);

@@ -4,12 +4,7 @@ public class TableTests
 {
     const string TenValues = "1,2,3,4,5,6,7,8,9,10";
 
-    static Services Load(params (string Table, string? Xml)[] tables)
-    {
-        var game = new Services([.. tables.Select(table => ($"Config/{table.Table}_config", table.Xml))]);
-        game.Start();
-        return game;
-    }
+    static Headless Load(params (string Name, string? Xml)[] tables) => Headless.Services(new Setup().WithTables(tables));
 
     [Fact]
     public void Guns_read_their_lists_and_only_plain_bullets_pierce()
@@ -34,13 +29,13 @@ public class TableTests
     [Fact]
     public void Enemies_and_bosses_read_their_boxes_projectiles_and_passengers()
     {
-        using var game = new Services(
-            ("Config/enemy_config", """
+        using var game = Headless.Bare(new Setup().WithTables(
+            ("enemy", """
                 <e id="1" name="a" collision_offset="-0.5,0.25" explosion_range="2" missile_param="M,-1,2,-3,4,5,6,7,Curve"/>
                 <e id="9" name="b" missile_param="M,0,0,0,0,0,0,0,throw"/>
                 <e id="24" name="car" soldier_param="b,2,a,3,odd"/>
                 """),
-            ("Config/boss_config", """<b id="100" collision_center="-0.5,0.25" angry_speed="0.5"/>"""));
+            ("boss", """<b id="100" collision_center="-0.5,0.25" angry_speed="0.5"/>""")));
         EnemyConfigMgr.DoInit();
 
         var (a, b) = (EnemyConfigMgr.GetEnemyConfigUnit(1)!, EnemyConfigMgr.GetEnemyConfigUnit(9)!);
@@ -105,9 +100,10 @@ public class TableTests
     [InlineData("stage_map", """<s id="1" blockhouse_hp="1,99999999999,3"/>""", "blockhouse_hp")]
     public void A_malformed_table_ends_the_start_naming_the_file(string table, string xml, string culprit)
     {
-        using var game = Load((table, xml));
+        using var game = Headless.Bare(new Setup().WithTables((table, xml)));
 
-        var failure = Assert.IsType<ContentException>(game.Host.Failure);
+        var failure = Assert.Throws<ContentException>(game.Launch);
+
         Assert.Equal($"Config/{table}_config.xml", failure.File);
         Assert.Contains(culprit, failure.Message);
         Assert.False(Prefs.Has(LocalStorgeConst.ENTER_GAME_COUNT));

@@ -2,9 +2,9 @@ namespace Redoubt.Tests;
 
 public class TextTests
 {
-    static Services WithEnglish(params (string Id, string Text)[] texts)
+    static Headless WithEnglish(params (string Id, string Text)[] texts)
     {
-        var game = new Services(("Config/Language/strings_ENG",
+        var game = Headless.Bare(new Setup().WithFile("Config/Language/strings_ENG",
             string.Concat(texts.Select(text => $"""<string string_id="{text.Id}" string_value="{text.Text}"/>"""))));
         TextSystem.instance.DoReload(ELangType.ENG);
         return game;

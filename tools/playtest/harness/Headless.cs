@@ -31,15 +31,7 @@ public sealed partial class Headless : IDisposable
     public static Headless Bare(Setup? setup = null) => new(setup ?? new Setup());
 
     /// <summary>The tables, texts, player and page system, running in the battle scene, but with no page opened.</summary>
-    public static Headless Services(Setup? setup = null)
-    {
-        var game = Bare(setup);
-        game.Launch();
-        MainObj.instance.Enabled = false;
-        MainObj.instance.Owner.Add<ServiceTicker>();
-        Scenes.Load("Game");
-        return game;
-    }
+    public static Headless Services(Setup? setup = null) => Bare(setup).StartServices();
 
     /// <summary>The whole game, run until its loading page has gone.</summary>
     public static Headless Boot(Setup? setup = null) => Bare(setup).StartGame();
@@ -52,13 +44,10 @@ public sealed partial class Headless : IDisposable
     }
 
     /// <summary>Quits in good order and boots again, with the same save, clock and log.</summary>
-    public Headless Restart()
-    {
-        World.Quit();
-        World.Dispose();
-        World = NewWorld();
-        return StartGame();
-    }
+    public Headless Restart() => Reopen().StartGame();
+
+    /// <summary>Like <see cref="Restart"/>, but goes only as far as <see cref="Services"/>.</summary>
+    public Headless RestartServices() => Reopen().StartServices();
 
     public void Step(int frames = 1)
     {
@@ -111,6 +100,23 @@ public sealed partial class Headless : IDisposable
     static int FramesIn(float seconds) => (int)MathF.Round(seconds * World.StepsPerSecond);
 
     World NewWorld() => new(Host, _content, _setup.Seed, typeof(MainObj).Assembly);
+
+    Headless Reopen()
+    {
+        World.Quit();
+        World.Dispose();
+        World = NewWorld();
+        return this;
+    }
+
+    Headless StartServices()
+    {
+        Launch();
+        MainObj.instance.Enabled = false;
+        MainObj.instance.Owner.Add<ServiceTicker>();
+        Scenes.Load("Game");
+        return this;
+    }
 
     Headless StartGame()
     {

@@ -29,6 +29,10 @@ public sealed record Setup
     /// <summary>Adds, replaces or removes the XML resource at a path.</summary>
     public Setup WithFile(string path, string? xml) => this with { Files = Files.SetItem(path + ".xml", xml) };
 
+    /// <summary>Replaces or removes whole tables, each named without "Config/" and "_config".</summary>
+    public Setup WithTables(params (string Name, string? Xml)[] tables) =>
+        tables.Aggregate(this, (setup, table) => setup.WithFile($"Config/{table.Name}_config", table.Xml));
+
     /// <summary>Sets attributes in a table's row that has <paramref name="key"/>, such as ("id", 1).</summary>
     public Setup WithRow(string table, (string Name, object Value) key, params (string Name, object Value)[] changes)
     {

@@ -1,0 +1,97 @@
+using static Redoubt.EHeadIconPosType;
+using static Redoubt.ENewBiePartId;
+
+namespace Redoubt.Tests;
+
+public class StoryAndGuideTests
+{
+    static GuideNPCMgr Guide => GuideNPCMgr.instance;
+
+    [Fact]
+    public void A_story_is_the_stages_well_formed_lines_in_file_order()
+    {
+        string[] ids =
+        [
+            "stage_3.3.R.npc1", "stage_30.1.A", "stage_3.1.A", "stage_3.4.X", "stage_3.5.L", "stage_3.6.", "stage_3", "stage_3.2.L.npc2",
+        ];
+        string texts = string.Concat(ids.Select((id, i) => $"""<string string_id="{id}" string_value="line\n{i}"/>"""));
+        using var game = Headless.Services(new Setup().WithFile("Config/Language/strings_ENG", texts));
+
+        PlotMgr.instance.GetCurStagePlotText(30);
+        PlotMgr.instance.GetCurStagePlotText(3);
+
+        Assert.Equal(
+            [new PlotUnit(RIGHT, "npc1", "line\n0"), new(ASIDE, "", "line\n2"), new(LEFT, "npc2", "line\n7")],
+            PlotMgr.instance.m_PlotUnitList);
+    }
+
+    [Fact]
+    public void A_story_holds_the_battle_until_it_is_told()
+    {
+        using var game = Headless.InBattle(Fixture.OneSoldier);
+        TextSystem.instance.pGameText.GetTextDict()["stage_77.1.A"] = "Once upon a time";
+
+        PlotMgr.instance.BeginPlotSpeak(77);
+        game.RunSeconds(3);
+        Assert.Equal(0, Time.Scale);
+        Assert.Contains(game.Page<UIPPlot>().Owner.GetAllInChildren<Label>(), label => label.Text == "Once upon a time");
+
+        game.SkipStory();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(NewBie_1_2, false), InlineData(NewBie_1_6, false), InlineData(NewBie_1_10_1, true)]
+    public void A_lesson_points_at_the_hud_and_holds_a_battle_that_is_not_over(ENewBiePartId part, bool battleOver)
+    {
+        using var game = Headless.InBattle(Fixture.OneSoldier);
+        GameMgr.instance.m_BattleFinish = battleOver;
+
+        Guide.GetCurPartGuideText(part);
+
+        Assert.True(Assert.Single(Guide.m_GuideUnitList).m_ArrowBtn!.IsWithin(game.Page<UIPGame>().Placement));
+        Assert.Equal(battleOver ? 1 : 0, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(NewBie_1_0), InlineData(NewBie_1_4), InlineData(NewBie_1_8_1)]
+    public void A_part_without_lines_leaves_nothing_open_blocked_or_paused(ENewBiePartId part)
+    {
+        using var game = Headless.InBattle(Fixture.OneSoldier);
+        GameMgr.instance.PauseBattle(true);
+        Guide.BeginGuideSpeak(Guide.m_CurGuidePartId = NewBie_1_1, useRealTimeToDelay: false);
+        game.RunSeconds(2);
+        Assert.True(game.IsShown<UIPGuideNPC>());
+
+        Guide.BeginGuideSpeak(Guide.m_CurGuidePartId = part, useRealTimeToDelay: true);
+        game.Step();
+
+        Assert.Equal((false, false, 1), (game.IsShown<UIPGuideNPC>(), UISystem.pUIBlockOP.pIsBlocking, Time.Scale));
+        game.RunSeconds(1);
+    }
+
+    [Theory]
+    [InlineData("0", true), InlineData("8", false)]
+    public void Only_a_player_without_guide_progress_starts_in_the_tutorial_with_three_bombs(string progress, bool tutorial)
+    {
+        using var game = Headless.Boot(new Setup().WithPref(LocalStorgeConst.NEWBIE_PART_ID, progress));
+
+        Assert.Equal(tutorial ? (1000, 3u, false) : (null, 0u, true),
+            (GameMgr.instance.m_StageConfig?.m_Id, PlayerMgr.instance.m_BigNum, game.IsShown<UIPMain>()));
+    }
+
+    [Theory]
+    [InlineData("8", "6", "2026,3,9", true), InlineData("7", "6", "2026,3,9", false)]
+    [InlineData("8", "7", "2026,3,9", false), InlineData("8", "6", "2026,3,10", false)]
+    public void The_check_in_opens_once_a_day_after_the_guide(string guide, string days, string last, bool opens)
+    {
+        using var game = Headless.Services(new Setup()
+            .WithPref(LocalStorgeConst.NEWBIE_PART_ID, guide)
+            .WithPref(LocalStorgeConst.CHECK_IN_DAYS, days)
+            .WithPref(LocalStorgeConst.LAST_CHECK_IN_POINT, last));
+
+        PlayerMgr.instance.IfCheckInAndShowDialog();
+
+        Assert.Equal(opens, game.IsShown<UIPCheckIn>());
+    }
+}
