@@ -1,6 +1,6 @@
 namespace Redoubt;
 
-/// <summary>The root of the game: starts every service in order, ticks those that are plain objects, and saves on leaving.</summary>
+/// <summary>The root of the game: starts the services in order, ticks the plain ones, and saves on leaving.</summary>
 public sealed class MainObj : Component
 {
     const float ADS_FALLBACK_SECONDS = 2;

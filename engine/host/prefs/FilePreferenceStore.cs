@@ -1,9 +1,9 @@
 namespace Redoubt.Engine;
 
-/// <summary>A store that keeps itself in a folder, which it locks. It writes on another thread, so no frame waits for the disk.</summary>
+/// <summary>A store in a folder, which it locks. It writes on another thread, so no frame waits for the disk.</summary>
 public sealed class FilePreferenceStore : PreferenceStore, IDisposable
 {
-    /// <summary>How long changes are gathered before they are written, and the pause before a failed write is tried again.</summary>
+    /// <summary>How long changes are gathered for one write, and the pause before a failed one is tried again.</summary>
     public static readonly TimeSpan WriteDelay = TimeSpan.FromSeconds(1.25);
 
     readonly PreferenceFile _file;

@@ -34,7 +34,7 @@ sealed class PreferenceFile(string folder)
         return backup;
     }
 
-    /// <summary>Replaces the file in one rename. On a full or read-only disk it stays as it was, and the result is false.</summary>
+    /// <summary>Replaces the file in one rename. False, with the file as it was, on a full or read-only disk.</summary>
     public bool TryWrite(KeyValuePair<string, object>[] values)
     {
         try
@@ -80,7 +80,9 @@ sealed class PreferenceFile(string folder)
     {
         if (_isUnreadable && File.Exists(_path))
         {
-            string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.unreadable-{n}").First(name => !Path.Exists(name));
+            string aside = Enumerable.Range(1, int.MaxValue)
+                .Select(number => $"{_path}.unreadable-{number}")
+                .First(name => !Path.Exists(name));
             File.Move(_path, aside);
             Log.Warning($"It is kept as {aside}.");
         }

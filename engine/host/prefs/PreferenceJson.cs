@@ -62,7 +62,7 @@ static class PreferenceJson
     {
         JsonValueKind.String => element.GetString(),
         JsonValueKind.Number when element.TryGetInt32(out int integer) => integer,
-        JsonValueKind.Number when element.GetRawText().Contains('.') && float.IsFinite(element.GetSingle()) => element.GetSingle(),
+        JsonValueKind.Number when element.GetRawText().Contains('.') => element.GetSingle(),
         _ => null,
     };
 

@@ -48,7 +48,7 @@ public sealed partial class GameConfig : ComponentSingleton<GameConfig>
         return t * t * (2.70158f * t + 1.70158f) + 1;
     }
 
-    /// <summary>Whether a box (centre, half extents) and a circle (centre, squared radius) overlap; touching is not enough.</summary>
+    /// <summary>Whether a box (centre, half extents) and a circle (centre, squared radius) overlap.</summary>
     public static bool BoxCircleIntersect(Vector2 c, Vector2 h, Vector2 p, float rr) =>
         Vector2.Max(Vector2.Abs(p - c) - h, Vector2.Zero).LengthSquared() < rr;
 }

@@ -16,7 +16,7 @@ public sealed partial class GuideNPCMgr
         m_GuideUnitList.Clear();
         if (partId == NewBie_1_1)
             m_GuideUnitList.AddRange(Welcome());
-        else if ((BattleLesson(partId) ?? MainPageLesson(partId)) is { } line)
+        else if ((BattleLesson(partId) ?? MainPageLesson(partId, Pages.FindVisible<UIPMain>())) is { } line)
             m_GuideUnitList.Add(line);
     }
 
@@ -50,7 +50,7 @@ public sealed partial class GuideNPCMgr
         return line;
     }
 
-    static GuideNpcUnit? MainPageLesson(ENewBiePartId partId) => Pages.FindVisible<UIPMain>() is not { } main ? null : partId switch
+    static GuideNpcUnit? MainPageLesson(ENewBiePartId partId, UIPMain? main) => main == null ? null : partId switch
     {
         NewBie_1_4 when UIPMain.GetUIStageCellRect(1) is { } cell => Line(RIGHT, "NewBie_1_4.1", cell),
         NewBie_1_5 => Line(LEFT, "NewBie_1_5.1", main.m_BtnGo),

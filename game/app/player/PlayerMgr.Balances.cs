@@ -16,12 +16,15 @@ public sealed partial class PlayerMgr
     public uint pCoinAcc => m_CoinAcc;
     public uint pDiamondAcc => m_DiamondAcc;
 
+    /// <summary>Its counters follow the balances while it is shown.</summary>
+    static UIPMain? pMainPage => Pages.FindVisible<UIPMain>();
+
     /// <summary>Earns or spends; false, and nothing changes, when there is too little to spend.</summary>
     public bool AddCoin(int num)
     {
         if (num > 0)
             Change(ref m_CoinAcc, num, LocalStorgeConst.SaveCoinAcc);
-        return Change(ref m_CoinNum, num, LocalStorgeConst.SaveCoinNum, Pages.FindVisible<UIPMain>()?.m_TxtCoinNum);
+        return Change(ref m_CoinNum, num, LocalStorgeConst.SaveCoinNum, pMainPage?.m_TxtCoinNum);
     }
 
     /// <inheritdoc cref="AddCoin"/>
@@ -29,11 +32,11 @@ public sealed partial class PlayerMgr
     {
         if (num > 0)
             Change(ref m_DiamondAcc, num, LocalStorgeConst.SaveDiamondAcc);
-        return Change(ref m_DiamondNum, num, LocalStorgeConst.SaveDiamondNum, Pages.FindVisible<UIPMain>()?.m_TxtDiamondNum);
+        return Change(ref m_DiamondNum, num, LocalStorgeConst.SaveDiamondNum, pMainPage?.m_TxtDiamondNum);
     }
 
     /// <inheritdoc cref="AddCoin"/>
-    public bool AddBig(int num) => Change(ref m_BigNum, num, LocalStorgeConst.SaveBigNum, Pages.FindVisible<UIPMain>()?.m_TxtBigNum);
+    public bool AddBig(int num) => Change(ref m_BigNum, num, LocalStorgeConst.SaveBigNum, pMainPage?.m_TxtBigNum);
 
     /// <summary>The same by item id; false for an item that has no balance.</summary>
     public bool AddItem(int itemId, int num) => itemId switch

@@ -61,7 +61,7 @@ public sealed partial class PlayerMgr
             Pages.Open<UIPCheckIn>();
     }
 
-    /// <summary>Starts the first wait of a save whose gifts have not begun. A new player is past that: the first gift is ready.</summary>
+    /// <summary>Starts the first wait if the gifts have not begun. A new player's have, and the first is ready.</summary>
     public void InitOnlineGiftNextTime()
     {
         if (mOnlineGiftStep != GIFTS_NOT_BEGUN || m_OnlineAwardList is not [{ mTime: not 0 } first, ..])

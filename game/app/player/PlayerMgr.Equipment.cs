@@ -48,11 +48,14 @@ public sealed partial class PlayerMgr
     /// <summary>Whether the gift pack was taken.</summary>
     public bool GetGiftUnit(int giftId) => m_HaveGiftList.Contains(giftId);
 
-    public void SetEquipGunByLSMgr() => LocalStorgeConst.SaveEquipGunDataInfo(m_StrEquipGunId = StoredRecord.Join(pEquippedGunIds));
+    public void SetEquipGunByLSMgr() =>
+        LocalStorgeConst.SaveEquipGunDataInfo(m_StrEquipGunId = StoredRecord.Join(pEquippedGunIds));
 
-    public void SetHaveGunByLSMgr() => LocalStorgeConst.SaveHaveGunDataInfo(m_StrHaveGunId = StoredRecord.Join(m_HaveGunList));
+    public void SetHaveGunByLSMgr() =>
+        LocalStorgeConst.SaveHaveGunDataInfo(m_StrHaveGunId = StoredRecord.Join(m_HaveGunList));
 
-    public void SetHaveGiftByLSMgr() => LocalStorgeConst.SaveHaveGiftDataInfo(m_StrHaveGiftId = StoredRecord.Join(m_HaveGiftList));
+    public void SetHaveGiftByLSMgr() =>
+        LocalStorgeConst.SaveHaveGiftDataInfo(m_StrHaveGiftId = StoredRecord.Join(m_HaveGiftList));
 
     public void SaveSkillataByLSMgr()
     {

@@ -36,7 +36,8 @@ public sealed partial class PlayerMgr
 
     public void SaveTaskDataByLSMgr()
     {
-        m_StrTaskDataList = StoredRecord.Join(m_TaskId.Select((id, slot) => new[] { id, m_TaskProgress[slot], m_TaskHaveGive[slot] }));
+        m_StrTaskDataList = StoredRecord.Join(
+            m_TaskId.Select((id, slot) => new[] { id, m_TaskProgress[slot], m_TaskHaveGive[slot] }));
         LocalStorgeConst.SaveTaskDataInfo(m_StrTaskDataList);
     }
 
@@ -51,7 +52,9 @@ public sealed partial class PlayerMgr
     {
         var badSlots = StoredRecord.Read(LocalStorgeConst.TASK_DATA_INFO, m_StrTaskDataList, (slot, fields) =>
         {
-            if (slot >= TASK_SLOT_CNT || fields is not [var id, >= 0 and var progress, var given, ..] || !Enum.IsDefined((ETaskId)id))
+            if (fields is not [var id, >= 0 and var progress, var given, ..])
+                return false;
+            if (slot >= TASK_SLOT_CNT || !Enum.IsDefined((ETaskId)id))
                 return false;
 
             (m_TaskId[slot], m_TaskProgress[slot], m_TaskHaveGive[slot]) = (id, progress, given != 0 ? 1 : 0);

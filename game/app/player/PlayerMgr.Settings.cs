@@ -33,7 +33,8 @@ public sealed partial class PlayerMgr
         set => SetClientSetting(EClintSwitchSettings.SOUND, value);
     }
 
-    public bool IsSettingDefaultFalse(EClintSwitchSettings s) => s is not (EClintSwitchSettings.MUSIC or EClintSwitchSettings.SOUND);
+    public bool IsSettingDefaultFalse(EClintSwitchSettings s) =>
+        s is not (EClintSwitchSettings.MUSIC or EClintSwitchSettings.SOUND);
 
     public bool GetClientSetting(EClintSwitchSettings s) => (m_ClientSettings & BitOf(s)) != 0 == IsSettingDefaultFalse(s);
 

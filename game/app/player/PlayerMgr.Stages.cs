@@ -9,7 +9,7 @@ public sealed partial class PlayerMgr
 
     public List<StageDataUnit> pStageDataList => m_StageDataList;
 
-    /// <summary>Opens each stage whose star need is met and whose predecessor is won; true when any opened. Saves nothing.</summary>
+    /// <summary>Opens each stage that has its stars and a win before it; true when any opened. Saves nothing.</summary>
     public bool IsCanUnlockStage()
     {
         var battle = GameMgr.instance;
@@ -31,8 +31,8 @@ public sealed partial class PlayerMgr
 
     public void SaveStageDataByLSMgr()
     {
-        m_StrStageDataList = StoredRecord.Join(
-            m_StageDataList.Select((stage, place) => new[] { stage.m_StageId, stage.m_IsLock && place > 0 ? 1 : 0, stage.m_StarCnt }));
+        m_StrStageDataList = StoredRecord.Join(m_StageDataList.Select(
+            (stage, place) => new[] { stage.m_StageId, stage.m_IsLock && place > 0 ? 1 : 0, stage.m_StarCnt }));
         LocalStorgeConst.SaveStageDataInfo(m_StrStageDataList);
     }
 

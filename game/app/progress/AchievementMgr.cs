@@ -38,7 +38,8 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
     public void InitAchievement()
     {
         pRecords.Clear();
-        pRecords.AddRange(AchievementConfigMgr.GetAllAchievementConfigUnit().Select(row => new AchievementUnit { m_AchiId = row.m_Id }));
+        foreach (var row in AchievementConfigMgr.GetAllAchievementConfigUnit())
+            pRecords.Add(new AchievementUnit { m_AchiId = row.m_Id });
     }
 
     public AchievementUnit? GetAchiById(int achiId) => pRecords.Find(record => record.m_AchiId == achiId);

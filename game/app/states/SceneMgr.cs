@@ -1,6 +1,6 @@
 namespace Redoubt;
 
-/// <summary>Switches scenes behind the loading page, by way of the empty scene whose <see cref="BlankObj"/> does the loading.</summary>
+/// <summary>Switches scenes behind the loading page, by way of the scene of the <see cref="BlankObj"/>.</summary>
 public sealed class SceneMgr : Singleton<SceneMgr>
 {
     const string LOADING_SCENE = "blank";

@@ -38,7 +38,9 @@ public sealed partial class SimpleLSManager
     public void DeleteAllKeyStandaloneWin() => File.WriteAllLines(pTextFile, [""]);
 
     T NumberOrZero<T>(string key, T defaultValue) where T : struct, INumber<T> =>
-        T.TryParse(GetStringStandaloneWin(key, TextOf(defaultValue)), CultureInfo.InvariantCulture, out var value) ? value : T.Zero;
+        T.TryParse(GetStringStandaloneWin(key, TextOf(defaultValue)), CultureInfo.InvariantCulture, out var value)
+            ? value
+            : T.Zero;
 
     static OrderedDictionary<string, string> ReadTextFile()
     {

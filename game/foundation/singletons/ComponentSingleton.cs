@@ -1,6 +1,6 @@
 namespace Redoubt;
 
-/// <summary>A manager that needs the frame loop: a component on its own object, named after it in brackets, that outlives scenes.</summary>
+/// <summary>A manager that needs the frame loop: a component on a kept object named after it in brackets.</summary>
 public abstract class ComponentSingleton<T> : Component where T : ComponentSingleton<T>, new()
 {
     static readonly WorldLocal<T?> s_Instance = new();

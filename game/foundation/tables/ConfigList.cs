@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Redoubt;
 
-/// <summary>The parts of a list attribute, read strictly: a missing or non-numeric one is a <see cref="FormatException"/>.</summary>
+/// <summary>The parts of a list attribute; a missing or non-numeric one is a <see cref="FormatException"/>.</summary>
 public sealed class ConfigList(string name, string[] parts)
 {
     public int Count => parts.Length;

@@ -1,11 +1,5 @@
 namespace Redoubt;
 
-/// <summary>A row of a <see cref="ConfigTable{TRow}"/>, which fills itself from its element and is read-only afterwards.</summary>
-public abstract class ConfigUnit
-{
-    internal abstract void Read(ConfigNode node);
-}
-
 /// <summary>The rows of one table file by key, in file order; a repeated key rewrites the earlier row in place.</summary>
 sealed class ConfigTable<TRow>(string path, string keyName, Func<int, TRow> create) where TRow : ConfigUnit
 {

@@ -1,7 +1,7 @@
 namespace Redoubt;
 
 /// <summary>Reads an XML text resource as a flat list of attribute sets, one for each element that has attributes.</summary>
-/// <remarks>Only a subset of XML: one element a line, double quotes, no entities, CDATA round a value that holds "&gt;".</remarks>
+/// <remarks>A subset: one element a line, double quotes, no entities, CDATA round a value that holds "&gt;".</remarks>
 public sealed partial class SimpleXml
 {
     readonly List<Dictionary<string, string>> m_ListData = [];

@@ -17,13 +17,13 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public void Values_come_back_as_the_kind_they_were()
     {
         (string Key, object Value)[] values =
-            [("int", -7), ("whole float", 3f), ("huge float", 1e20f), ("tiny float", 1.5e-9f), ("text", "12|\"金\"\n"), ("", "")];
+            [("int", -7), ("whole", 3f), ("huge", 1e20f), ("tiny", 1.5e-9f), ("text", "12|\"金\"\n"), ("", "")];
         Save(values);
 
         using var store = Open();
 
         Assert.Equal(values.ToDictionary(), store.Values);
-        Assert.Contains("\"whole float\": 3.0", File.ReadAllText(Saved));
+        Assert.Contains("\"whole\": 3.0", File.ReadAllText(Saved));
     }
 
     [Fact]

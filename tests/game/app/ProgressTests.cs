@@ -12,7 +12,9 @@ public sealed class ProgressTests : IDisposable
             <a id="3" type="1" step="1" cond="2" end="1"/><a id="4" type="3" cond="4"/><a id="5" type="4" cond="99"/>
             <a id="6" type="2" cond="6"/><a id="7" type="12" cond="10"/><a id="8" type="7" cond="7"/>
             """),
-        ("skill", """<s id="1" unlock_mission="2"/><s id="2" unlock_mission="2"/><s id="3"/><s id="4" unlock_mission="3"/>"""),
+        ("skill", """
+            <s id="1" unlock_mission="2"/><s id="2" unlock_mission="2"/><s id="3"/><s id="4" unlock_mission="3"/>
+            """),
         ("shopping", """
             <p id="1" currencyId="1001" num="9000"/><p id="2" currencyId="1002" num="60"/>
             <p id="3" currencyId="1002" num="980"/><p id="4" currencyId="1002" num="300"/>
@@ -127,7 +129,8 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Theory]
-    [InlineData("1,0,3|2,1,0|9,0,3", new int[0]), InlineData("1,0,2|2,0,1", new[] { 2 }), InlineData("1,0,3|2,0,1", new[] { 2, 3 })]
+    [InlineData("1,0,3|2,1,0|9,0,3", new int[0]), InlineData("1,0,2|2,0,1", new[] { 2 })]
+    [InlineData("1,0,3|2,0,1", new[] { 2, 3 })]
     public void A_stage_opens_on_enough_stars_and_a_win_before_it(string stages, int[] open)
     {
         LocalStorgeConst.SaveStageDataInfo(stages);
@@ -156,7 +159,8 @@ public sealed class ProgressTests : IDisposable
         Player.m_HaveGunList.Add(2);
         Player.m_EpquipGunId_4 = 3;
 
-        Assert.Equal([GunMgr.EQUIPPED, GunMgr.OWNED, GunMgr.NOT_OWNED], Enumerable.Range(1, 3).Select(GunMgr.instance.GetCurGunState));
+        Assert.Equal([GunMgr.EQUIPPED, GunMgr.OWNED, GunMgr.NOT_OWNED],
+            Enumerable.Range(1, 3).Select(GunMgr.instance.GetCurGunState));
     }
 
     [Fact]

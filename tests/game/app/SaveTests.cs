@@ -57,7 +57,8 @@ public sealed class SaveTests : IDisposable
         player.pIsOpenSound = player.m_IsOpenSound;
 
         Assert.Equal(save.ToDictionary(), _game.Host.Prefs.Values);
-        Assert.Equal((9, 4, 77, 4_000_000_000), (player.m_EpquipGunId_3, player.m_Skill_3_lv, player.m_TaskProgress[2], player.pCoinAcc));
+        Assert.Equal((9, 4, 77, 4_000_000_000),
+            (player.m_EpquipGunId_3, player.m_Skill_3_lv, player.m_TaskProgress[2], player.pCoinAcc));
         Assert.True(AudioSystem.instance.IsBlockType(ESoundType.Game));
     }
 
@@ -87,13 +88,15 @@ public sealed class SaveTests : IDisposable
     public void Any_random_save_loads_and_plays_on()
     {
         string[] keys = [.. typeof(LocalStorgeConst).GetFields().Select(field => field.Name)];
-        string[] pieces = [",", ",", ",", "|", "|", "0", "1", "3", "-1", "2001", "2147483647", "99999999999", "x", " ", "\0", "\ud800"];
+        string[] pieces =
+            [",", ",", ",", "|", "|", "0", "1", "3", "-1", "2001", "2147483647", "99999999999", "x", " ", "\0", "\ud800"];
         var random = new Random(1);
+        string Noise() => string.Concat(random.GetItems(pieces, random.Next(30)));
         var player = StartWith();
         for (int run = 0; run < 1000; run++)
         {
             foreach (string key in keys)
-                _game.Host.Prefs.Set(key, random.Next(9) == 0 ? random.Next(-9, 9) : string.Concat(random.GetItems(pieces, random.Next(30))));
+                _game.Host.Prefs.Set(key, random.Next(9) == 0 ? random.Next(-9, 9) : Noise());
 
             player.InitPlayerData();
             player.IfCheckInNewDay();

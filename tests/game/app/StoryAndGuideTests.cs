@@ -12,7 +12,8 @@ public class StoryAndGuideTests
     {
         string[] ids =
         [
-            "stage_3.3.R.npc1", "stage_30.1.A", "stage_3.1.A", "stage_3.4.X", "stage_3.5.L", "stage_3.6.", "stage_3", "stage_3.2.L.npc2",
+            "stage_3.3.R.npc1", "stage_30.1.A", "stage_3.1.A", "stage_3.4.X",
+            "stage_3.5.L", "stage_3.6.", "stage_3", "stage_3.2.L.npc2",
         ];
         string texts = string.Concat(ids.Select((id, i) => $"""<string string_id="{id}" string_value="line\n{i}"/>"""));
         using var game = Headless.Services(new Setup().WithFile("Config/Language/strings_ENG", texts));

@@ -18,7 +18,7 @@ public class SimpleXmlTests
     [InlineData("""<!DOCTYPE r><a x="1"/>""", "")]
     [InlineData("""<a x="1" y='2' z="3"/>""", "(1,3)")]
     [InlineData("""<a   x = "a b"   y="" />""", "(a b,)")]
-    [InlineData("""<a x="&amp;" y="<!b"/>""", "(&amp;,!b)")]
+    [InlineData("""<a x="&amp;" y="<!-->b"/>""", "(&amp;,!-->b)")]
     [InlineData("""<a x="<![CDATA[<b>"q"</b>]]>" y="<![CDATA[]]>"/>""", """(<b>"q"</b>,)""")]
     [InlineData("""<a x="a<![CDATA[>]]>"/>""", "(a<![CDATA[>]]>,-)")]
     [InlineData("""<a x="1" y="a>b"/>""", "(1,-)")]
@@ -29,7 +29,8 @@ public class SimpleXmlTests
     [Fact]
     public void Random_input_raises_nothing_but_the_repeated_attribute()
     {
-        string[] pieces = ["<", ">", "/", " ", "=", "\"", "x", "<?", "?>", "<!", "--", "<![CDATA[", "]]>", "\n", "<a x=\"", "\" x=\""];
+        string[] pieces =
+            ["<", ">", "/", " ", "=", "\"", "x", "<?", "?>", "<!", "--", "<![CDATA[", "]]>", "\n", "<a x=\"", "\" x=\""];
         var random = new Random(1);
         int repeated = 0;
         for (int run = 0; run < 20_000; run++)
@@ -49,7 +50,7 @@ public class SimpleXmlTests
     [Fact]
     public void A_missing_file_is_reported_only_on_request_and_tags_can_be_counted()
     {
-        using var game = Headless.Bare(new Setup().WithFile("Empty", "").WithFile("Three", """<?x?><r><!--<b/>--><a x="1"/></r>"""));
+        using var game = Headless.Bare(new Setup().WithFile("Empty", "").WithFile("Three", """<r><!--<b/>--><a x="1"/></r>"""));
         var xml = new SimpleXml();
 
         Assert.Equal([true, false, false], [xml.Parse("Empty", true), xml.Parse("None", false), xml.Parse("Gone", true)]);

@@ -2,8 +2,6 @@ namespace Redoubt.Tests;
 
 public class TableTests
 {
-    const string TenValues = "1,2,3,4,5,6,7,8,9,10";
-
     static Headless Load(params (string Name, string? Xml)[] tables) => Headless.Services(new Setup().WithTables(tables));
 
     [Fact]
@@ -84,7 +82,9 @@ public class TableTests
     [InlineData(0, 0, 0), InlineData(1, 1, 150), InlineData(10, 10, -2), InlineData(11, 0, 0)]
     public void A_skills_effect_follows_the_players_level(int level, float coolDown, int damage)
     {
-        using var game = Load(("skill", $"""<s id="1" add_param_1="{TenValues},x" add_param_2="150.9,0,0,0,0,0,0,0,0, -2.5"/>"""));
+        using var game = Load(("skill", """
+            <s id="1" add_param_1="1,2,3,4,5,6,7,8,9,10,ignored" add_param_2="150.9,0,0,0,0,0,0,0,0, -2.5"/>
+            """));
 
         PlayerMgr.instance.m_Skill_1_lv = level;
 
@@ -119,7 +119,8 @@ public class TableTests
         Assert.Equal(Enumerable.Range(1, 6), SkillConfigMgr.GetAllSkillConfigUnit().Select(skill => skill.m_Id));
         Assert.Equal(Enumerable.Range(1, 7), CheckInConfigMgr.GetAllCheckInConfigUnit().Select(day => day.m_Days));
         Assert.Equal(3, CheckInConfigMgr.GetCheckInConfigUnit(3)!.m_AwardId);
-        Assert.All(Enumerable.Range(1, 24), id => Assert.Equal($"{(EEnemyType)id}", EnemyConfigMgr.GetEnemyConfigUnit(id)?.m_Name));
+        Assert.All(Enumerable.Range(1, 24),
+            id => Assert.Equal($"{(EEnemyType)id}", EnemyConfigMgr.GetEnemyConfigUnit(id)?.m_Name));
         Assert.All(Enum.GetValues<EBossType>(), id => Assert.NotNull(EnemyConfigMgr.GetBossConfigUnit((int)id)));
         Assert.All(Enum.GetValues<ETaskId>(), id => Assert.True(TaskConfigMgr.GetTaskConfigUnit((int)id)?.m_ConditionCnt > 0));
         Assert.Equal(Enumerable.Range(1, 15), chains.Where(row => row.m_Step == 1).Select(row => row.m_Type));

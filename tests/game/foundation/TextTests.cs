@@ -20,7 +20,8 @@ public class TextTests
     }
 
     [Theory]
-    [InlineData(@"a\nb", "a\nb"), InlineData(@"a\\", @"a\"), InlineData(@"a\", "a"), InlineData(@"\x41\u91d1\101\ci\e\!", "A金A\t\e!")]
+    [InlineData(@"a\nb", "a\nb"), InlineData(@"a\\", @"a\"), InlineData(@"a\", "a")]
+    [InlineData(@"\x41\u91d1\101\ci\e\!", "A金A\t\e!")]
     public void Escapes_are_expanded(string written, string shown)
     {
         using var game = WithEnglish(("id", written));
