@@ -24,7 +24,7 @@ public sealed partial class UIPGuideNPC : SpeechPage
     {
         InitUI();
         m_Line = unit;
-        GiveWordTo(unit.m_NpcPosType, speaker => CorSpeak(speaker, unit.m_Text));
+        GiveWordTo(unit.m_NpcPosType, speaker => CorSpeak(speaker, unit));
         Log.Info(unit.m_ArrowBtn is null ? "Have NO Btn" : "Have Btn");
         m_BtnClick.SetActive(true);
         PlaceClickArea(unit);
@@ -67,18 +67,19 @@ public sealed partial class UIPGuideNPC : SpeechPage
         SilenceAll();
     }
 
-    IEnumerator CorSpeak(Speaker speaker, string text)
+    IEnumerator CorSpeak(Speaker speaker, GuideNpcUnit line)
     {
+        speaker.m_NextMark.SetActive(line.m_ArrowBtn is null);
         m_RectFinger_NewBie.SetActive(speaker == m_Aside && pPart == ENewBiePartId.NewBie_1_1);
         m_RectFinger_ShouLei.SetActive(speaker == m_Right && pPart == ENewBiePartId.NewBie_1_6);
         if (speaker == m_Aside)
         {
             speaker.OpenBubble(1);
-            speaker.m_Text.Text = text;
+            speaker.m_Text.Text = line.m_Text;
         }
         else
         {
-            yield return speaker.CorSay(text);
+            yield return speaker.CorSay(line.m_Text);
         }
     }
 
