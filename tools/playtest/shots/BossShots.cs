@@ -1,0 +1,104 @@
+namespace Redoubt.Tools;
+
+/// <summary>A strip of frames for each animation of the bosses, their charged attacks, and the fortification.</summary>
+sealed class BossShots : IShotList
+{
+    const int FramesInStrip = 6;
+
+    static readonly Figure[] Figures =
+    [
+        new("1", "Boss/Boss1", "#cba46c", ["idle", "walk", "attack", "begin_call", "call", "break", "dead"]),
+        new("2", "Boss/Boss2", "#ccd8e4", ["idle", "walk", "attack", "begin_call", "call", "break", "dead"]),
+        new("3", "Boss/Boss3", "#8a9490", ["idle", "walk", "attack", "call", "break", "dead"]),
+        new("3-robot", "boss3_critical", "#8a9490", ["idle", "begin_attack", "attack", "gone"], Cell: 13, Middle: -3),
+        new("4", "Boss/Boss4", "#9b96a4",
+            ["idle", "raise", "fly", "land", "attack_left", "attack_right", "ready", "attack_heavy", "break", "dead"]),
+    ];
+
+    /// <summary>By boss, how long after the end of its charge the strike looks its best.</summary>
+    static readonly float[] StrikeSeconds = [0.72f, 1.1f, 5.6f, 0.83f];
+
+    /// <param name="Cell">The side of the square that a frame takes, in units.</param>
+    /// <param name="Middle">The height of that square's middle over the pivot.</param>
+    sealed record Figure(string Name, string Prefab, string Ground, string[] Animations, float Cell = 5, float Middle = 1.7f);
+
+    public IEnumerable<Shot> Shots =>
+    [
+        .. from figure in Figures
+           from animation in figure.Animations
+           select new Shot($"boss-{figure.Name}-{animation}", setup => Strip(figure, animation, setup)),
+        .. from boss in Enumerable.Range(1, StrikeSeconds.Length)
+           from shot in new Shot[]
+           {
+               new($"boss-{boss}-volley", setup => Volley(boss, setup)),
+               new($"boss-{boss}-charge", setup => Charge(boss, setup)),
+               new($"boss-{boss}-strike", setup => Strike(boss, setup)),
+           }
+           select shot,
+        new("boss-fortification", Fortification),
+        new("boss-fortification-rise", Rise),
+    ];
+
+    static Headless Strip(Figure figure, string animation, Setup setup)
+    {
+        var game = Headless.Services(setup with { ScreenSize = new Vector2(400 * FramesInStrip, 400) });
+        Camera.Main!.Size = figure.Cell / 2;
+        Camera.Main.Background = Color.Parse(figure.Ground);
+
+        var model = Resources.Spawn(figure.Prefab)!.Require<Skeleton>();
+        float length = model.Data.Animations[animation].Length;
+        model.Play(animation);
+        for (int frame = 0; frame < FramesInStrip; frame++)
+        {
+            game.RunSeconds(length / FramesInStrip);
+            model.Placement.Position = new Vector3((frame - (FramesInStrip - 1) / 2f) * figure.Cell, -figure.Middle, 0);
+            model.FrozenCopy();
+        }
+        model.Owner.SetActive(false);
+        return game;
+    }
+
+    /// <summary>The boss alone, with shots too weak to end the battle before the picture is taken.</summary>
+    static Headless Fight(int boss, Setup setup) =>
+        Headless.InBattle(Fixture.Boss(boss, setup).WithBoss(boss, ("damage", 0), ("big_damage", 1)));
+
+    static Headless Volley(int boss, Setup setup)
+    {
+        var game = Fight(boss, setup);
+        game.RunUntil(() => GameMgr.instance.m_EnemyBullets.Count > 0);
+        game.RunSeconds(0.12f);
+        return game;
+    }
+
+    static Headless Charge(int boss, Setup setup)
+    {
+        var game = Fight(boss, setup);
+        game.RunUntil(() => GameMgr.instance.m_BossList is [{ m_UIXuli: not null }], within: 120);
+        game.RunSeconds(3.65f);
+        return game;
+    }
+
+    static Headless Strike(int boss, Setup setup)
+    {
+        var game = Charge(boss, setup);
+        game.RunUntil(() => GameMgr.instance.m_BossList[0].m_UIXuli is null);
+        game.RunSeconds(StrikeSeconds[boss - 1]);
+        return game;
+    }
+
+    static Headless Fortification(Setup setup)
+    {
+        var game = Headless.InBattle(Fixture.HeldBoss(setup));
+        game.RunUntil(() => GameMgr.instance.m_EnemyBullets.Count > 0);
+        game.RunSeconds(2.3f);
+        return game;
+    }
+
+    static Headless Rise(Setup setup)
+    {
+        var game = Fortification(setup);
+        GameMgr.instance.m_Blockhouse!.OnSkillBig(Fixture.TurretHP);
+        game.RunSeconds(3.2f);
+        return game;
+    }
+}
