@@ -22,7 +22,9 @@ sealed class GameLoop(DesktopHost host, Window window, World world)
             undrawnSteps += steps;
             if (Application.RunInBackground || !_events.IsAway) Step(steps);
             if (host.IsEnding) break;
-            host.Store.Tick(clock.Elapsed);
+
+            // Until the game is up a prefab may still end the start, which must leave the save as it was.
+            if (GameStateMgr.instance.GetTopActiveGameState() is GSGame) host.Store.Tick(clock.Elapsed);
 
             if (undrawnSteps * Application.TargetFrameRate < World.StepsPerSecond || window.IsMinimised) continue;
             undrawnSteps = 0;
