@@ -5,7 +5,7 @@ namespace Redoubt;
 // What each part of the guide does after its last line, and which part follows it.
 public sealed partial class UIPGuideNPC
 {
-    const int LENT_GUN = 4, LENT_GUN_SLOT = 2, FIRST_STAGE = 1, CLOSING_STORY = 1000;
+    const int LENT_GUN_SLOT = 2, FIRST_STAGE = 1, CLOSING_STORY = 1000;
 
     static UIPGame pHud => pBattle.m_PageGame!;
 
@@ -78,7 +78,7 @@ public sealed partial class UIPGuideNPC
     static void LendGun()
     {
         pBattle.PauseBattle(false);
-        if (GunConfigMgr.GetGunConfigUnit(LENT_GUN) is { } gun)
+        if (GunConfigMgr.GetGunConfigUnit(GuideNPCMgr.TUTORIAL_GUN_ID) is { } gun)
             pBattle.ChangeGun(gun, LENT_GUN_SLOT, true);
         GameConfig.instance.DelayRealTimeDo(10, () =>
         {

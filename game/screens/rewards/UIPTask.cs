@@ -15,8 +15,7 @@ public sealed class UIPTask : DialogPage
 
     public void SetUI()
     {
-        if (pPlayer.IfLoginLastDay() || pPlayer.m_TaskId[0] == 0)
-            DrawTodaysTasks();
+        pPlayer.RenewDailyTasks();
         StartRoutine(CorRefreshRemainTime());
         for (int slot = 0; slot < SLOTS; slot++)
             RefreshSlot(slot);
@@ -47,14 +46,6 @@ public sealed class UIPTask : DialogPage
     }
 
     static TaskConfigUnit? TaskOf(int slot) => TaskConfigMgr.GetTaskConfigUnit(pPlayer.m_TaskId[slot]);
-
-    static void DrawTodaysTasks()
-    {
-        TaskMgr.instance.InitRandomTask();
-        pPlayer.m_StrLaskLoginPoint = PlayerMgr.Today();
-        LocalStorgeConst.SaveLastLoginPoint(pPlayer.m_StrLaskLoginPoint);
-        Pages.Find<UIPMain>()?.RefreshRedPoint_Task();
-    }
 
     T[] InEachSlot<T>(string path) where T : Component => GetChildCtrls<T>(SLOTS, number => $"MBG/Task{number}/{path}");
 
