@@ -3,6 +3,7 @@ using Redoubt.Tools;
 // A verb says whether all is well, and prints its figure last.
 (string Name, string Usage, Func<Arguments, bool> Run)[] verbs =
 [
+    ("check", "", Checks.Run),
     ("shots", "DIR [--lang ENG|CHS|ZHT] [--size WxH] [--only prefix]", Shots.Run),
     ("prefab", "PATH OUT.png [--seconds S] [--zoom N] [--ground #rrggbb] [--lang ENG|CHS|ZHT] [--size WxH]", PrefabShot.Run),
 ];

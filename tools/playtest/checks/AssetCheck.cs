@@ -1,0 +1,42 @@
+using System.Xml.Linq;
+
+namespace Redoubt.Tools;
+
+/// <summary>Every prefab, path, skeleton and clip loads, which also proves all that they name.</summary>
+public sealed class AssetCheck : ICheck
+{
+    public void Run(Inspection inspection)
+    {
+        using var game = Headless.Bare(inspection.Setup);
+        LoadAll(inspection, (_, _) => { });
+        foreach (string clip in inspection.Content.List("Audio", ".wav"))
+            inspection.Try(clip + ".wav", () => Resources.Load<AudioClip>(clip));
+    }
+
+    /// <summary>Loads the XML assets into the current world, and hands on each prefab with its file.</summary>
+    internal static void LoadAll(Inspection inspection, Action<SceneObject, XmlFile> visitPrefab)
+    {
+        var files = new List<XmlFile>();
+        foreach (string path in inspection.Content.List("", ".xml").Where(path => path.Split('/')[0] is not ("Config" or "Audio")))
+            inspection.Try(path + ".xml", () => files.Add(Resources.Load<XmlFile>(path)!));
+
+        var included = files.SelectMany(file => file.Root.DescendantsAndSelf("Include").Attributes("prefab"))
+            .Select(prefab => prefab.Value + ".xml").ToHashSet();
+        foreach (var file in files)
+        {
+            // A pattern means nothing without its arguments: it is loaded as part of those who include it.
+            if (file.Root.Elements("Param").Any() && included.Contains(file.Name)) continue;
+            inspection.Try(file.Name, () =>
+            {
+                if (Load(file.Name[..^".xml".Length], file.Root) is SceneObject prefab) visitPrefab(prefab, file);
+            });
+        }
+    }
+
+    static object? Load(string path, XElement root) => root.Name.LocalName switch
+    {
+        "Path" => Resources.Load<NPCPathAsset>(path),
+        "Skeleton" when root.Elements("Bone").Any() => Resources.Load<SkeletonData>(path),
+        _ => Resources.Prefab(path),
+    };
+}

@@ -1,0 +1,50 @@
+using System.Collections.Concurrent;
+using System.IO.Enumeration;
+
+namespace Redoubt.Tools;
+
+/// <summary>The content under inspection and what has been found wrong with it. Checks run side by side on one.</summary>
+public sealed class Inspection(Setup setup)
+{
+    readonly ConcurrentBag<string> _faults = [];
+    readonly ConcurrentDictionary<NameKind, HashSet<string>> _names = new();
+    int _namesChecked;
+
+    /// <summary>What a check starts its headless game with.</summary>
+    public Setup Setup => setup;
+
+    public ContentLibrary Content { get; } = Headless.Content.With(setup.Files);
+    public IReadOnlyList<string> Faults => [.. _faults.Distinct().Order()];
+    public int NamesChecked => _namesChecked;
+
+    public void Run(ICheck check) => Try(check.GetType().Name, () => check.Run(this));
+
+    public void Fault(string file, int line, string problem) => _faults.Add(new ContentException(file, line, problem).Message);
+
+    public void Fault(TableRow row, string problem) => Fault(row.File, row.Line, problem);
+
+    /// <summary>Notes a fault unless the name exists; a "*" in it stands for a part that only the running game knows.</summary>
+    public void Expect(NameKind kind, string name, string file, int line)
+    {
+        if (name.Length == 0) return;
+        Interlocked.Increment(ref _namesChecked);
+        var names = _names.GetOrAdd(kind, _ => [.. kind.Names(Content)]);
+        if (!names.Contains(name) && !names.Any(known => FileSystemName.MatchesSimpleExpression(name, known, ignoreCase: false)))
+            Fault(file, line, $"there is no {kind.Noun} \"{name}\"");
+    }
+
+    /// <summary>Runs some work and notes what it throws, blaming <paramref name="file"/> if that names none.</summary>
+    public void Try(string file, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception e)
+        {
+            _faults.Add(e.GetBaseException() is ContentException cause ? cause.Message
+                : e is ContentException ? e.Message
+                : $"{file}: {e.GetBaseException().Message}");
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Redoubt.Tools;
+
+/// <summary>Every page finds in its prefab the controls that its code binds.</summary>
+public sealed class PageCheck : ICheck
+{
+    public void Run(Inspection inspection)
+    {
+        using var game = Headless.Services(inspection.Setup);
+        var create = typeof(UISystem).GetMethod(nameof(UISystem.CreateAndGetUIPage), 1, [typeof(string)])!;
+        foreach (var page in typeof(MainObj).Assembly.GetTypes().Where(IsGamePage))
+        {
+            string file = $"{UISystem.PAGE_PATH}{page.Name}.xml";
+            inspection.Try(file, () => create.MakeGenericMethod(page).Invoke(UISystem.instance, [UISystem.PAGE_PATH]));
+            foreach (string error in game.TakeErrors()) inspection.Fault(file, 0, error);
+        }
+    }
+
+    static bool IsGamePage(Type type) =>
+        type is { IsAbstract: false, Namespace: nameof(Redoubt) } && type.IsSubclassOf(typeof(UIPageCore)) && !type.Name.StartsWith("UIPSys");
+}
