@@ -20,12 +20,12 @@ public sealed class AssetCheck : ICheck
         foreach (string path in inspection.Content.List("", ".xml").Where(path => path.Split('/')[0] is not ("Config" or "Audio")))
             inspection.Try(path + ".xml", () => files.Add(Resources.Load<XmlFile>(path)!));
 
-        var included = files.SelectMany(file => file.Root.DescendantsAndSelf("Include").Attributes("prefab"))
-            .Select(prefab => prefab.Value + ".xml").ToHashSet();
+        var included = files.SelectMany(file => file.Root.DescendantsAndSelf("Include").Attributes())
+            .Select(path => path.Value + ".xml").ToHashSet();
         foreach (var file in files)
         {
-            // A pattern means nothing without its arguments: it is loaded as part of those who include it.
-            if (file.Root.Elements("Param").Any() && included.Contains(file.Name)) continue;
+            // A pattern, or a piece of a skeleton, means nothing by itself: it is loaded as part of those who include it.
+            if (included.Contains(file.Name) && (file.Root.Elements("Param").Any() || file.Root.Name == "Skeleton")) continue;
             inspection.Try(file.Name, () =>
             {
                 if (Load(file.Name[..^".xml".Length], file.Root) is SceneObject prefab) visitPrefab(prefab, file);
@@ -36,7 +36,7 @@ public sealed class AssetCheck : ICheck
     static object? Load(string path, XElement root) => root.Name.LocalName switch
     {
         "Path" => Resources.Load<NPCPathAsset>(path),
-        "Skeleton" when root.Elements("Bone").Any() => Resources.Load<SkeletonData>(path),
+        "Skeleton" when root.Descendants("Bone").Any() => Resources.Load<SkeletonData>(path),
         _ => Resources.Prefab(path),
     };
 }

@@ -1,4 +1,5 @@
 using System.Xml;
+using System.Xml.Linq;
 using Microsoft.CodeAnalysis;
 
 namespace Redoubt.Tools;

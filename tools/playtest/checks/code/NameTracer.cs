@@ -39,7 +39,7 @@ sealed class NameTracer(GameSource source)
         IArrayElementReferenceOperation element => Trace(element.ArrayReference),
         IParameterReferenceOperation parameter => Trace(parameter.Parameter),
         ILocalReferenceOperation local => Trace(local.Local),
-        IMemberReferenceOperation member => Trace(member.Member),
+        IMemberReferenceOperation { Member.Locations: [{ IsInSource: true }, ..] } member => Trace(member.Member),
         IInvocationOperation call => Trace(call.TargetMethod),
         IInterpolatedStringTextOperation text => Trace(text.Text),
         IInterpolationOperation { Expression.Type.SpecialType: SpecialType.System_String } hole => Trace(hole.Expression),
@@ -49,6 +49,6 @@ sealed class NameTracer(GameSource source)
     };
 
     IEnumerable<Name> Join(IEnumerable<IOperation> parts) => parts
-        .Select(part => Trace(part).DefaultIfEmpty(new Name("*", part.Syntax)).ToList())
+        .Select(part => Trace(part).Where(name => name.Text != "").DefaultIfEmpty(new Name("*", part.Syntax)).ToList())
         .Aggregate((heads, tails) => [.. heads.SelectMany(_ => tails, (head, tail) => tail with { Text = head.Text + tail.Text })]);
 }
