@@ -16,6 +16,7 @@ public sealed class UIPTask : DialogPage
     public void SetUI()
     {
         pPlayer.RenewDailyTasks();
+        Pages.Find<UIPMain>()?.RefreshRedPoint_Task();
         StartRoutine(CorRefreshRemainTime());
         for (int slot = 0; slot < SLOTS; slot++)
             RefreshSlot(slot);
