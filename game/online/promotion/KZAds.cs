@@ -37,11 +37,8 @@ public partial class KZAds : ComponentSingleton<KZAds>
             ads.StartRoutine(ads.CorUploadAdStatus());
     }
 
-    public void OnResolveCB(string hostName, IPHostEntry? entry)
-    {
-        if (entry?.AddressList is [var first, ..])
-            KZAdsNet.instance.m_DirAddr = first;
-    }
+    public void OnResolveCB(string hostName, IPHostEntry? entry) =>
+        KZAdsNet.instance.m_DirAddr = DNSResolver.PickAddress(entry) ?? KZAdsNet.instance.m_DirAddr;
 
     /// <summary>The ad server's address is known, so the list can be fetched and statistics can go out.</summary>
     public void OnRecvServerAddr()

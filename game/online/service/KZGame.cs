@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 
 namespace Redoubt;
 
@@ -77,11 +76,9 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
         BeginGetServerAddr();
     }
 
-    // The servers listen on IPv4, and a name such as "localhost" may list its IPv6 address first.
     void OnResolveCB(string hostName, IPHostEntry? entry)
     {
-        if (entry?.AddressList is [var first, ..] addresses)
-            m_DirAddr = Array.Find(addresses, address => address.AddressFamily == AddressFamily.InterNetwork) ?? first;
+        m_DirAddr = DNSResolver.PickAddress(entry) ?? m_DirAddr;
         m_Resolving = false;
     }
 

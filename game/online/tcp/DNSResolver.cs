@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Redoubt;
 
@@ -60,6 +61,10 @@ public partial class DNSResolver(Func<string, Task<IPHostEntry>> lookUp)
         lock (m_MutexLock_DNSCache)
             return m_DNSCacheDict.GetValueOrDefault(hostName)?.AddressList.FirstOrDefault();
     }
+
+    /// <summary>The address to call: IPv4 if there is one, as the servers listen there and "localhost" may list IPv6 first.</summary>
+    public static IPAddress? PickAddress(IPHostEntry? entry) =>
+        entry?.AddressList.OrderBy(address => address.AddressFamily != AddressFamily.InterNetwork).FirstOrDefault();
 
     /// <summary>Forgets the cache and the answers that wait for delivery.</summary>
     public void Clear()

@@ -1,0 +1,225 @@
+using static Redoubt.Tests.Wire;
+
+namespace Redoubt.Tests;
+
+public sealed class CrossPromotionTests
+{
+    /// <summary>Store channel 20010001 and game 7.</summary>
+    const string Build = "11543101 07000000";
+
+    static KZAds Ads => KZAds.instance;
+    static SceneObject Window => Scenes.Find("KZAdsCanvas")!.Find("SmallWindowsAds")!;
+    static string[] Downloads => [.. Directory.GetFiles(AdFiles.pFolder).Select(file => Path.GetFileName(file)).Order()];
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void The_game_finds_the_ad_server_fetches_the_list_and_reports_counts_once(bool handedOver)
+    {
+        using var online = new OnlineGame();
+        var adServer = handedOver ? null : online.NewServer();
+        var directory = online.AdDirectory.Accept();
+        Assert.Equal(Hex("67190000 00000000 00000000 11543101 00 07000000 00000000"), directory.Receive());
+
+        directory.Send(AdServerAddr(adServer));
+        var server = adServer?.Accept() ?? directory;
+        Assert.Equal(Hex($"65190000 00000000 00000000 {Build} 0000000000000000"), server.Receive());
+
+        server.Send(AdList(0xF102030405060708));
+        online.Await(() => Prefs.GetString("AD_INSTANCE_ID", "") == "17366446428893087496");
+        Ads.AddAdShowCnt(9);
+        Ads.AddAdShowCnt(9);
+        Ads.AddAdClickCnt(9);
+        Assert.Equal(Hex($"66190000 00000000 00000000 {Build} 08070605040302F1 09000000 02000000 01000000"), server.Receive());
+
+        online.Game.RunSeconds(2);
+        Ads.AddAdClickCnt(9);
+        Assert.Equal(Hex("09000000 00000000 01000000"), server.Receive()[^12..]);
+    }
+
+    [Fact]
+    public void A_served_video_plays_counts_its_show_and_click_and_comes_from_the_cache_after_a_restart()
+    {
+        using var online = new OnlineGame(withPages: true);
+        var game = online.Game;
+        var web = online.NewServer();
+        byte[] ad = Ad(12, web.Link("v/promo.mp4?x=1"), name: "Tanks; Again");
+        var adServer = online.ServeAds(ad);
+        online.ServeSwitches(flags: 1);
+
+        Assert.Equal("GET /v/promo.mp4?x=1 HTTP/1.1", web.Accept().AnswerHttp(TestClip.Bytes));
+        online.Await(() => Ads.IsPlaying() && TestClip.ColourOf(Window.Require<Picture>().Texture!) == "blue");
+        Assert.Equal("Tanks; Again", Window.Find("Image/Text")!.Require<Label>().Text);
+        Assert.Equal(Hex("0C000000 01000000 00000000"), adServer.Receive(6502)[^12..]);
+
+        game.Click(Window);
+        game.Click(Window);
+        Assert.Equal(Hex("01000000"), adServer.Receive(6502)[^4..]);
+        game.RunSeconds(1);
+        Assert.Equal(["https://store.test/"], game.Host.OpenedLinks);
+        Assert.Equal(["0_12_promo.mp4"], Downloads);
+        Assert.Equal("1;0;Tanks, Again;0_12_promo.mp4;test.game12;https://store.test/", Prefs.GetString("AD12", ""));
+
+        game.Restart();
+        online.ServeAds(ad);
+        online.ServeSwitches(flags: 1);
+        online.Await(Ads.IsPlaying);
+        Assert.False(web.HasCaller);
+
+        Pages.Open<UIPSetting>();
+        Assert.False(Window.IsActive);
+    }
+
+    [Fact]
+    public void A_failed_download_is_tried_again_when_the_window_next_shows()
+    {
+        using var online = new OnlineGame();
+        var web = online.NewServer();
+        online.ServeAds(Ad(1, web.Link("a.mp4")));
+
+        Ads.ShowSmallWindowsAds();
+        web.Accept().AnswerHttp([], status: 404);
+        online.Await(() => !Ads.IsLoading());
+        Assert.Contains(online.Game.Host.Warnings, warning => warning.StartsWith("can't download: "));
+        Assert.False(Prefs.Has("AD1"));
+
+        Reshow();
+        web.Accept().AnswerHttp(TestClip.Bytes);
+        online.Await(Ads.IsPlaying);
+    }
+
+    [Fact]
+    public void The_window_moves_on_after_two_plays_and_passes_over_installed_and_often_clicked_ads()
+    {
+        using var online = new OnlineGame(Stored((1, 1), (2, 1), (3, 1)));
+        KZAds.GetAllInstalledPackageName().Add("test.game3");
+        Ads.SetVideoAdDontShowClickCount(1);
+        online.ServeAds(Ad(1, ""), Ad(2, ""), Ad(3, ""));
+        int first = Ads.pCurrVideoAd!.m_Id, second = 3 - first;
+
+        Assert.Equal(first, PlayedAfter(0, Reshow));
+        Assert.Equal(first, PlayedAfter(1.9f, Reshow));
+        Assert.Equal(second, PlayedAfter(0.2f, Reshow));
+        Assert.Equal(first, PlayedAfter(0, Click));
+        Assert.Equal(first, PlayedAfter(3, Reshow));
+        Assert.Null(PlayedAfter(0, Click));
+        Assert.False(Window.IsActive);
+
+        void Click()
+        {
+            online.Game.Click(Window);
+            online.Game.RunSeconds(0.6f);
+        }
+
+        int? PlayedAfter(float seconds, Action act)
+        {
+            online.Game.RunSeconds(seconds);
+            act();
+            online.Await(() => !Ads.IsLoading());
+            return Ads.IsPlaying() ? Ads.pCurrVideoAd!.m_Id : null;
+        }
+    }
+
+    [Fact]
+    public void A_window_hidden_just_after_a_click_stays_hidden()
+    {
+        using var online = new OnlineGame(Stored((1, 1)));
+        online.ServeAds(Ad(1, ""));
+        Ads.ShowSmallWindowsAds();
+        online.Await(Ads.IsPlaying);
+
+        online.Game.Click(Window);
+        Ads.HideSmallWindowsAds();
+        online.Game.RunSeconds(1);
+
+        Assert.False(Window.IsActive);
+        Assert.Single(online.Game.Host.OpenedLinks);
+    }
+
+    [Fact]
+    public void The_servers_list_updates_adds_and_drops_ads()
+    {
+        using var online = new OnlineGame(Stored((1, 5), (2, 5), (3, 5)));
+
+        online.ServeAds(
+            Ad(1, "http://a.test/new.mp4", version: 5),
+            Ad(2, "http://a.test/new.mp4", version: 7),
+            Ad(4, "http://a.test/ad/clip.mp4", type: 1),
+            Ad(5, "http://a.test/x", type: 2));
+
+        Assert.Equal(
+            [(5, true, "1.mp4"), (7, false, "0_2_new.mp4"), null, (1, false, "1_4_clip.mp4"), null],
+            Enumerable.Range(1, 5).Select(Ads.GetAdUnit).Select(ad => ad is null ? default((int, bool, string)?) : (ad.m_Version, ad.m_Cached, ad.m_FileName)));
+        Assert.Equal(["1.mp4"], Downloads);
+        Assert.Equal(("1;2;", false), (Prefs.GetString("AD", ""), Prefs.Has("AD3")));
+    }
+
+    [Theory]
+    [InlineData(3, "built-in.mp4"), InlineData(6, "1.mp4")]
+    public void A_built_in_file_is_played_unless_the_download_is_newer(int storedVersion, string played)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        string builtIn = Path.Combine(folder.FullName, "built-in.mp4");
+        File.WriteAllBytes(builtIn, TestClip.Bytes);
+        string fromStreamingAssets = Path.GetRelativePath(Path.GetDirectoryName(Headless.Content.Locate("settings.json"))!, builtIn);
+        using var online = new OnlineGame(Stored((1, storedVersion)).WithFile("LocalAdConfig", $"""
+            <Object name="LocalAdConfig"><LocalAdConfigAsset><m_AdConfigArray>
+              <Item m_Id="1" m_Version="5" m_Type="video" m_FileName="../{fromStreamingAssets}"/>
+            </m_AdConfigArray></LocalAdConfigAsset></Object>
+            """));
+        online.ServeAds(Ad(1, "", version: 5));
+
+        Ads.ShowSmallWindowsAds();
+        online.Await(Ads.IsPlaying);
+
+        Assert.EndsWith(played, Ads.Require<VideoPlayer>().Path);
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Malformed_and_escaping_records_are_skipped_alone()
+    {
+        string[] records = ["1;0;A;a.mp4;p;l", "1;0;too;few", "x;0;A;a.mp4;p;l", "1;0;A;../prefs.json;p;l", "1;0;A;/etc/passwd;p;l", "2;1;B;b.png;p;l"];
+        var setup = records.Index().Aggregate(new Setup(), (made, record) => made.WithPref($"AD{record.Index}", record.Item));
+        using var game = Headless.Services(setup.WithPref("AD", "0;oops;1;2;;3;4;5;6;").WithPref("AD_INSTANCE_ID", "-1"));
+        string save = Path.Combine(game.Host.DataFolder, "prefs.json");
+        Directory.CreateDirectory(AdFiles.pFolder);
+        File.WriteAllText(save, "{}");
+
+        Assert.Equal([0, 5], Enumerable.Range(0, 7).Where(id => Ads.GetAdUnit(id) is not null));
+        Assert.Equal(0ul, Ads.pInstanceId);
+        Assert.False(Ads.DeleteAdFile("../prefs.json") || Ads.DeleteAdFile(save));
+        Assert.True(File.Exists(save));
+    }
+
+    [Theory]
+    [InlineData("clip.mp4?a=b", "0_9_clip.mp4"), InlineData(@"http://a.test/..\..\prefs.json", "0_9_prefs.json")]
+    [InlineData("http://a.test/a;b:c*.mp4", "0_9_a_b_c_.mp4"), InlineData("http://a.test/..", "0_9_..")]
+    public void A_link_gives_a_plain_file_name_and_a_record_that_reads_back(string link, string fileName)
+    {
+        using var game = Headless.Bare();
+
+        var ad = Assert.Single(NetReply.From<A2C_GetAds>(new NetMessage(AdList(1, Ad(9, link, name: ";", link: "http://s.test/;")))).m_AdList);
+
+        var stored = AdUnit.FromRecord(9, ad.ToRecord())!;
+        Assert.Equal((fileName, "http://s.test/%3B"), (stored.m_FileName, stored.m_Addr));
+    }
+
+    static void Reshow()
+    {
+        Ads.HideSmallWindowsAds();
+        Ads.ShowSmallWindowsAds();
+    }
+
+    /// <summary>A save in which earlier runs have downloaded these ads, each as "id.mp4".</summary>
+    static Setup Stored(params (int Id, int Version)[] ads) => new()
+    {
+        Save = Saves.PastTutorial
+            .SetItem("AD", string.Concat(ads.Select(ad => $"{ad.Id};")))
+            .SetItems(ads.ToDictionary(ad => $"AD{ad.Id}", object (ad) => $"{ad.Version};0;Old;{ad.Id}.mp4;old;https://old.test/")),
+        Prepare = host =>
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(host.DataFolder, "downloads"));
+            foreach (var ad in ads) File.WriteAllBytes(Path.Combine(folder.FullName, $"{ad.Id}.mp4"), TestClip.Bytes);
+        },
+    };
+}

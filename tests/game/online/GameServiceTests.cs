@@ -1,0 +1,248 @@
+using static Redoubt.ESwitchValueType;
+using static Redoubt.Tests.Wire;
+
+namespace Redoubt.Tests;
+
+public sealed class GameServiceTests
+{
+    /// <summary>Store channel 20010001, language 0, version code 1.</summary>
+    const string Build = "11543101 00 01000000";
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void The_game_finds_its_server_fetches_switches_and_reports(bool handedOver)
+    {
+        using var online = new OnlineGame(new Setup { Save = Saves.MidGame }.WithPref("PLAYER_ID", "5"));
+        var gameServer = handedOver ? null : online.NewServer();
+        var directory = online.GameDirectory.Accept();
+        Assert.Equal(Hex($"89130000 05000000 00000000 {Build}"), directory.Receive());
+
+        KZGame.instance.BeginUploadPlayerStatus(true);
+        directory.Send(GameServerAddr(gameServer));
+        var server = gameServer?.Accept() ?? directory;
+        Assert.Equal(5003, BitConverter.ToInt32(server.Receive()));
+        Assert.Equal(Hex($"8A130000 05000000 00000000 {Build}"), server.Receive(5002));
+
+        server.Send(Switches(playerId: 0x01020304));
+        online.Await(() => LocalStorgeConst.GetPlayerId() == 0x01020304);
+        GiveEachCounterItsOwnValue();
+        KZGame.instance.BeginUploadPlayerStatus(true);
+        Assert.Equal(
+            Hex($"""
+                8B130000 04030201 00000000 {Build} 0900 486561646C657373 00 0000 FFFF
+                00000080 11000000 55000000 12000000
+                21000000 22000000 23000000 24000000 25000000 26000000 27000000 28000000 29000000 01000000
+                0400 0100 0200 0300 0400 0C00 0300 0F00 2A00
+                """),
+            server.Receive(5003));
+        Assert.False(online.GameDirectory.HasCaller);
+
+        static void GiveEachCounterItsOwnValue()
+        {
+            var p = PlayerMgr.instance;
+            (p.m_Rate, p.m_CoinNum, p.m_CoinAcc, p.m_DiamondAcc) = (2, 0x80000000, 0x11, 0x12);
+            (p.m_ReviveAdCount, p.m_ReviveCount, p.m_DoubleRewardCount, p.m_GameOverShowAdCnt) = (0x21, 0x22, 0x23, 0x24);
+            (p.m_AdNetShowCount, p.m_VidNetShowCount, p.m_AuxNetAdShowCount) = (0x25, 0x26, 0x27);
+            (p.m_PlayCount, p.m_WinCount, AchievementMgr.instance.m_FinishAchievementCnt) = (0x28, 0x29, 0x2A);
+        }
+    }
+
+    [Fact]
+    public void Reports_are_a_second_apart_unless_forced_and_reopen_a_closed_connection()
+    {
+        using var online = new OnlineGame();
+        var gameServer = online.NewServer();
+        online.Game.RunSeconds(4);
+        online.GameDirectory.Accept().Send(GameServerAddr(gameServer));
+        var first = gameServer.Accept();
+        first.Receive(5002);
+        first.SendRaw(Length(int.MaxValue));
+        first.AwaitClosed();
+
+        Report(coins: 1, force: false, after: 0);
+        Report(coins: 2, force: false, after: 0.9f);
+        Report(coins: 3, force: true, after: 0);
+        Report(coins: 4, force: false, after: 1.1f);
+
+        var second = gameServer.Accept();
+        Assert.Equal([1, 3, 4], Enumerable.Range(0, 3).Select(_ => BitConverter.ToInt32(second.Receive(), 12 + 24)));
+
+        void Report(uint coins, bool force, float after)
+        {
+            online.Game.RunSeconds(after);
+            PlayerMgr.instance.m_CoinNum = coins;
+            KZGame.instance.BeginUploadPlayerStatus(force);
+        }
+    }
+
+    [Fact]
+    public void Offline_nothing_is_called_until_the_network_is_back()
+    {
+        using var online = new OnlineGame();
+        online.Game.Host.IsOnline = false;
+
+        online.Game.RunSeconds(10);
+        Assert.False(online.GameDirectory.HasCaller || online.AdDirectory.HasCaller);
+
+        online.Game.Host.IsOnline = true;
+        online.GameDirectory.Accept().Receive(5001);
+        online.AdDirectory.Accept().Receive(6503);
+    }
+
+    [Fact]
+    public void Waiting_for_the_network_allocates_nothing()
+    {
+        using var game = Headless.Services();
+        game.RunSeconds(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunSeconds(10);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void A_host_that_cannot_be_resolved_leads_to_the_fallback_address()
+    {
+        // The name is too long to be one, so its lookup fails without asking the network.
+        using var online = new OnlineGame(new Setup
+        {
+            Prepare = host => (host.Settings["FALLBACK_ADDRESS"], host.Settings["GAME_HOST"]) = (host.Settings["GAME_HOST"], new('x', 300)),
+        });
+
+        online.GameDirectory.Accept().Receive(5001);
+    }
+
+    [Theory]
+    [InlineData(1, true, "https://store.test/new"), InlineData(2, false, "file:///bin/sh")]
+    public void An_update_shows_its_page_and_a_forced_one_ends_the_conversation(int resultCode, bool forced, string link)
+    {
+        using var online = new OnlineGame(withPages: true);
+        var game = online.Game;
+        var directory = online.GameDirectory.Accept();
+        directory.Receive(5001);
+
+        directory.Send(GameServerAddr(resultCode: resultCode, upgradeUrl: link));
+        online.Await(game.IsShown<UIPUpgrade>);
+        game.ClickWhenReady(game.Page<UIPUpgrade>().m_BtnUpgrade.Owner);
+
+        Assert.Equal(!forced, game.Page<UIPUpgrade>().m_ImgClose.Owner.IsActive);
+        Assert.Equal(forced ? [link] : [], game.Host.OpenedLinks);
+        if (forced) Assert.False(directory.HasUnread);
+        else directory.Receive(5002);
+    }
+
+    [Fact]
+    public void Switches_that_the_server_leaves_out_have_their_defaults()
+    {
+        using var online = new OnlineGame();
+
+        online.ServeSwitches(flags: 0b100, 1, 2, 3, 4, 5, 6, 0, 8);
+
+        var service = KZGame.instance;
+        Assert.Equal(
+            [0, 0, 1, 2, 3, 4, 5, 6, 0, 8, 10, 30, 60, 10, 0],
+            Enumerable.Range(-1, 15).Select(type => service.GetSwitchNumber((ESwitchValueType)type)));
+        Assert.Equal((false, true), (service.GetSwitchBool(SHOW_SELF_VIDEO_AD), service.CanShowBannerAd()));
+    }
+
+    [Theory]
+    [InlineData(2, 2, 0, "8", true), InlineData(2, 1, 0, "8", false), InlineData(0, 9, 0, "8", false)]
+    [InlineData(2, 2, -1, "8", false), InlineData(2, 2, 0, "7", false)]
+    public void The_rate_page_needs_enough_wins_no_rating_and_a_finished_guide(int needed, int wins, int rate, string guide, bool offered)
+    {
+        using var online = new OnlineGame(new Setup().WithPref("WIN_COUNT", wins).WithPref("RATE", rate).WithPref("NEWBIE_PART_ID", guide));
+
+        online.ServeSwitches(flags: 0, 0, 0, needed);
+
+        Assert.Equal(offered, KZGame.instance.CanShowRatePage());
+    }
+
+    [Fact]
+    public void After_a_win_the_switches_bring_an_interstitial_and_then_the_rate_page()
+    {
+        using var online = new OnlineGame(Fixture.OneSoldier.WithPref("PLAY_COUNT", 3), withPages: true);
+        var game = online.Game;
+        online.ServeSwitches(flags: 0, 0, 0, 1, 0, 1, 100);
+        game.EnterStage(1);
+        game.SkipStory();
+        GameMgr.instance.PauseBattle(true);
+        game.ClickWhenReady(UIPBattleFinish.ShowWithData(3, 0, 0, 0).m_BtnQuit.Owner);
+
+        game.RunSeconds(AdCard.DURATION_SECONDS - 1);
+        Assert.NotNull(AdPresenter.pCard);
+        Assert.Equal(0, Time.Scale);
+
+        game.RunUntil(game.IsShown<UIPRate>);
+        Assert.Equal((1f, 1), (Time.Scale, PlayerMgr.instance.m_GameOverShowAdCnt));
+        Assert.False(KZGame.instance.CanShowRatePage());
+    }
+
+    [Theory]
+    [InlineData("0", true), InlineData("5", false)]
+    public void Only_a_new_player_waits_for_the_small_window(string storedId, bool held)
+    {
+        using var online = new OnlineGame(new Setup().WithPref("PLAYER_ID", storedId), withPages: true);
+
+        online.ServeSwitches(flags: 1, [.. new int[12], 20]);
+
+        online.Game.RunSeconds(19);
+        Assert.Equal(!held, KZGame.instance.CanShowVideoAd());
+        online.Game.RunSeconds(1.1f);
+        Assert.True(KZGame.instance.CanShowVideoAd());
+    }
+
+    [Theory]
+    [InlineData("noise"), InlineData("framed noise"), InlineData("cut replies"), InlineData("silence"), InlineData("reset")]
+    public void Hostile_peers_neither_stop_the_game_nor_touch_the_save(string conduct)
+    {
+        var save = Saves.MidGame.SetItem("PLAYER_ID", "5").SetItem("AD", "3;").SetItem("AD3", "1;0;Old;0_3_a.mp4;old;https://a.test/");
+        using var online = new OnlineGame(new Setup { Save = save });
+        var random = new Random(1);
+
+        Misbehave(online.GameDirectory.Accept(), GameServerAddr(), Switches(playerId: 666));
+        Misbehave(online.AdDirectory.Accept(), AdServerAddr(), AdList(666));
+        online.Game.RunSeconds(40);
+
+        Assert.All(save, stored => Assert.Equal(stored.Value, Prefs.GetString(stored.Key, "")));
+        Assert.Equal(0ul, AdLocalStorge.GetAdInstanceId());
+        Assert.True(AdsMgr.instance.TryShowRewardedAd(null));
+        Assert.All(online.Game.TakeErrors(), error => Assert.Matches("^totalDataSize <= 0|^System.IO.InvalidDataException", error));
+
+        void Misbehave(Peer peer, byte[] addressReply, byte[] serverReply)
+        {
+            peer.Receive();
+            if (conduct == "silence") return;
+            if (conduct == "reset")
+            {
+                peer.Reset();
+                return;
+            }
+
+            byte[][] frames = conduct switch
+            {
+                "noise" => [Noise(2000)],
+                "framed noise" => [.. Enumerable.Range(0, 200).Select(length => Frame(Noise(length)))],
+                _ => [.. CutsOf(addressReply), Frame(addressReply), .. CutsOf(serverReply)],
+            };
+            // The game hangs up on the last length, which shows that it has read all before it.
+            peer.SendRaw([.. frames.SelectMany(frame => frame), .. Length(int.MaxValue)]);
+            peer.AwaitClosed();
+        }
+
+        static IEnumerable<byte[]> CutsOf(byte[] reply) => Enumerable.Range(0, reply.Length).Select(length => Frame(reply[..length]));
+
+        byte[] Noise(int length) => [.. Enumerable.Range(0, length).Select(_ => (byte)random.Next(256))];
+    }
+
+    [Fact]
+    public void Replies_that_come_a_byte_at_a_time_are_understood()
+    {
+        using var online = new OnlineGame();
+        var peer = online.GameDirectory.Accept();
+
+        peer.SendRaw([.. Frame(GameServerAddr()), .. Frame(Switches(playerId: 77))], chunkSize: 1);
+
+        online.Await(() => PlayerMgr.instance.m_PlayerId == 77);
+    }
+}
