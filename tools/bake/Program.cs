@@ -9,7 +9,7 @@ try
             var folders = new BakeFolders(resources, Path.Combine(artifacts, "baked"), Path.Combine(artifacts, "bake-cache"));
             using (folders.Lock())
             {
-                AtlasBaker.Bake(folders, faults);
+                Parallel.Invoke(() => AtlasBaker.Bake(folders, faults), () => SoundBaker.Bake(folders, faults));
             }
             break;
 
