@@ -20,7 +20,7 @@ sealed class BossShots : IShotList
 
     /// <param name="Cell">The side of the square that a frame takes, in units.</param>
     /// <param name="Middle">The height of that square's middle over the pivot.</param>
-    sealed record Figure(string Name, string Prefab, string Ground, string[] Animations, float Cell = 5, float Middle = 1.7f);
+    sealed record Figure(string Name, string Prefab, string Ground, string[] Animations, float Cell = 5.5f, float Middle = 1.7f);
 
     public IEnumerable<Shot> Shots =>
     [
