@@ -1,0 +1,128 @@
+namespace Redoubt.Tests;
+
+/// <summary>The pause, revive and result pages.</summary>
+public class BattlePageTests
+{
+    const string ReviveForDiamonds = "ImgBG/Arry/BtnDiamond", ReviveForAd = "ImgBG/Arry/BtnAd";
+
+    static GameMgr Battle => GameMgr.instance;
+
+    static PlayerMgr Player => PlayerMgr.instance;
+
+    [Fact]
+    public void The_pause_pages_switches_move_while_time_stands_still_and_are_remembered()
+    {
+        using var game = Lull.In(stage: 1);
+        game.Click<UIPGame>("BtnQuit");
+
+        game.Click<UIPBattlePause>("MBG/BG/BG1");
+        game.Click<UIPBattlePause>("MBG/BG/NoCD");
+        game.RunSeconds(0.3f);
+
+        Assert.Equal(-80, game.Page<UIPBattlePause>().m_Switches.m_BtnMusic.m_Knob.UI.AnchoredPosition.X);
+        Assert.False(Player.pIsSkillHaveCD);
+        game.Restart();
+        Assert.Equal((false, true, true), (Player.m_IsOpenMusic, Player.m_IsOpenSound, Player.pIsSkillHaveCD));
+    }
+
+    [Theory]
+    [InlineData("Btn1", typeof(UIPMain)), InlineData("Btn2", typeof(UIPLoading))]
+    [InlineData("Btn3", typeof(UIPGame)), InlineData("BtnClose", typeof(UIPGame))]
+    public void Every_way_out_of_the_pause_lets_time_run_again(string button, Type next)
+    {
+        using var game = Lull.In(stage: 1);
+        game.Click<UIPGame>("BtnQuit");
+
+        game.Click<UIPBattlePause>("MBG/" + button);
+        game.RunSeconds(0.7f);
+
+        Assert.Equal(1, Time.Scale);
+        Assert.Equal([next], Scenes.FindAll<UIPageCore>().Where(page => page is UIPMain or UIPGame or UIPLoading && page.pVisible)
+            .OrderBy(page => page.Placement.SiblingIndex).TakeLast(1).Select(page => page.GetType()));
+        Assert.Null(Pages.Find<UIPBattlePause>());
+    }
+
+    [Fact]
+    public void Exactly_thirty_diamonds_buy_the_revive()
+    {
+        using var game = Dead(diamonds: 30);
+
+        game.Click<UIPRevive>(ReviveForDiamonds);
+        game.RunSeconds(9);
+
+        Assert.Equal((0u, Battle.m_MaxHP), (Player.m_DiamondNum, Battle.m_HP));
+        Assert.False(game.IsShown<UIPBattleFinish>());
+    }
+
+    [Fact]
+    public void Too_few_diamonds_hold_the_countdown_until_their_prompt_closes()
+    {
+        using var game = Dead(diamonds: 12);
+        game.RunSeconds(5);
+
+        game.Click<UIPRevive>(ReviveForDiamonds);
+        Assert.Contains("18", game.Page<UIPReChargePrompt>().m_TextContent.Text);
+        game.RunSeconds(10);
+        game.Click<UIPReChargePrompt>("MBG/BtnClose");
+
+        Assert.InRange(game.RunUntil(game.IsShown<UIPBattleFinish>), 8, 8.4f);
+        Assert.Equal(12u, Player.m_DiamondNum);
+        Assert.True(game.Page<UIPBattleFinish>().m_RectFail.Owner.IsActive);
+    }
+
+    [Fact]
+    public void A_countdown_started_again_ends_in_one_defeat()
+    {
+        using var game = Dead(diamonds: 0);
+        game.RunSeconds(0.1f);
+
+        game.Page<UIPRevive>().InitTime();
+        game.Page<UIPRevive>().InitTime();
+        game.RunSeconds(10);
+
+        Assert.Equal((1, 0), (Player.m_PlayCount, Player.m_WinCount));
+    }
+
+    [Fact]
+    public void A_skipped_ad_leaves_the_offer_open_and_a_watched_one_revives()
+    {
+        using var game = Dead(diamonds: 0);
+
+        game.Click<UIPRevive>(ReviveForAd);
+        game.WatchAd(skip: true);
+        game.RunSeconds(10);
+        game.Click<UIPRevive>(ReviveForAd);
+        game.WatchAd();
+
+        Assert.Equal((Battle.m_MaxHP, 1f), (Battle.m_HP, Time.Scale));
+        Assert.Null(Pages.Find<UIPRevive>());
+    }
+
+    [Fact]
+    public void The_results_ad_pays_its_coins_once_more_first_win_bonus_included()
+    {
+        using var game = Lull.In(stage: 1);
+        game.WaitForAds();
+        var page = UIPBattleFinish.ShowWithData(starCnt: 2, killCnt: 9, getCoin: 120, firstCoin: 50);
+        uint coins = Player.m_CoinNum;
+        Assert.Equal("<color=#FFE600>120</color><color=#FF7F00>(+50)</color>", page.m_TextGetCoin.Text);
+        Assert.False(page.m_BtnNext.Owner.IsActive, "Stage 2 is still locked.");
+
+        game.Click<UIPBattleFinish>("ImgDouble");
+        game.WatchAd();
+        game.RunSeconds(3);
+
+        Assert.Equal((coins + 170, "+340"), (Player.m_CoinNum, page.m_TextGetCoin.Text));
+        Assert.False(page.m_ImgDouble.Owner.IsActive);
+        Assert.Equal((1, 1), (Player.m_PlayCount, Player.m_WinCount));
+    }
+
+    static Headless Dead(int diamonds)
+    {
+        var game = Lull.MidGame("DIAMOND_NUM", $"{diamonds}");
+        game.WaitForAds();
+        Battle.OnHurt(Battle.m_HP);
+        game.RunUntil(game.IsShown<UIPRevive>);
+        return game;
+    }
+}

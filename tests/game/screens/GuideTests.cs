@@ -1,0 +1,129 @@
+using static Redoubt.ENewBiePartId;
+
+namespace Redoubt.Tests;
+
+public class GuideTests
+{
+    static GameMgr Battle => GameMgr.instance;
+
+    static PlayerMgr Player => PlayerMgr.instance;
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_new_player_gets_from_the_opening_story_to_the_first_check_in_by_clicks_alone(bool firesInTutorial)
+    {
+        using var game = Headless.Boot(new Setup { Save = Saves.Fresh });
+
+        game.RunUntil(game.IsShown<UIPPlot>);
+        game.SkipStory();
+        foreach (var lesson in (ENewBiePartId[])[NewBie_1_1, NewBie_1_2, NewBie_1_3])
+        {
+            Play(game, firesInTutorial, until: game.IsShown<UIPGuideNPC>);
+            Follow(game, lesson);
+        }
+        Play(game, firesInTutorial, until: game.IsShown<UIPPlot>);
+        Assert.False(Battle.m_BattleFinish);
+        game.SkipStory();
+
+        Follow(game, NewBie_1_4);
+        Assert.Equal((1000u, 5u, 3u), (Player.m_CoinNum, Player.m_DiamondNum, Player.m_BigNum));
+        Follow(game, NewBie_1_5);
+        game.RunUntil(() => !game.IsShown<UIPLoading>());
+        game.SkipStory();
+        Play(game, fire: true, until: game.IsShown<UIPBattleFinish>);
+        game.Click<UIPRandomReward>("Btn_2/BG");
+        game.Click<UIPRandomReward>("Btn_close");
+        game.Click<UIPBattleFinish>("BtnGroup/Btn3");
+
+        Follow(game, NewBie_1_7_1);
+        Follow(game, NewBie_1_7_2);
+        game.Click<UIPWeapon>("BtnBack");
+        Follow(game, NewBie_1_8_1);
+        game.Click<UIPSkill>("BtnBack");
+        game.Click<UIPCheckIn>("MBG/BtnGet");
+        game.RunUntil(() => Pages.Find<UIPCheckIn>() is null);
+
+        var before = Progress();
+        game.Restart().RunSeconds(3);
+        Assert.Equal(before, Progress());
+        Assert.True(before is { Stars: > 0, Days: 1, Guide: 8, Coins: > 1000 });
+        Assert.True(Headless.CanReach(game.Page<UIPMain>().m_BtnStart.Owner));
+
+        (int Stars, uint Days, uint Guide, uint Coins, uint Diamonds, uint Bombs) Progress() => (
+            game.StarsOf(1), Player.m_CheckInTotalDays, Player.m_NewBieFinishPartId,
+            Player.m_CoinNum, Player.m_DiamondNum, Player.m_BigNum);
+    }
+
+    [Theory]
+    [InlineData("4", NewBie_1_7_2), InlineData("7", NewBie_1_8_1)]
+    public void After_a_restart_the_guide_goes_on_where_it_was_saved(string saved, ENewBiePartId next)
+    {
+        using var game = Headless.Boot(new Setup().WithPref("NEWBIE_PART_ID", saved));
+
+        Follow(game, next);
+
+        game.Restart();
+        Assert.Equal((uint)next, Player.m_NewBieFinishPartId);
+    }
+
+    [Theory]
+    [InlineData(2, NewBie_1_6), InlineData(4, NewBie_1_9_1), InlineData(6, NewBie_1_10_1)]
+    public void A_lesson_lets_only_its_skill_be_pressed_uses_it_and_hands_the_battle_back(int stage, ENewBiePartId lesson)
+    {
+        using var game = Lull.In(stage, new Setup().WithPref("STAGE_DATA_INFO", Saves.Stages(won: stage - 1, _ => 1)));
+        var hud = game.Page<UIPGame>();
+        var skill = lesson switch { NewBie_1_6 => hud.m_SkillBoom, NewBie_1_9_1 => hud.m_SkillDizzy, _ => hud.m_SkillDouble };
+        game.RunUntil(game.IsShown<UIPGuideNPC>);
+        game.RunSeconds(1.1f);
+
+        game.Click(Screen.Size / 2);
+        game.Click(Headless.CentreOf(hud.m_ImgSkillBig.Owner));
+        Assert.True(Battle.m_Pause && game.IsShown<UIPGuideNPC>());
+
+        game.Click(Headless.CentreOf(skill.m_Image.Owner));
+        game.RunSeconds(0.5f);
+        Assert.True(skill.pIsBusy && !Battle.m_Pause);
+        Assert.Equal(1, Battle.m_SkillCnt);
+        Assert.True(Headless.CanReach(hud.m_BtnPause.Owner));
+    }
+
+    [Fact]
+    public void The_spot_to_press_follows_its_control_when_the_window_is_resized()
+    {
+        using var game = Headless.Boot(new Setup().WithPref("NEWBIE_PART_ID", "4"));
+        game.RunSeconds(2.5f);
+
+        game.Resize(new Vector2(1024, 768));
+        game.Click(Headless.CentreOf(game.Page<UIPMain>().m_BtnWeapon.Owner));
+
+        Assert.True(game.IsShown<UIPWeapon>());
+    }
+
+    /// <summary>Waits for a part of the guide and clicks through its lines.</summary>
+    static void Follow(Headless game, ENewBiePartId part)
+    {
+        var guide = GuideNPCMgr.instance;
+        game.RunUntil(() => game.IsShown<UIPGuideNPC>() && guide.m_CurGuidePartId == part, what: $"{part}");
+        for (int lines = guide.m_GuideUnitList.Count; lines > 0; lines--) game.Click<UIPGuideNPC>("BtnClick");
+    }
+
+    /// <summary>Holds the pointer on whatever is nearest to the sandbags, or just watches.</summary>
+    static void Play(Headless game, bool fire, Func<bool> until)
+    {
+        var aim = Screen.Size / 2;
+        game.RunUntil(within: 240, condition: () =>
+        {
+            var nearest = Battle.m_EnemyList.Where(enemy => Battle.IsInStage(enemy.m_Transform.Position))
+                .MinBy(enemy => Vector3.Distance(enemy.m_Transform.Position, Battle.m_Player.Position));
+            if (fire && !Battle.m_Pause && nearest is not null)
+            {
+                // Clear of the HUD's buttons, in the enemy's direction.
+                var muzzle = Battle.m_Player.Position;
+                aim = Camera.Main.WorldToScreen(muzzle + Vector3.Normalize((nearest.m_Transform.Position - muzzle).WithZ(0)) * 2);
+                game.World.Post(new InputEvent(Battle.m_Firing ? InputKind.PointerMove : InputKind.PointerDown, aim, InputEvent.Mouse));
+            }
+            return until();
+        });
+        if (fire) game.Release(aim);
+    }
+}

@@ -1,0 +1,124 @@
+namespace Redoubt.Tests;
+
+public class HudTests
+{
+    static GameMgr Battle => GameMgr.instance;
+
+    static UIPGame Hud => Battle.m_PageGame!;
+
+    [Fact]
+    public void The_gun_fires_and_follows_the_pointer_while_the_field_is_pressed_but_not_a_button()
+    {
+        using var game = Lull.MidGame();
+
+        game.Press(new Vector2(200, 500));
+        Assert.True(Battle.m_Firing && Battle.m_Player.Up.X < -0.5f);
+        game.Move(new Vector2(1000, 500));
+        Assert.True(Battle.m_Player.Up.X > 0.5f);
+        game.Release(Headless.CentreOf(Hud.m_ImgSkillBig.Owner));
+        Assert.False(Battle.m_Firing);
+
+        game.Press(Headless.CentreOf(Hud.pImgGun2.Owner));
+        Assert.False(Battle.m_Firing);
+        Assert.Equal(0, Battle.m_SkillCnt);
+    }
+
+    [Fact]
+    public void A_slot_takes_up_its_gun_and_the_frame()
+    {
+        using var game = Lull.MidGame();
+
+        game.Click(Hud.pImgGun3);
+
+        Assert.Equal(4, Battle.m_CurrGunConfig!.m_Id);
+        Assert.Equal([false, false, true, false], Hud.m_ImgGunKuangs.Select(frame => frame.Owner.IsActive));
+        Assert.Equal([Battle.m_CurrGunConfig.m_Name], game.Toasts);
+        Assert.False(Hud.pImgGun4.Owner.IsActive);
+    }
+
+    [Theory]
+    [InlineData(true, false, 1), InlineData(true, true, 0.8f), InlineData(false, true, 0)]
+    public void A_skill_is_busy_for_its_duration_and_its_share_of_the_cooldown(bool cooldowns, bool adBonus, float share)
+    {
+        using var game = Lull.MidGame();
+        PlayerMgr.instance.pIsSkillHaveCD = cooldowns;
+        Battle.m_IsLookAdBySkillCD = adBonus;
+
+        game.Click(Hud.m_ImgSkillDouble);
+        game.Click(Hud.m_ImgSkillDouble);
+        float busy = game.RunUntil(() => !Hud.m_SkillDouble.pIsBusy, within: 120);
+
+        Assert.Equal(SkillConfigMgr.GetAngry_Time() + share * SkillConfigMgr.GetAngry_CD(), busy, 0.1f);
+        Assert.Equal(1, Battle.m_SkillCnt);
+        Assert.Equal(share is > 0 and < 1, Hud.m_SkillDouble.m_TimeText.Text.Contains("lime"));
+        Assert.False(Hud.m_ImgSkillDouble.Grey);
+    }
+
+    [Fact]
+    public void The_grenade_lands_where_it_is_let_go_and_its_cooldown_rests_in_a_pause()
+    {
+        using var game = Lull.MidGame();
+        var (button, target) = (Headless.CentreOf(Hud.m_ImgSkillBoom.Owner), new Vector2(800, 500));
+
+        game.Press(button);
+        game.Move(target);
+        Assert.Equal(0, Vector2.Distance(target, Headless.CentreOf(Hud.m_ImgBoomPos.Owner)), 0.5f);
+        game.Release(target);
+        Assert.Equal(1, Battle.m_SkillCnt);
+
+        game.Drag(button, target);
+        Assert.Equal(1, Battle.m_SkillCnt);
+        Assert.False(Hud.m_ImgBoomPos.Owner.IsActive);
+
+        game.Click(Hud.m_BtnPause);
+        float fill = Hud.m_ImgSkillBoom.Fill;
+        game.RunSeconds(2);
+        Assert.Equal(fill, Hud.m_ImgSkillBoom.Fill);
+
+        game.Click<UIPBattlePause>("MBG/Btn3");
+        game.RunSeconds(0.5f);
+        Hud.ResetSkillCD(3);
+        game.Drag(button, target);
+        Assert.Equal(2, Battle.m_SkillCnt);
+    }
+
+    [Theory]
+    [InlineData("Img1", 5), InlineData("Img2", 3), InlineData("Img3", 1)]
+    public void A_locked_skill_names_the_stage_that_brings_it(string button, int skill)
+    {
+        using var game = Lull.In(stage: 1);
+
+        game.Click<UIPGame>("ImgBottomLeft/" + button);
+
+        Assert.Equal([$"Unlocks at stage {SkillConfigMgr.GetSkillConfigUnit(skill)!.m_UnLockMission}"], game.Toasts);
+        Assert.Equal(0, Battle.m_SkillCnt);
+    }
+
+    [Fact]
+    public void Without_a_mega_bomb_the_battle_waits_while_some_are_bought()
+    {
+        using var game = Lull.MidGame("BIG_NUM", "0");
+
+        game.Click(Hud.m_ImgSkillBig);
+        Assert.True(Battle.m_Pause);
+        game.Click<UIPBuyBig>("MBG/Btn");
+        game.RunUntil(() => !Battle.m_Pause, within: 1);
+
+        game.ClickWhenReady(Hud.m_ImgSkillBig.Owner);
+        game.Click(Hud.m_ImgSkillBig);
+        Assert.Equal((1u, 1), (PlayerMgr.instance.m_BigNum, Battle.m_SkillCnt));
+    }
+
+    [Theory]
+    [InlineData(0, "0"), InlineData(10, "10"), InlineData(12345, "123")]
+    public void The_combo_shows_its_leading_digits(int kills, string digits)
+    {
+        using var game = Lull.In(stage: 1);
+
+        Hud.ComboKill(kills, 2);
+
+        Assert.Equal(
+            digits.Select(digit => GameConfig.GetSprite($"ComboNum_{digit}")),
+            Hud.m_ImgComboNumbers.Where(place => place.Owner.IsActive).Select(place => place.Sprite));
+    }
+}

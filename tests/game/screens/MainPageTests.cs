@@ -1,0 +1,161 @@
+namespace Redoubt.Tests;
+
+public class MainPageTests
+{
+    const string TwoGifts = """
+        <OnlineAwards>
+          <gift step="1" time="60" award_id="1001" award_num="300"/>
+          <gift step="2" time="10" award_id="1003" award_num="2"/>
+        </OnlineAwards>
+        """;
+
+    static Setup WithTwoGifts => new Setup().WithFile("Config/online_award_config", TwoGifts);
+
+    static PlayerMgr Player => PlayerMgr.instance;
+
+    [Theory]
+    [InlineData("ImgMain/Bottom/BtnWeapon", typeof(UIPWeapon)), InlineData("ImgMain/Bottom/BtnSkill", typeof(UIPSkill))]
+    [InlineData("ImgMain/Bottom/BtnTask", typeof(UIPTask)), InlineData("ImgMain/Bottom/BtnAchi", typeof(UIPAchievement))]
+    [InlineData("BtnSettings", typeof(UIPSetting)), InlineData("BtnCheckIn", typeof(UIPCheckIn))]
+    [InlineData("BtnGiftNewBie", typeof(UIPNewBieGift)), InlineData("BtnGiftInvincible", typeof(UIPInvincibleGift))]
+    [InlineData("CoinBG", typeof(UIPShopping)), InlineData("DiamondBG", typeof(UIPShopping))]
+    [InlineData("SPSkill", typeof(UIPBuyBig))]
+    public void A_button_opens_its_page(string button, Type page)
+    {
+        using var game = Headless.Boot();
+
+        game.Click<UIPMain>(button);
+
+        Assert.IsType(page, Assert.Single(OpenPopups()));
+    }
+
+    [Fact]
+    public void The_online_gifts_come_one_after_another_by_the_wall_clock_and_then_no_more()
+    {
+        using var game = Headless.Boot(WithTwoGifts);
+        var (coins, bombs) = (Player.m_CoinNum, Player.m_BigNum);
+
+        TakeOnlineGift(game);
+        Assert.Equal(coins + 300, Player.m_CoinNum);
+
+        game.Click<UIPMain>("BtnGift_Online");
+        var main = game.Page<UIPMain>();
+        Assert.Matches(@"^00:00:0\d\n", main.mOnlineGift_Text.Text);
+        Assert.Equal("Mega Bomb ×2", main.mOnlineGiftRewardText.Text);
+        Assert.InRange(game.RunUntil(() => !main.mNextRewardTip.Owner.IsActive), 3.9f, 4.1f);
+        Assert.Equal(bombs, Player.m_BigNum);
+
+        game.Host.Now += TimeSpan.FromSeconds(10);
+        TakeOnlineGift(game.Restart());
+        Assert.Equal(bombs + 2, Player.m_BigNum);
+        Assert.False(game.Page<UIPMain>().mBtnOnlineGift.Owner.IsActive);
+        Assert.False(game.Restart().Page<UIPMain>().mBtnOnlineGift.Owner.IsActive);
+    }
+
+    [Fact]
+    public void A_due_gift_is_not_lost_when_the_clock_goes_back()
+    {
+        using var game = Headless.Boot(WithTwoGifts);
+        TakeOnlineGift(game);
+        game.RunUntil(() => Player.ifcanGetOnlineGift);
+        uint bombs = Player.m_BigNum;
+
+        game.Host.Now -= TimeSpan.FromSeconds(20);
+        game.Click<UIPMain>("BtnGift_Online");
+
+        Assert.Equal(bombs, Player.m_BigNum);
+        Assert.InRange(game.RunUntil(() => Player.ifcanGetOnlineGift), 19, 21);
+        TakeOnlineGift(game);
+        Assert.Equal(bombs + 2, Player.m_BigNum);
+    }
+
+    [Fact]
+    public void Free_diamonds_wait_for_their_countdown_need_the_whole_ad_and_run_out()
+    {
+        using var game = Headless.Boot();
+        var label = game.Page<UIPMain>().mTxtTimeToClickAd;
+        Player.m_AdGiftCnt = 1;
+        uint diamonds = Player.m_DiamondNum;
+
+        game.Click<UIPMain>("BtnAd");
+        Assert.Equal([GameConfig.GetString("AD.Tips.GetFreeAfter", "0:05")], game.Toasts);
+
+        game.RunUntil(() => label.Text == GameConfig.GetString("AD.Btn.Tips.GetFreeNow"));
+        game.Click<UIPMain>("BtnAd");
+        game.WatchAd(skip: true);
+        Assert.Equal([GameConfig.GetString("AD.Tips.NotFinish")], game.Toasts);
+        Assert.Equal(diamonds, Player.m_DiamondNum);
+
+        game.WaitForAds();
+        game.Click<UIPMain>("BtnAd");
+        game.WatchAd();
+        game.Click<UIPCommonDialog>("MBG/Btn");
+        Assert.Equal(diamonds + 5, Player.m_DiamondNum);
+
+        game.Restart().Click<UIPMain>("BtnAd");
+        Assert.Equal([GameConfig.GetString("AD.Tips.ComeTomorrow", 20)], game.Toasts);
+        game.RunSeconds(6);
+        Assert.Equal(GameConfig.GetString("AD.Btn.Tips.ComeTomorrow"), game.Page<UIPMain>().mTxtTimeToClickAd.Text);
+    }
+
+    [Fact]
+    public void The_briefings_ad_shortens_cooldowns_until_the_next_briefing()
+    {
+        using var game = Headless.Boot();
+        var main = game.Page<UIPMain>();
+        game.WaitForAds();
+        main.ShowReadyBG(1);
+
+        game.ClickWhenReady(main.m_BtnAd.Owner);
+        game.WatchAd();
+        Assert.True(GameMgr.instance.m_IsLookAdBySkillCD);
+        Assert.False(main.m_BtnAd.Owner.IsActive);
+
+        game.ClickWhenReady(main.m_BtnBackToMain.Owner);
+        game.RunUntil(() => !main.m_RectReady.Owner.IsActive, within: 0.4f);
+        main.ShowReadyBG(1);
+        Assert.False(GameMgr.instance.m_IsLookAdBySkillCD);
+    }
+
+    [Fact]
+    public void The_news_of_a_battle_pile_up_in_order_and_only_the_new_skill_is_told_again()
+    {
+        using var game = Headless.Boot();
+        var main = game.Page<UIPMain>();
+        main.Hide();
+        GameMgr.instance.m_UnLockNewSkill = 1;
+        GameMgr.instance.m_IfFinishBOSS4 = TaskMgr.instance.m_HaveNewAward = AchievementMgr.instance.m_IsFinishNew = true;
+
+        main.Show();
+        Assert.Equal(
+            [typeof(UIPCommonDialog), typeof(UIPTask), typeof(UIPAchievement), typeof(UIPCongratulations)],
+            OpenPopups().Select(page => page.GetType()));
+
+        foreach (var page in OpenPopups()) page.Hide();
+        main.Hide();
+        main.Show();
+        Assert.IsType<UIPCommonDialog>(Assert.Single(OpenPopups()));
+    }
+
+    [Fact]
+    public void The_skill_point_counts_what_can_be_upgraded_now()
+    {
+        using var game = Headless.Boot(new Setup { Save = Saves.Finished }.WithPref("SKILL_DATA_INFO", "1,9|2,10|3,1|4,10|5,10|6,10"));
+        var main = game.Page<UIPMain>();
+        Assert.Equal("2", main.m_RedPointSkill.Owner.Child<Label>("Text").Text);
+
+        Player.m_CoinNum = Player.m_DiamondNum = 0;
+        main.RefreshAllRedPoint();
+
+        Assert.False(main.m_RedPointSkill.Owner.IsActive);
+    }
+
+    static PopupPage[] OpenPopups() =>
+        [.. Scenes.FindAll<PopupPage>().Where(page => page.pVisible).OrderBy(page => page.Placement.SiblingIndex)];
+
+    static void TakeOnlineGift(Headless game)
+    {
+        game.Click<UIPMain>("BtnGift_Online");
+        game.Click<UIPCommonDialog>("MBG/Btn");
+    }
+}
