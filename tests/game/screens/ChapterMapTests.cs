@@ -81,8 +81,8 @@ public class ChapterMapTests
     public void A_cell_shows_its_stars_and_opens_the_briefing_or_says_why_it_is_locked()
     {
         using var game = OnMap(new Setup().WithPref("STAGE_DATA_INFO", Saves.Stages(won: 1, _ => 2))
-            .WithRow("Config/stage_map_config", ("id", 3), ("unlock_need_star_cnt", 0))
-            .WithRow("Config/stage_map_config", ("id", 4), ("unlock_need_star_cnt", 20)));
+            .WithRow("Config/stage_map_config", ("id", 3), ("need_star", 0))
+            .WithRow("Config/stage_map_config", ("id", 4), ("need_star", 20)));
         Image[] marks = [Cell(1).m_ImgStar_1, Cell(1).m_ImgStar_2, Cell(1).m_ImgStar_3, Cell(1).m_ImgLock];
         Assert.Equal([true, true, false, false], marks.Select(mark => mark.Owner.IsActive));
 

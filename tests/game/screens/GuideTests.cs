@@ -119,7 +119,7 @@ public class GuideTests
             {
                 // Clear of the HUD's buttons, in the enemy's direction.
                 var muzzle = Battle.m_Player.Position;
-                aim = Camera.Main.WorldToScreen(muzzle + Vector3.Normalize((nearest.m_Transform.Position - muzzle).WithZ(0)) * 2);
+                aim = Camera.Main!.WorldToScreen(muzzle + Vector3.Normalize((nearest.m_Transform.Position - muzzle).WithZ(0)) * 2);
                 game.World.Post(new InputEvent(Battle.m_Firing ? InputKind.PointerMove : InputKind.PointerDown, aim, InputEvent.Mouse));
             }
             return until();
