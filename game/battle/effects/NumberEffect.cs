@@ -12,7 +12,8 @@ public abstract class NumberEffect : Component
     public int m_OrderInLayer;
 
     /// <summary>A number's digits, the most significant first.</summary>
-    protected static int[] DigitsOf(int number) => [.. number.ToString(CultureInfo.InvariantCulture).Select(digit => digit - '0')];
+    protected static int[] DigitsOf(int number) =>
+        [.. number.ToString(CultureInfo.InvariantCulture).Select(digit => digit - '0')];
 
     protected static void FadeOut(SpriteRenderer glyph, float delay) => glyph.TweenFade(0, 0.6f).Ease(Ease.Linear).Delay(delay);
 

@@ -13,6 +13,8 @@ public sealed partial class Enemy
     /// <summary>Empty, and driving back the way it came.</summary>
     public bool m_IsBackMove;
 
+    Vector3 pHatch => PointAt(m_Config.m_SoldierCarOutPos);
+
     void LoadSoldiers()
     {
         m_SoldierCarEnemyId.AddRange(m_Config.m_SoldierCarEnemyId);
@@ -48,7 +50,8 @@ public sealed partial class Enemy
         int[] coins = m_WaveConfig.m_YunbingcheSoldierCoin;
         int kindIndex = m_SoldierCarEnemyLength - m_SoldierCarEnemyId.Count;
         int coin = coins[kindIndex < coins.Length ? kindIndex : 0];
-        if (Create((EEnemyType)m_SoldierCarEnemyId[0], coin, false, m_WaveConfig.GetYunbingcheSoldierTracePath(), this) is { } soldier)
+        string trace = m_WaveConfig.GetYunbingcheSoldierTracePath();
+        if (Create((EEnemyType)m_SoldierCarEnemyId[0], coin, false, trace, this) is { } soldier)
             GameMgr.instance.m_EnemyList.Add(soldier);
 
         if (--m_SoldierCarEnemyCnt[0] <= 0)

@@ -31,7 +31,7 @@ public sealed partial class Enemy
 
         // The carrier's z is only its drawing depth; counted as distance it would slow the soldier's first steps.
         if (m_FromYunbingche is { } carrier)
-            m_Traces.Insert(0, new PathPoint(carrier.PointAt(carrier.m_Config.m_SoldierCarOutPos).WithZ(m_Traces[0].pos.Z), true));
+            m_Traces.Insert(0, new PathPoint(carrier.pHatch.WithZ(m_Traces[0].pos.Z), true));
         m_Traces.Add(new PathPoint(GameMgr.instance.GetAttackPlayerPoint(), true));
         m_TracesLength = m_Traces.Measure();
     }

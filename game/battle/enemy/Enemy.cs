@@ -64,7 +64,8 @@ public sealed partial class Enemy : IHitTarget
     public static Enemy? Create(WaveConfigUnit waveConfig, Enemy? fromYunbingche)
     {
         string trace = waveConfig.GetTracePath();
-        Enemy? enemy = Create((EEnemyType)waveConfig.m_EnemyId, waveConfig.m_Coin, waveConfig.m_IsParachute, trace, fromYunbingche);
+        var kind = (EEnemyType)waveConfig.m_EnemyId;
+        Enemy? enemy = Create(kind, waveConfig.m_Coin, waveConfig.m_IsParachute, trace, fromYunbingche);
         enemy?.m_WaveConfig = waveConfig;
         return enemy;
     }

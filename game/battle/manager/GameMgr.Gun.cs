@@ -2,6 +2,8 @@ namespace Redoubt;
 
 public sealed partial class GameMgr
 {
+    static readonly string[] PLAYER_SPRITES = ["PlayerLeft1", "PlayerMid", "PlayerRight1"];
+
     /// <summary>The gunner, whose up axis is the aim.</summary>
     public Placement m_Player = null!;
 
@@ -46,7 +48,7 @@ public sealed partial class GameMgr
             return;
 
         m_CurrDir = dir;
-        m_PlayerSpriteRenderer.Sprite = GameConfig.GetSprite(dir switch { -1 => "PlayerLeft1", 1 => "PlayerRight1", _ => "PlayerMid" });
+        m_PlayerSpriteRenderer.Sprite = GameConfig.GetSprite(PLAYER_SPRITES[dir + 1]);
     }
 
     /// <summary>Takes up the gun of a HUD slot; a gun lent by the guide does not change the saved slot.</summary>
@@ -67,8 +69,11 @@ public sealed partial class GameMgr
 
     public void InitGunSound()
     {
-        if (m_CurrGunConfig is { } gun)
-            m_GunSound ??= AudioSystem.instance.m_Sound.CreateSound(new SoundParam(new SoundContent(gun.m_Sound, ESoundType.Game)));
+        if (m_GunSound != null || m_CurrGunConfig == null)
+            return;
+
+        var clip = new SoundContent(m_CurrGunConfig.m_Sound, ESoundType.Game);
+        m_GunSound = AudioSystem.instance.m_Sound.CreateSound(new SoundParam(clip));
     }
 
     public void ShowFireFlame()

@@ -88,7 +88,8 @@ public sealed partial class GameMgr
 
     bool SurvivesBlockhouse(Bullet bullet)
     {
-        if (m_Blockhouse == null || !m_Blockhouse.IsCollision(bullet, out int turretId, out _) || !bullet.TryAddHurtEnemy(turretId))
+        if (m_Blockhouse == null || !m_Blockhouse.IsCollision(bullet, out int turretId, out _)
+            || !bullet.TryAddHurtEnemy(turretId))
             return true;
 
         ShakeFor(bullet);

@@ -89,7 +89,7 @@ public sealed partial class GameMgr
         }
     }
 
-    /// <summary>Points out a drum every few seconds while only drums hold the battle up; false when something else does.</summary>
+    /// <summary>Points out a drum every few seconds while only drums are left; false when there is more.</summary>
     bool RemindOfDrums(float dt)
     {
         if (GetYoutongIfOnlyYoutongLeft() is not { } drum)

@@ -17,7 +17,8 @@ public sealed class NPCPathAsset : IAsset<NPCPathAsset>
     public List<PathPoint> points = [];
 
     public static NPCPathAsset Load(string name) =>
-        Resources.Load<NPCPathAsset>(FOLDER + name) ?? throw new InvalidOperationException($"There is no path \"{FOLDER}{name}\".");
+        Resources.Load<NPCPathAsset>(FOLDER + name)
+        ?? throw new InvalidOperationException($"There is no path \"{FOLDER}{name}\".");
 
     public static NPCPathAsset? Load(ContentLibrary content, string path)
     {

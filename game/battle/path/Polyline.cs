@@ -12,13 +12,14 @@ public static class Polyline
             return [.. keys];
 
         Vector3 Key(int i) => keys[Math.Clamp(i, 0, keys.Count - 1)].pos;
+        Vector3 Sample(int i, float t) => Common.CatmullRomPoint(Key(i - 1), Key(i), Key(i + 1), Key(i + 2), t);
 
         var samples = new List<PathPoint>();
         for (int i = 0; i < keys.Count - 1; i++)
         {
             samples.Add(keys[i]);
             for (int k = 1; k < resolution - 1; k++)
-                samples.Add(new PathPoint(Common.CatmullRomPoint(Key(i - 1), Key(i), Key(i + 1), Key(i + 2), (float)k / resolution)));
+                samples.Add(new PathPoint(Sample(i, (float)k / resolution)));
         }
 
         samples.Add(keys[^1]);

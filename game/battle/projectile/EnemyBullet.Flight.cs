@@ -77,7 +77,8 @@ public sealed partial class EnemyBullet
         Vector3 start = pPosition;
         m_TargetPos = GameMgr.instance.GetMissileAttackPlayerPoint().WithZ(0);
 
-        PathPoint Along(float share, float bulge = 0) => new(Vector3.Lerp(start, m_TargetPos, share) + Vector3.UnitX * (side * bulge));
+        PathPoint Along(float share, float bulge = 0) =>
+            new(Vector3.Lerp(start, m_TargetPos, share) + Vector3.UnitX * (side * bulge));
         PathPoint Bend(float from, float to) => Along(Chance.Range(from, to), Chance.Range(0.9f, 1.9f));
 
         m_CatmullRomPoint = Polyline.Spline([Along(0), Along(0.1f), Bend(0.35f, 0.45f), Bend(0.55f, 0.65f), Along(1)], 10);

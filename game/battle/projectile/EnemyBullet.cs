@@ -72,7 +72,11 @@ public sealed partial class EnemyBullet : IHitTarget
         (string res, EEnemyBulletFlyType flyType, Vector2 halfSize) = isMidGun
             ? ("BlockhouseMainGunBullet", EEnemyBulletFlyType.Linear, new Vector2(0.3f, 0.3f))
             : ("missile1", EEnemyBulletFlyType.CatmullRom, new Vector2(0.6f, 0.5f));
-        var shot = new EnemyBullet(res, flyType, pos.WithZ(0), hp, damage, speed) { m_CollisionOffset = halfSize, m_Blockhouse = enemy };
+        var shot = new EnemyBullet(res, flyType, pos.WithZ(0), hp, damage, speed)
+        {
+            m_CollisionOffset = halfSize,
+            m_Blockhouse = enemy,
+        };
         if (isMidGun)
         {
             shot.AimStraight();

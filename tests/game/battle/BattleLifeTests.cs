@@ -11,10 +11,11 @@ public class BattleLifeTests
             new(Drum, "2,6 2,1", "parachute=\"1\""), new(Sniper, "-5,6 -5,2", "parachute=\"1\""), new(Marine, "6,3 4,3"),
             new(Carrier, "-9,1 -6,1", "soldier_traces=\"P1\""))
         .WithKind(Sniper, ("attack_feq", 0.5)).WithKind(Marine, ("attack_feq", 0.7))
-        .WithGun(("damage", "40,-10,10"), ("critical", "0.3,1"), ("spread_angle", 20), ("through_odds", "0.5"), ("dizzy", "0.3,0.2,1"))
-        .WithStage(("blockhouse", "Blockhouse/Blockhouse1"), ("blockhouse_visible_gun", "1,1,1"), ("blockhouse_hp", "9000,9000,9000"),
-            ("blockhouse_coin", "1,1,1"), ("blockhouse_bullet_hp", "9,9,9"), ("blockhouse_bullet_damage", "9,9,9"),
-            ("blockhouse_bullet_speed", "3,3,3"));
+        .WithGun(("damage", "40,-10,10"), ("critical", "0.3,1"), ("spread_angle", 20), ("through_odds", "0.5"))
+        .WithGun(("dizzy", "0.3,0.2,1"))
+        .WithStage(("blockhouse", "Blockhouse/Blockhouse1"), ("blockhouse_visible_gun", "1,1,1"),
+            ("blockhouse_hp", "9000,9000,9000"), ("blockhouse_coin", "1,1,1"), ("blockhouse_bullet_hp", "9,9,9"),
+            ("blockhouse_bullet_damage", "9,9,9"), ("blockhouse_bullet_speed", "3,3,3"));
 
     static GameMgr Battle => GameMgr.instance;
 
@@ -47,7 +48,7 @@ public class BattleLifeTests
         using var game = Melee.Play();
         var atRest = LeaveAndCount();
 
-        // From the first frame of loading, through every skill and the first volleys, to the player's death.
+        // From the first frame of loading, through every skill and the first volleys.
         foreach (int frames in Enumerable.Range(0, 45).Concat(Enumerable.Range(0, 60).Select(i => 45 + i * 7)))
         {
             if (replay) Battle.ReplayBattle();
@@ -60,7 +61,7 @@ public class BattleLifeTests
             {
                 Battle.ReplayBattle();
                 game.RunUntil(() => !Battle.m_Quitting);
-                Assert.Equal(0, Battle.m_EnemyList.Count + Battle.m_BossList.Count + Battle.m_Bullets.Count + Battle.m_EnemyBullets.Count);
+                Assert.Empty((object[])[.. Battle.m_EnemyList, .. Battle.m_BossList, .. Battle.m_Bullets, .. Battle.m_EnemyBullets]);
             }
 
             Assert.Equal((frames, atRest), (frames, LeaveAndCount()));
@@ -132,8 +133,8 @@ public class BattleLifeTests
     public void A_crowded_field_allocates_nothing_while_nothing_spawns()
     {
         using var game = With([.. Enumerable.Repeat(new Spawn(Dog, "-7,4 -3,3 -7,2"), 59), At(Marine, 5, 4)])
-            .WithKind(Dog, ("speed", 0.5)).WithKind(Marine, ("missile_param", "EnemyBullet/Rocket,0.3,0.3,0,0,0,0.5,50,curve"))
-            .WithGun(("speed", 0.5)).Play();
+            .WithKind(Dog, ("speed", 0.5)).WithGun(("speed", 0.5))
+            .WithKind(Marine, ("attack_feq", 99), ("missile_param", "EnemyBullet/Rocket,0.3,0.3,0,0,0,0.5,50,curve")).Play();
         for (int i = 0; i < 60; i++)
             Battle.m_Bullets.Add(Bullet.Create(Battle.m_CurrGunConfig, Battle.m_Gun.Position, Vector3.UnitY)!);
         for (int i = 0; i < 40; i++)
@@ -143,7 +144,8 @@ public class BattleLifeTests
                 : EnemyBullet.Create(null!, new Vector3(4, 4, 0), 50, 1, 0.5f, leftMove: false, isMidGun: i % 3 == 1));
         }
 
-        game.RunSeconds(2.5f);
+        // By then the hidden main page has finished its own countdowns.
+        game.RunSeconds(6);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(60);

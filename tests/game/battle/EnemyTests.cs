@@ -51,7 +51,7 @@ public class EnemyTests
         Assert.Equal(1.3f, game.RunUntil(() => Battle.m_EnemyList.Count == 2), 0.06f);
         game.RunUntil(() => carrier.m_Dead);
 
-        Assert.Equal([(EEnemyType.zcb, 3), (EEnemyType.zcb, 3), (EEnemyType.lujun, 7)], Battle.m_EnemyList.Select(e => (e.m_Type, e.m_Coin)));
+        Assert.Equal([(Dummy, 3), (Dummy, 3), (Tough, 7)], Battle.m_EnemyList.Select(e => (e.m_Config.m_Name, e.m_Coin)));
         Assert.All(Battle.m_EnemyList, soldier => Assert.Equal(new Vector2(5, 1.5f), soldier.pPosition.XY()));
         Assert.Equal((9, 1, 0), (carrier.m_DeadPos.X, Battle.m_KillCnt, Battle.m_GetCoin));
     }
@@ -73,7 +73,8 @@ public class EnemyTests
     public void Blasts_chain_and_every_victim_pays_once()
     {
         const string Coin = "coin=\"10\"";
-        using var game = With(At(Bomber, 0, 1, Coin), At(Bomber, 1, 1, Coin), At(Bomber, 2, 1, Coin), At(Dummy, 1, 2, Coin), Bystander)
+        using var game = With(
+                At(Bomber, 0, 1, Coin), At(Bomber, 1, 1, Coin), At(Bomber, 2, 1, Coin), At(Dummy, 1, 2, Coin), Bystander)
             .WithKind(Bomber, ("speed", 0)).Play();
 
         game.Shoot();

@@ -9,7 +9,8 @@ public class GunTests
     [Fact]
     public void Damage_covers_both_ends_of_its_range_and_critical_hits_follow_their_odds()
     {
-        using var game = With(At(Tough, 0, -1.5f)).WithGun(("damage", "100,-1,1"), ("critical", "0.3,1"), ("fire_rate", 0)).Play();
+        using var game = With(At(Tough, 0, -1.5f))
+            .WithGun(("damage", "100,-1,1"), ("critical", "0.3,1"), ("fire_rate", 0)).Play();
         Enemy target = Battle.m_EnemyList[0];
 
         var hits = new List<int>();
@@ -26,12 +27,12 @@ public class GunTests
     }
 
     [Theory]
-    [InlineData("1,0.5", 0, 37), InlineData("1,1.5", 0, 63), InlineData("1,0.5", 1, 62), InlineData("0,0.5", 1, 25)]
-    public void A_critical_bonus_rounds_to_even_and_the_skill_only_helps_a_gun_that_has_odds(string critical, int skill, int damage)
+    [InlineData("1,0.5", 0, 37), InlineData("1,1.5", 0, 63), InlineData("1,0.5", 1, 87), InlineData("0,0.5", 1, 25)]
+    public void A_critical_bonus_rounds_to_even_and_the_skill_needs_a_gun_with_odds(string critical, int skill, int damage)
     {
         using var game = With(At(Tough, 0, 1)).WithGun(("damage", 25), ("critical", critical))
-            .WithRow("Config/skill_config", ("id", 2), ("add_param_1", "1,1,1,1,1,1,1,1,1,1"), ("add_param_2", "1,1,1,1,1,1,1,1,1,1"))
-            .Play();
+            .WithRow("Config/skill_config", ("id", 2), ("add_param_1", "2,2,2,2,2,2,2,2,2,2"))
+            .WithRow("Config/skill_config", ("id", 2), ("add_param_2", "1,1,1,1,1,1,1,1,1,1")).Play();
         PlayerMgr.instance.SetSkillLevel(2, skill);
 
         game.Shoot();
@@ -43,7 +44,8 @@ public class GunTests
     [InlineData("", 1), InlineData("1", 2), InlineData("1,1", 3), InlineData("1,0,1", 2)]
     public void A_bullet_hurts_each_target_once_and_pierces_as_its_odds_say(string odds, int reached)
     {
-        using var game = With(At(Tough, 0, 0), At(Tough, 0, 1), At(Tough, 0, 2), At(Tough, 0, 3)).WithGun(("through_odds", odds)).Play();
+        using var game = With(At(Tough, 0, 0), At(Tough, 0, 1), At(Tough, 0, 2), At(Tough, 0, 3))
+            .WithGun(("through_odds", odds)).Play();
 
         game.Shoot();
 
@@ -66,7 +68,8 @@ public class GunTests
     {
         // The muzzle is at y = -2.2 and the apex at -5.61, so at y = 0 a cone of 30 degrees is 1.5 to either side.
         using var game = With(
-                At(Tough, -1.4f, 0), At(Tough, 0, 1.7f), At(Tough, 1.6f, 0), At(Tough, 0, 1.9f), At(Tough, 0, 0) with { Time = 0.1f })
+                At(Tough, -1.4f, 0), At(Tough, 0, 1.7f), At(Tough, 1.6f, 0), At(Tough, 0, 1.9f),
+                At(Tough, 0, 0) with { Time = 0.1f })
             .WithGun(("shotgun", "1,4,30,0.5"), ("bullet", "Bullet/Gun3")).Play();
 
         game.Shoot();
@@ -77,7 +80,8 @@ public class GunTests
     [Fact]
     public void A_blast_adds_the_bullet_for_the_one_it_hit_and_spares_those_out_of_range()
     {
-        using var game = With(At(Tough, 0, 1), At(Tough, 1.3f, 0.7f), At(Tough, -1.6f, 0.7f)).WithGun(("boom_damage", "40,1.5")).Play();
+        using var game = With(At(Tough, 0, 1), At(Tough, 1.3f, 0.7f), At(Tough, -1.6f, 0.7f))
+            .WithGun(("boom_damage", "40,1.5")).Play();
 
         game.Shoot();
 
@@ -128,7 +132,8 @@ public class GunTests
     }
 
     [Theory]
-    [InlineData(0, 2, "PlayerMid"), InlineData(-3, -2, "PlayerLeft1"), InlineData(3, -2, "PlayerRight1"), InlineData(-3, -1, "PlayerMid")]
+    [InlineData(0, 2, "PlayerMid"), InlineData(-3, -2, "PlayerLeft1")]
+    [InlineData(3, -2, "PlayerRight1"), InlineData(-3, -1, "PlayerMid")]
     public void The_gunner_turns_with_the_aim_and_shows_the_side_he_faces(float x, float y, string sprite)
     {
         using var game = With(Bystander).Play();

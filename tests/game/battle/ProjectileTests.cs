@@ -20,8 +20,8 @@ public class ProjectileTests
     [InlineData(50, 100), InlineData(101, 93), InlineData(0, 93)]
     public void A_projectile_can_be_shot_down_for_nothing_if_it_has_hit_points(int projectileHP, int playerHP)
     {
-        using var game = With(At(Sniper, 0, 3))
-            .WithKind(Sniper, ("hp", 999), ("missile_param", $"EnemyBullet/Tracer,0.3,0.3,0,0,0,4,{projectileHP},linear")).Play();
+        using var game = With(At(Sniper, 0, 3)).WithKind(Sniper, ("hp", 999))
+            .WithKind(Sniper, ("missile_param", $"EnemyBullet/Tracer,0.3,0.3,0,0,0,4,{projectileHP},linear")).Play();
         game.RunUntil(() => Battle.m_EnemyBullets.Count == 1);
 
         game.Shoot();
