@@ -41,7 +41,7 @@ static class Arena
             </Stages>
             """)
         .WithWaves(stage: 2, """<spawn wave="1" enemy="zcb" traces="P0"/>""")
-        .WithFile("Stage/Test", """<Include prefab="Stage/Base" field="field_1_1"/>""")
+        .WithFile("Stage/Test", """<Include prefab="Stage/Base" field="emplacement_1"/>""") // Any 5:3 picture will do.
         .WithFile("Enemy/Test", """
             <Include prefab="Effect/Flipbook" frames="dizzy_{1..4}" order="0"><EnemyFire/></Include>
             """);
