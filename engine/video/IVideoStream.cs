@@ -1,6 +1,6 @@
 namespace Redoubt.Engine;
 
-/// <summary>The frames of one video, decoded by the host. Nothing here waits: a file that can't be decoded just has none.</summary>
+/// <summary>The frames of one video, decoded by the host. Nothing here waits: a file that can't be decoded has none.</summary>
 public interface IVideoStream : IDisposable
 {
     /// <summary>Seconds of one pass, known by the time of the first frame; 0 when the file doesn't say.</summary>

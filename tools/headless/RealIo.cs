@@ -15,7 +15,8 @@ public static class RealIo
     static RealIo() => ThreadPool.SetMinThreads(Environment.ProcessorCount + SpareThreads, SpareThreads);
 
     /// <summary>Slows down to real time before long, so that on a busy machine the game's own time-outs don't strike.</summary>
-    public static void StepUntil(Action step, Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public static void StepUntil(
+        Action step, Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var waited = Stopwatch.StartNew();
         for (int steps = 0; !condition(); steps++)

@@ -29,7 +29,8 @@ public static class TestClip
         string file = Path.GetTempFileName();
         try
         {
-            using var ffmpeg = Process.Start("ffmpeg", ["-nostdin", "-v", "error", "-y", "-lavfi", Picture, "-c:v", "mpeg4", "-f", "mp4", file]);
+            string[] arguments = ["-nostdin", "-v", "error", "-y", "-lavfi", Picture, "-c:v", "mpeg4", "-f", "mp4", file];
+            using var ffmpeg = Process.Start("ffmpeg", arguments);
             ffmpeg.WaitForExit();
             return ffmpeg.ExitCode == 0 ? File.ReadAllBytes(file) : throw new IOException("ffmpeg could not make the test clip.");
         }

@@ -15,8 +15,7 @@ public sealed class GSGame() : GSBase(STATE_NAME)
 
         var mainPage = UISystem.instance.CreateAndGetUIPage<UIPMain>();
         mainPage.Show();
-        if (KZGame.instance.CanShowVideoAd())
-            KZAds.instance.ShowSmallWindowsAds();
+        KZGame.instance.ShowSmallWindowIfAllowed();
 
         var music = AudioSystem.instance.pBGMusic;
         music.Atom_StopFade();

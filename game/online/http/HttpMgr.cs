@@ -33,7 +33,8 @@ public class HttpMgr : Component
         }
         try
         {
-            var record = JsonSerializer.Deserialize<T>(transfer.pText, JSON_OPTIONS) ?? throw new JsonException("The reply is null.");
+            var record = JsonSerializer.Deserialize<T>(transfer.pText, JSON_OPTIONS)
+                ?? throw new JsonException("The reply is null.");
             onGet?.Invoke(record);
         }
         catch (Exception error)

@@ -6,7 +6,7 @@ namespace Redoubt;
 public static class WebLink
 {
     public static bool TryParse(string? text, [NotNullWhen(true)] out Uri? link) =>
-        Uri.TryCreate(text, UriKind.Absolute, out link) && (link.Scheme == Uri.UriSchemeHttp || link.Scheme == Uri.UriSchemeHttps);
+        Uri.TryCreate(text, UriKind.Absolute, out link) && link.Scheme is "http" or "https";
 
     /// <summary>Opens a web link with the system. An empty one does nothing; any other is refused with a warning.</summary>
     public static void Open(string? text)

@@ -53,7 +53,8 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
     }
 
     /// <summary>Starts the SDKs; only the first call counts.</summary>
-    public void InitSDK(string vidNetGameId, string adNetUnitId, string adNetRewardedUnitId, string auxNetAdsId, string adNetBannerId)
+    public void InitSDK(
+        string vidNetGameId, string adNetUnitId, string adNetRewardedUnitId, string auxNetAdsId, string adNetBannerId)
     {
         if (inited)
             return;
@@ -68,7 +69,8 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
         VidNetSdk.instance.Initialize(_vidNetGameId, testMode: false, this);
     }
 
-    public bool IsRewardedAdLoaded() => inited && (pIsAdNetRewardedReady || pIsVidNetRewardedReady || m_AuxNetInterstitialIsLoaded);
+    public bool IsRewardedAdLoaded() =>
+        inited && (pIsAdNetRewardedReady || pIsVidNetRewardedReady || m_AuxNetInterstitialIsLoaded);
 
     public bool IsPlaying() => m_IsPlaying;
 

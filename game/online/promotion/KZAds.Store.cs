@@ -42,8 +42,9 @@ public partial class KZAds
     /// <summary>Without video ads the key keeps its old text, whose ids have no records any more.</summary>
     public void SaveAdIdArray()
     {
-        if (m_VideoAdList.Count > 0)
-            AdLocalStorge.SaveAdConfigIdArray(string.Concat(m_VideoAdList.Select(ad => FormattableString.Invariant($"{ad.m_Id};"))));
+        var idArray = string.Concat(m_VideoAdList.Select(ad => FormattableString.Invariant($"{ad.m_Id};")));
+        if (idArray != "")
+            AdLocalStorge.SaveAdConfigIdArray(idArray);
     }
 
     public void SaveAdUnit(AdUnit ad)

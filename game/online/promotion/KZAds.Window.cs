@@ -126,7 +126,8 @@ public partial class KZAds
         m_CurrVideoAd = next;
     }
 
-    bool IsClickLimited(AdUnit ad) => m_VideoAdDontShowClickCount > 0 && GetTotalClickCount(ad.m_Id) >= m_VideoAdDontShowClickCount;
+    bool IsClickLimited(AdUnit ad) =>
+        m_VideoAdDontShowClickCount > 0 && GetTotalClickCount(ad.m_Id) >= m_VideoAdDontShowClickCount;
 
     IEnumerator CorLoadVideoAds(AdUnit ad, Picture rawImage)
     {

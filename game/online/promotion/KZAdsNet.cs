@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Redoubt;
 
-/// <summary>The network side of the cross-promotion ads: their three requests, and the two replies for <see cref="KZAds"/>.</summary>
+/// <summary>The network side of the cross-promotion ads: three requests, and two replies for <see cref="KZAds"/>.</summary>
 public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
 {
     public const int DIR_PORT = 13801;
@@ -25,8 +25,8 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
 
     public void BeginGetServerAddrWithHostName() => AskDirectory(() =>
     {
-        var net = NetMgr.instance;
-        return net.CreateTcpConnect(DIR_HOST_NAME, DIR_PORT, net.m_IsIpv6 ? AddressFamily.InterNetworkV6 : AddressFamily.InterNetwork);
+        var family = NetMgr.instance.m_IsIpv6 ? AddressFamily.InterNetworkV6 : AddressFamily.InterNetwork;
+        return NetMgr.instance.CreateTcpConnect(DIR_HOST_NAME, DIR_PORT, family);
     });
 
     public void BeginGetServerAddr() => AskDirectory(new ServerAddress(m_DirAddr, DIR_PORT).Connect);
@@ -63,7 +63,8 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
         m_ASConn.OnDiscon(connId);
     }
 
-    void AskDirectory(Func<uint> connect) => m_DirConn.Send((uint)KZ_ADS_MSG_ID.GET_SERVER_ADDR, new C2A_GetServerAddr(), connect);
+    void AskDirectory(Func<uint> connect) =>
+        m_DirConn.Send((uint)KZ_ADS_MSG_ID.GET_SERVER_ADDR, new C2A_GetServerAddr(), connect);
 
     void OnRecvServerAddr(A2C_GetServerAddr reply)
     {

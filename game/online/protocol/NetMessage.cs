@@ -35,7 +35,7 @@ public class NetMessage
         return frame;
     }
 
-    /// <summary>The first frame of the <paramref name="maxSize"/> bytes from <paramref name="beginIndex"/> on, if whole.</summary>
+    /// <summary>The first frame of the <paramref name="maxSize"/> bytes from <paramref name="beginIndex"/>, if whole.</summary>
     public static NetMessage? UnPackMessage(byte[] data, int beginIndex, int maxSize) =>
         UnPackMessage(data, beginIndex, maxSize, OnlineSettings.pProtocolMask);
 

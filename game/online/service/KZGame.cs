@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Redoubt;
 
-/// <summary>The client of the game service: it finds the game server, fetches the switches and reports the player's state.</summary>
+/// <summary>The client of the game service: it finds the server, fetches the switches and reports the player's state.</summary>
 public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
 {
     public const int DIR_PORT = 13950;

@@ -62,7 +62,7 @@ public partial class DNSResolver(Func<string, Task<IPHostEntry>> lookUp)
             return m_DNSCacheDict.GetValueOrDefault(hostName)?.AddressList.FirstOrDefault();
     }
 
-    /// <summary>The address to call: IPv4 if there is one, as the servers listen there and "localhost" may list IPv6 first.</summary>
+    /// <summary>The address to call: IPv4 if any, as the servers listen there and "localhost" may list IPv6 first.</summary>
     public static IPAddress? PickAddress(IPHostEntry? entry) =>
         entry?.AddressList.OrderBy(address => address.AddressFamily != AddressFamily.InterNetwork).FirstOrDefault();
 

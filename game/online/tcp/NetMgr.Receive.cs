@@ -1,5 +1,3 @@
-using System.Net.Sockets;
-
 namespace Redoubt;
 
 // Receiving: the stream is cut into frames, and a length that no frame can have closes the connection.
@@ -11,8 +9,7 @@ public partial class NetMgr
     bool BeginReceive(Conn conn, string failure)
     {
         var param = new ReceiveParam(conn.m_ReceiveBuffSize, conn.m_Id, conn.m_Socket);
-        return TryBegin(
-            failure, () => conn.m_Socket.ReceiveAsync(conn.m_ReceiveBuff, SocketFlags.None), ended => OnRecvCallback(ended, param));
+        return TryBegin(failure, () => conn.m_Socket.ReceiveAsync(conn.m_ReceiveBuff), ended => OnRecvCallback(ended, param));
     }
 
     void OnRecvCallback(Task<int> ended, ReceiveParam param)

@@ -1,5 +1,3 @@
-using System.Net.Sockets;
-
 namespace Redoubt;
 
 // Sending: in order, one block of a connection at a time. A send that fails closes the connection.
@@ -31,7 +29,7 @@ public partial class NetMgr
     {
         var data = conn.m_SendBufferList.Peek().m_Data;
         var param = new SendParam(data.Length, conn.m_Id, conn.m_Socket);
-        if (!TryBegin(failure, () => conn.m_Socket.SendAsync(data, SocketFlags.None), ended => OnSendCallback(ended, param)))
+        if (!TryBegin(failure, () => conn.m_Socket.SendAsync(data), ended => OnSendCallback(ended, param)))
             Drop(conn, "SendTcp");
     }
 

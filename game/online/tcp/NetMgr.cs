@@ -1,6 +1,6 @@
 namespace Redoubt;
 
-/// <summary>The one TCP client: it owns the connections and brings their events from the I/O threads to the main thread.</summary>
+/// <summary>The one TCP client: it owns the connections and brings their events from I/O threads to the main thread.</summary>
 /// <remarks>The socket lock guards the connection table and all that is in it, and is taken before the event lock.</remarks>
 public partial class NetMgr : Singleton<NetMgr>, INotifyNetEvent, IDisposable
 {

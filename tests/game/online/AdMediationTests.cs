@@ -131,7 +131,8 @@ public sealed class AdMediationTests
 
         Ads.OnVidNetFailedToLoad("video", EVidNetError.NotReady, "");
 
-        Assert.InRange(game.RunUntil(() => game.Host.LogLines.Any(line => line.Message.Contains("AdLoaded placementId=video"))), 10, 10.1);
+        float waited = game.RunUntil(() => game.Host.LogLines.Any(line => line.Message.Contains("AdLoaded placementId=video")));
+        Assert.InRange(waited, 10, 10.1);
     }
 
     [Theory]
@@ -154,7 +155,8 @@ public sealed class AdMediationTests
     /// <summary>An offline game whose start-up timer has started the SDKs, the other network lacking its id.</summary>
     static Headless WithOnly(string network, Setup? setup = null)
     {
-        var game = Headless.Services((setup ?? new()).WithSetting(network == "AdNet" ? "VIDNET_GAME_ID" : "ADNET_REWARDED_ID", ""));
+        string otherId = network == "AdNet" ? "VIDNET_GAME_ID" : "ADNET_REWARDED_ID";
+        var game = Headless.Services((setup ?? new()).WithSetting(otherId, ""));
         game.RunUntil(Ads.IsRewardedAdLoaded, within: 3);
         return game;
     }

@@ -42,6 +42,9 @@ public sealed class CrossPromotionTests
         using var online = new OnlineGame(withPages: true);
         var game = online.Game;
         var web = online.NewServer();
+        game.RunSeconds(3);
+        var buttons = game.Page<UIPMain>().Owner.GetAllInChildren<Button>(includeInactive: false).Select(button => button.Owner);
+        SceneObject[] reachable = [.. buttons.Where(Headless.CanReach)];
         byte[] ad = Ad(12, web.Link("v/promo.mp4?x=1"), name: "Tanks; Again");
         var adServer = online.ServeAds(ad);
         online.ServeSwitches(flags: 1);
@@ -49,6 +52,8 @@ public sealed class CrossPromotionTests
         Assert.Equal("GET /v/promo.mp4?x=1 HTTP/1.1", web.Accept().AnswerHttp(TestClip.Bytes));
         online.Await(() => Ads.IsPlaying() && TestClip.ColourOf(Window.Require<Picture>().Texture!) == "blue");
         Assert.Equal("Tanks; Again", Window.Find("Image/Text")!.Require<Label>().Text);
+        Assert.NotEmpty(reachable);
+        Assert.All(reachable, button => Assert.True(Headless.CanReach(button), $"The window covers {button.Name}."));
         Assert.Equal(Hex("0C000000 01000000 00000000"), adServer.Receive(6502)[^12..]);
 
         game.Click(Window);
@@ -147,8 +152,8 @@ public sealed class CrossPromotionTests
             Ad(5, "http://a.test/x", type: 2));
 
         Assert.Equal(
-            [(5, true, "1.mp4"), (7, false, "0_2_new.mp4"), null, (1, false, "1_4_clip.mp4"), null],
-            Enumerable.Range(1, 5).Select(Ads.GetAdUnit).Select(ad => ad is null ? default((int, bool, string)?) : (ad.m_Version, ad.m_Cached, ad.m_FileName)));
+            ["5 True 1.mp4", "7 False 0_2_new.mp4", "", "1 False 1_4_clip.mp4", ""],
+            Enumerable.Range(1, 5).Select(Ads.GetAdUnit).Select(ad => $"{ad?.m_Version} {ad?.m_Cached} {ad?.m_FileName}".Trim()));
         Assert.Equal(["1.mp4"], Downloads);
         Assert.Equal(("1;2;", false), (Prefs.GetString("AD", ""), Prefs.Has("AD3")));
     }
@@ -160,10 +165,10 @@ public sealed class CrossPromotionTests
         var folder = Directory.CreateTempSubdirectory();
         string builtIn = Path.Combine(folder.FullName, "built-in.mp4");
         File.WriteAllBytes(builtIn, TestClip.Bytes);
-        string fromStreamingAssets = Path.GetRelativePath(Path.GetDirectoryName(Headless.Content.Locate("settings.json"))!, builtIn);
+        string resources = Path.GetDirectoryName(Headless.Content.Locate("settings.json"))!;
         using var online = new OnlineGame(Stored((1, storedVersion)).WithFile("LocalAdConfig", $"""
             <Object name="LocalAdConfig"><LocalAdConfigAsset><m_AdConfigArray>
-              <Item m_Id="1" m_Version="5" m_Type="video" m_FileName="../{fromStreamingAssets}"/>
+              <Item m_Id="1" m_Version="5" m_Type="video" m_FileName="../{Path.GetRelativePath(resources, builtIn)}"/>
             </m_AdConfigArray></LocalAdConfigAsset></Object>
             """));
         online.ServeAds(Ad(1, "", version: 5));
@@ -178,7 +183,11 @@ public sealed class CrossPromotionTests
     [Fact]
     public void Malformed_and_escaping_records_are_skipped_alone()
     {
-        string[] records = ["1;0;A;a.mp4;p;l", "1;0;too;few", "x;0;A;a.mp4;p;l", "1;0;A;../prefs.json;p;l", "1;0;A;/etc/passwd;p;l", "2;1;B;b.png;p;l"];
+        string[] records =
+        [
+            "1;0;A;a.mp4;p;l", "1;0;too;few", "x;0;A;a.mp4;p;l",
+            "1;0;A;../prefs.json;p;l", "1;0;A;/etc/passwd;p;l", "2;1;B;b.png;p;l",
+        ];
         var setup = records.Index().Aggregate(new Setup(), (made, record) => made.WithPref($"AD{record.Index}", record.Item));
         using var game = Headless.Services(setup.WithPref("AD", "0;oops;1;2;;3;4;5;6;").WithPref("AD_INSTANCE_ID", "-1"));
         string save = Path.Combine(game.Host.DataFolder, "prefs.json");
@@ -197,8 +206,9 @@ public sealed class CrossPromotionTests
     public void A_link_gives_a_plain_file_name_and_a_record_that_reads_back(string link, string fileName)
     {
         using var game = Headless.Bare();
+        var reply = new NetMessage(AdList(1, Ad(9, link, name: ";", link: "http://s.test/;")));
 
-        var ad = Assert.Single(NetReply.From<A2C_GetAds>(new NetMessage(AdList(1, Ad(9, link, name: ";", link: "http://s.test/;")))).m_AdList);
+        var ad = Assert.Single(NetReply.From<A2C_GetAds>(reply).m_AdList);
 
         var stored = AdUnit.FromRecord(9, ad.ToRecord())!;
         Assert.Equal((fileName, "http://s.test/%3B"), (stored.m_FileName, stored.m_Addr));
@@ -215,7 +225,7 @@ public sealed class CrossPromotionTests
     {
         Save = Saves.PastTutorial
             .SetItem("AD", string.Concat(ads.Select(ad => $"{ad.Id};")))
-            .SetItems(ads.ToDictionary(ad => $"AD{ad.Id}", object (ad) => $"{ad.Version};0;Old;{ad.Id}.mp4;old;https://old.test/")),
+            .SetItems(ads.ToDictionary(ad => $"AD{ad.Id}", object (ad) => $"{ad.Version};0;Old;{ad.Id}.mp4;old;link")),
         Prepare = host =>
         {
             var folder = Directory.CreateDirectory(Path.Combine(host.DataFolder, "downloads"));

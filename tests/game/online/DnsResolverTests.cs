@@ -30,7 +30,8 @@ public sealed class DnsResolverTests : IDisposable
     [Fact]
     public void Each_lookup_is_answered_once_even_when_it_fails_or_a_callback_throws()
     {
-        var resolver = new DNSResolver(name => name == "unknown" ? throw new SocketException() : Task.FromResult(Entry("10.0.0.1")));
+        var resolver = new DNSResolver(name =>
+            name == "unknown" ? throw new SocketException() : Task.FromResult(Entry("10.0.0.1")));
 
         resolver.BeginResolveDNS("good", Note);
         _world.Step();

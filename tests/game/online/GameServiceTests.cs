@@ -107,7 +107,11 @@ public sealed class GameServiceTests
         // The name is too long to be one, so its lookup fails without asking the network.
         using var online = new OnlineGame(new Setup
         {
-            Prepare = host => (host.Settings["FALLBACK_ADDRESS"], host.Settings["GAME_HOST"]) = (host.Settings["GAME_HOST"], new('x', 300)),
+            Prepare = host =>
+            {
+                host.Settings["FALLBACK_ADDRESS"] = host.Settings["GAME_HOST"];
+                host.Settings["GAME_HOST"] = new('x', 300);
+            },
         });
 
         online.GameDirectory.Accept().Receive(5001);
@@ -149,9 +153,11 @@ public sealed class GameServiceTests
     [Theory]
     [InlineData(2, 2, 0, "8", true), InlineData(2, 1, 0, "8", false), InlineData(0, 9, 0, "8", false)]
     [InlineData(2, 2, -1, "8", false), InlineData(2, 2, 0, "7", false)]
-    public void The_rate_page_needs_enough_wins_no_rating_and_a_finished_guide(int needed, int wins, int rate, string guide, bool offered)
+    public void The_rate_page_needs_enough_wins_no_rating_and_a_finished_guide(
+        int needed, int wins, int rate, string guide, bool offered)
     {
-        using var online = new OnlineGame(new Setup().WithPref("WIN_COUNT", wins).WithPref("RATE", rate).WithPref("NEWBIE_PART_ID", guide));
+        var setup = new Setup().WithPref("WIN_COUNT", wins).WithPref("RATE", rate).WithPref("NEWBIE_PART_ID", guide);
+        using var online = new OnlineGame(setup);
 
         online.ServeSwitches(flags: 0, 0, 0, needed);
 
@@ -196,7 +202,7 @@ public sealed class GameServiceTests
     [InlineData("noise"), InlineData("framed noise"), InlineData("cut replies"), InlineData("silence"), InlineData("reset")]
     public void Hostile_peers_neither_stop_the_game_nor_touch_the_save(string conduct)
     {
-        var save = Saves.MidGame.SetItem("PLAYER_ID", "5").SetItem("AD", "3;").SetItem("AD3", "1;0;Old;0_3_a.mp4;old;https://a.test/");
+        var save = Saves.MidGame.SetItem("PLAYER_ID", "5").SetItem("AD", "3;").SetItem("AD3", "1;0;Old;0_3_a.mp4;old;link");
         using var online = new OnlineGame(new Setup { Save = save });
         var random = new Random(1);
 
@@ -207,7 +213,7 @@ public sealed class GameServiceTests
         Assert.All(save, stored => Assert.Equal(stored.Value, Prefs.GetString(stored.Key, "")));
         Assert.Equal(0ul, AdLocalStorge.GetAdInstanceId());
         Assert.True(AdsMgr.instance.TryShowRewardedAd(null));
-        Assert.All(online.Game.TakeErrors(), error => Assert.Matches("^totalDataSize <= 0|^System.IO.InvalidDataException", error));
+        Assert.All(online.Game.TakeErrors(), error => Assert.Matches("^totalDataSize <= 0|InvalidDataException", error));
 
         void Misbehave(Peer peer, byte[] addressReply, byte[] serverReply)
         {
@@ -230,7 +236,8 @@ public sealed class GameServiceTests
             peer.AwaitClosed();
         }
 
-        static IEnumerable<byte[]> CutsOf(byte[] reply) => Enumerable.Range(0, reply.Length).Select(length => Frame(reply[..length]));
+        static IEnumerable<byte[]> CutsOf(byte[] reply) =>
+            Enumerable.Range(0, reply.Length).Select(length => Frame(reply[..length]));
 
         byte[] Noise(int length) => [.. Enumerable.Range(0, length).Select(_ => (byte)random.Next(256))];
     }

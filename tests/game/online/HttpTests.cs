@@ -37,19 +37,23 @@ public sealed class HttpTests : IDisposable
         _world.Host.Settings["ACCOUNT_HOST"] = "accounts.test";
         _world.Host.Settings["ACCOUNT_CLIENT_ID"] = "a&b";
 
-        Assert.Equal("https://accounts.test/release/kz/account/api/?client_id=a%26b&openid=4000000000", HttpMgr.GetKZResUrl(4000000000));
+        Assert.Equal(
+            "https://accounts.test/release/kz/account/api/?client_id=a%26b&openid=4000000000", HttpMgr.GetKZResUrl(4000000000));
     }
 
     [Theory]
-    [InlineData("error status", "500"), InlineData("cut short", "ended"), InlineData("too large", "larger"), InlineData("stalled", "timed out")]
+    [InlineData("error status", "500"), InlineData("cut short", "ended")]
+    [InlineData("too large", "larger"), InlineData("stalled", "timed out")]
     public void A_download_that_fails_leaves_no_file(string fault, string error)
     {
+        string path = Path.Combine(_world.Host.DataFolder, "a.mp4");
         var transfer = new HttpTransfer();
-        var download = _http.StartRoutine(transfer.CorDownload(_web.Link("a.mp4"), Path.Combine(_world.Host.DataFolder, "a.mp4")));
+        var download = _http.StartRoutine(transfer.CorDownload(_web.Link("a.mp4"), path));
 
         var peer = _web.Accept();
-        peer.AnswerHttp([1, 2, 3], fault == "error status" ? 500 : 200, fault == "too large" ? HttpTransfer.MAX_FILE_SIZE + 1 : 10);
-        Assert.False(File.Exists(Path.Combine(_world.Host.DataFolder, "a.mp4")));
+        int claimedLength = fault == "too large" ? HttpTransfer.MAX_FILE_SIZE + 1 : 10;
+        peer.AnswerHttp([1, 2, 3], fault == "error status" ? 500 : 200, claimedLength);
+        Assert.False(File.Exists(path));
         if (fault == "cut short") peer.Dispose();
         if (fault == "stalled") _world.RunSeconds(HttpTransfer.TIMEOUT);
 
@@ -59,7 +63,8 @@ public sealed class HttpTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://store.test/a b?id=1", "https://store.test/a%20b?id=1"), InlineData("HTTP://store.test", "http://store.test/")]
+    [InlineData("https://store.test/a b?id=1", "https://store.test/a%20b?id=1")]
+    [InlineData("HTTP://store.test", "http://store.test/")]
     [InlineData("file:///etc/passwd", null), InlineData("/bin/sh", null), InlineData("--help", null)]
     [InlineData("javascript:alert(1)", null), InlineData(@"\\host\share\a.exe", null), InlineData("", null)]
     public void Only_web_links_are_opened_or_downloaded(string link, string? opened)

@@ -1,3 +1,4 @@
+using System.Net;
 using static Redoubt.Tests.Wire;
 
 namespace Redoubt.Tests;
@@ -9,7 +10,8 @@ public sealed class MessageTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Theory]
-    [InlineData(null, "00000008 4B 23 69 47"), InlineData("0xFF", "00000008 EE 23 CC 47"), InlineData("1", "00000008 10 23 32 47")]
+    [InlineData(null, "00000008 4B 23 69 47"), InlineData("0xFF", "00000008 EE 23 CC 47")]
+    [InlineData("1", "00000008 10 23 32 47")]
     public void A_frame_is_its_length_and_the_payload_scrambled_once(string? maskSetting, string frame)
     {
         if (maskSetting is not null) _world.Host.Settings["PROTOCOL_MASK"] = maskSetting;
@@ -86,7 +88,7 @@ public sealed class MessageTests : IDisposable
     [Fact]
     public void Reply_strings_skip_empty_lengths_and_end_at_a_nul()
     {
-        byte[] body = Hex("0500000000000080 0200 07000000 FFFFFFFF | FFFF | 0000 | 0400 61 62 00 63 | 0300 E4B8AD | 0100 76 | 0100 78");
+        var body = Hex("0500000000000080 0200 07000000 FFFFFFFF | FFFF | 0000 | 0400 61620063 | 0300 E4B8AD | 0100 76 | 0100 78");
         var reply = new G2C_GetSwitchValue();
 
         Assert.Equal(body.Length, reply.SetBytes([0xEE, .. body], 1));
@@ -106,7 +108,7 @@ public sealed class MessageTests : IDisposable
 
         reply.SetBytes(Hex("0A000102 FEFF 02 0100 68 0300 3A3A31 0000"), 0);
 
-        Assert.Equal(("10.0.1.2", 65534, "h", "::1"), ($"{reply.pAddress.pAddr}", reply.m_Port, reply.m_Host, $"{reply.pAddress.pIpv6Addr}"));
+        Assert.Equal(new(IPAddress.Parse("10.0.1.2"), 65534, "h", IPAddress.IPv6Loopback), reply.pAddress);
         Assert.True(reply.m_IsThisConnect);
         Assert.Null(reply.m_UpgradeUrl);
     }

@@ -5,5 +5,6 @@ public class LocalAdConfigAsset : Component
 {
     public LocalAdConfigUnit[]? m_AdConfigArray;
 
-    public static LocalAdConfigUnit[] Load() => Resources.Prefab("LocalAdConfig")?.Get<LocalAdConfigAsset>()?.m_AdConfigArray ?? [];
+    public static LocalAdConfigUnit[] Load() =>
+        Resources.Prefab("LocalAdConfig")?.Get<LocalAdConfigAsset>()?.m_AdConfigArray ?? [];
 }

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Redoubt.Tests;
 
-/// <summary>A server that a test scripts by hand, on a loopback address of its own so that the fixed ports never collide.</summary>
+/// <summary>A server that a test scripts by hand, on a loopback address of its own so the fixed ports never collide.</summary>
 sealed class LoopbackServer : IDisposable
 {
     readonly Action _step;

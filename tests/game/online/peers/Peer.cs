@@ -39,7 +39,8 @@ sealed class Peer(Socket socket, Action step) : IDisposable
     {
         string request = "";
         while (!request.EndsWith("\r\n\r\n")) request += (char)Read(1)[0];
-        SendRaw([.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {claimedLength ?? body.Length}\r\n\r\n"), .. body]);
+        string head = $"HTTP/1.1 {status} X\r\nContent-Length: {claimedLength ?? body.Length}\r\n\r\n";
+        SendRaw([.. Encoding.ASCII.GetBytes(head), .. body]);
         return request.Split('\r')[0];
     }
 

@@ -49,9 +49,11 @@ static class Wire
         5002, playerId, 0, flags, (short)numbers.Length, Fields([.. numbers.Cast<object>()]),
         "banner", "interstitial", "rewarded", "native", "game", "aux");
 
-    public static byte[] AdList(ulong instanceId, params byte[][] ads) => Fields(6501, 0, 0, instanceId, (byte)ads.Length, Fields([.. ads]));
+    public static byte[] AdList(ulong instanceId, params byte[][] ads) =>
+        Fields(6501, 0, 0, instanceId, (byte)ads.Length, Fields([.. ads]));
 
-    public static byte[] Ad(int id, string url, int version = 1, byte type = 0, string name = "Game", string link = "https://store.test/") =>
+    public static byte[] Ad(
+        int id, string url, int version = 1, byte type = 0, string name = "Game", string link = "https://store.test/") =>
         Fields(id, version, type, name, $"test.game{id}", link, url);
 
     static byte[] Address(LoopbackServer? server) =>

@@ -5,7 +5,8 @@ public sealed class AdNetBannerView : AdNetAd
 {
     SceneObject? m_Strip;
 
-    public AdNetBannerView(string unitId) : base(unitId) => Loaded += () => m_Strip ??= AdPresenter.Spawn(AdPresenter.BANNER_PREFAB);
+    public AdNetBannerView(string unitId) : base(unitId) =>
+        Loaded += () => m_Strip ??= AdPresenter.Spawn(AdPresenter.BANNER_PREFAB);
 
     public void Hide() => m_Strip.OrNull()?.SetActive(false);
 
