@@ -6,6 +6,7 @@ public sealed class UIAchiCell : ListCell<UIPAchievement>
     public Image m_BG = null!, m_AwardIcon = null!, m_AwardIcon_Btn = null!, m_ImgProgress = null!, m_ImgSeal = null!;
     public Label m_AchiName = null!, m_AchiTips = null!, m_TextProgress = null!;
     public Label m_TextAwardNum = null!, m_TextAwardNum_Btn = null!;
+    public Image m_Badge = null!, m_Emblem = null!;
     public UIPlacement m_RectAwardIcon = null!;
     public Button m_BtnGet = null!;
 
@@ -15,6 +16,8 @@ public sealed class UIAchiCell : ListCell<UIPAchievement>
         private set => pPage.m_ShowingConfigList[m_Idx] = value;
     }
 
+    public AchievementConfigUnit pGunConfig { get => m_AchiConfig; set => m_AchiConfig = value; }
+
     AchievementUnit? pRecord => AchievementMgr.instance.GetAchiById(m_AchiConfig.m_Id);
 
     Item pAward => new(m_AchiConfig.m_AwardId, m_AchiConfig.m_AwardNum);
@@ -23,6 +26,8 @@ public sealed class UIAchiCell : ListCell<UIPAchievement>
     {
         m_AchiName.Text = m_AchiConfig.m_Name;
         m_AchiTips.Text = m_AchiConfig.m_Tips;
+        m_Badge.SetSprite(Emblems.BadgeOf(m_AchiConfig));
+        m_Emblem.SetSprite(Emblems.Of((EAchievementType)m_AchiConfig.m_Type));
         pAward.ShowOn(m_AwardIcon);
         pAward.ShowOn(m_AwardIcon_Btn);
         m_TextAwardNum.Text = $"×{pAward.Count}";
@@ -40,6 +45,7 @@ public sealed class UIAchiCell : ListCell<UIPAchievement>
     {
         if (!UIPAchievement.CanClaim(m_AchiConfig))
             return;
+        Pages.IgnoreDoubleClick();
         AchievementMgr.instance.m_FinishAchievementCnt++;
         pAward.ClaimFrom(m_BtnGet.Placement.Position);
         pRecord!.m_IsHaveGive = true;
@@ -57,6 +63,8 @@ public sealed class UIAchiCell : ListCell<UIPAchievement>
     protected override void Wake()
     {
         m_BG = Require<Image>();
+        m_Badge = Owner.Child<Image>("Badge");
+        m_Emblem = Owner.Child<Image>("Badge/Emblem");
         m_AchiName = Owner.Child<Label>("Name");
         m_AchiTips = Owner.Child<Label>("Tips");
         m_RectAwardIcon = Owner.Find("RewardText")!.UI;

@@ -7,7 +7,7 @@ public sealed class UIPTask : DialogPage
 
     public Label m_RemainTime = null!;
     public Label[] m_TextTaskDesc = [], m_TextProgress = [], m_TextAward = [];
-    public Image[] m_ImgProgress = [], m_ImgIconFinish = [], m_ImgAwardIcon = [];
+    public Image[] m_ImgProgress = [], m_ImgIconFinish = [], m_ImgAwardIcon = [], m_ImgEmblem = [];
     public Button[] m_BtnGet = [];
 
     public static bool CanClaim(int slot) =>
@@ -31,6 +31,7 @@ public sealed class UIPTask : DialogPage
         m_TextProgress = InEachSlot<Label>("ImgProgress/Text");
         m_ImgIconFinish = InEachSlot<Image>("ImageFinish");
         m_ImgAwardIcon = InEachSlot<Image>("Image");
+        m_ImgEmblem = InEachSlot<Image>("Emblem");
         m_TextAward = InEachSlot<Label>("TextReward");
         m_BtnGet = InEachSlot<Button>("BtnGet");
         BindEach(m_BtnGet, Claim);
@@ -67,6 +68,7 @@ public sealed class UIPTask : DialogPage
 
         int progress = pPlayer.m_TaskProgress[slot];
         bool claimed = progress >= task.m_ConditionCnt && !CanClaim(slot);
+        m_ImgEmblem[slot].SetSprite(Emblems.Of((ETaskId)task.m_TaskId));
         m_TextTaskDesc[slot].Text = task.m_Desc;
         m_ImgProgress[slot].SetProgress(m_TextProgress[slot], progress, task.m_ConditionCnt);
         m_ImgIconFinish[slot].SetActive(claimed);

@@ -5,6 +5,8 @@ public abstract class ListCell<TPage> : ScrollCellDataUnit where TPage : GamePag
 {
     public int m_Idx = -1;
 
+    public UIPlacement pRectCell => UI;
+
     protected TPage pPage => Owner.GetInParents<TPage>()!;
 
     public override void ScrollCellIndex(int idx)

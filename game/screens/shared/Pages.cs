@@ -19,4 +19,7 @@ public static class Pages
     /// <summary>Swallows all input for some real seconds, then goes on.</summary>
     public static void BlockInput(float seconds, Action? then = null) =>
         UISystem.pUIBlockOP.Begin(seconds, then is null ? null : _ => then());
+
+    /// <summary>For a button that is still there after it has moved money, or that opens a prompt under the pointer.</summary>
+    public static void IgnoreDoubleClick() => BlockInput(0.35f);
 }

@@ -15,6 +15,7 @@ public sealed class UIPLockMission : NoticePage
 
     void Buy()
     {
+        Pages.IgnoreDoubleClick();
         if (!Item.Diamonds(PRICE).PayOrPrompt())
             return;
         pBattle.UnlockAllStage();

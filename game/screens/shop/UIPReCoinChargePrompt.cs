@@ -26,6 +26,7 @@ public sealed class UIPReCoinChargePrompt : CurrencyPage
 
     void Exchange()
     {
+        Pages.IgnoreDoubleClick();
         if (!Item.Diamonds(m_NeedDiamond).PayOrPrompt())
             return;
         Deliver(Item.Coins(m_NeedCoin));

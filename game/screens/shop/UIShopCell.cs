@@ -7,10 +7,11 @@ public sealed class UIShopCell : ListCell<UIPShopping>
     public Image m_CurIcon = null!, m_NeedIcon = null!;
     public UIPlacement m_RectDoubleKuang = null!;
 
-    public Label pBuyName => m_BuyNum;
+    public Label pBuyName { get => m_BuyNum; set => m_BuyNum = value; }
     public Image pCurIcon => m_CurIcon;
     public Image pNeedIcon => m_NeedIcon;
 
+    public ShoppingConfigUnit pGunConfig { get => m_ShoppingConfig; set => pPage.m_ShowingConfigList[m_Idx] = value; }
     public ShoppingConfigUnit m_ShoppingConfig => pPage.m_ShowingConfigList[m_Idx];
 
     Item pGoods => new(m_ShoppingConfig.m_CurrencyId, m_ShoppingConfig.m_Num);
@@ -31,6 +32,7 @@ public sealed class UIShopCell : ListCell<UIPShopping>
 
     public override void OnClick(PointerEvent eventData, SceneObject go)
     {
+        Pages.IgnoreDoubleClick();
         if (pGoods.Id == ItemId.Diamond)
             TakeDiamondPack();
         else if (pGoods.Id == ItemId.Coin && Item.Diamonds(pPrice.Count).PayOrPrompt())

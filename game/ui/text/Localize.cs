@@ -27,13 +27,16 @@ public class Localize : Component
     protected override void OnEnable()
     {
         m_Target ??= Get<Graphic>();
-        // With a key there is nothing to wait for, and the id must not show for a frame.
-        if (m_Started || m_Key != "")
+        // With a key there is nothing to wait for: the id must not show for a frame, nor undo what the page writes next.
+        m_Started |= m_Key != "";
+        if (m_Started)
             OnLocalize();
     }
 
     protected override void FirstFrame()
     {
+        if (m_Started)
+            return;
         m_Started = true;
         OnLocalize();
     }
