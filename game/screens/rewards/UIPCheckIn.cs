@@ -25,7 +25,7 @@ public sealed class UIPCheckIn : DialogPage
         {
             var award = AwardOf(day: i + 1);
             if (award.pIsCurrency)
-                m_ImgIcon[i].SetSprite("check_in_" + award.pIconName);
+                m_ImgIcon[i].SetSprite(award.Id == ItemId.Coin ? "check_in_coin" : "check_in_diamond");
             else
                 award.ShowOn(m_ImgIcon[i]);
             m_TextAward[i].Text = $"{award.Count}";
