@@ -150,6 +150,22 @@ public class MainPageTests
         Assert.False(main.m_RedPointSkill.Owner.IsActive);
     }
 
+    [Fact]
+    public void Between_two_seconds_of_a_countdown_the_page_allocates_nothing()
+    {
+        using var game = Headless.Boot();
+        var label = game.Page<UIPMain>().mOnlineGift_Text;
+        TakeOnlineGift(game);
+        game.RunSeconds(10);
+        string shown = label.Text;
+        game.RunUntil(() => label.Text != shown);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(50);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     static PopupPage[] OpenPopups() =>
         [.. Scenes.FindAll<PopupPage>().Where(page => page.pVisible).OrderBy(page => page.Placement.SiblingIndex)];
 
