@@ -12,6 +12,9 @@ public class UIBossXuli : Component
 
     protected override void FirstFrame() => StartRoutine(CorFireUpdate());
 
+    // The overlay page that holds the bar lies above every dialogue, so the bar steps aside for them.
+    protected override void Update() => Require<CanvasGroup>().Alpha = UISystem.pPageController.GetModalPageCnt() > 0 ? 0 : 1;
+
     IEnumerator CorFireUpdate()
     {
         for (; ; m_Idx++)
