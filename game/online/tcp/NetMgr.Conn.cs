@@ -24,6 +24,21 @@ public partial class NetMgr
 
         public int m_ReceiveBuffSize => m_ReceiveBuff.Length;
         public int m_PacketBuffSize => m_PacketBuff.Length;
+
+        public void Close()
+        {
+            try
+            {
+                // Without this, closing under a running receive resets the connection, and the last report may be lost.
+                if (m_Socket.Connected)
+                    m_Socket.Shutdown(SocketShutdown.Both);
+            }
+            catch (SocketException)
+            {
+                // The peer has gone first.
+            }
+            m_Socket.Dispose();
+        }
     }
 
     /// <summary>A frame to send, or what is left of it.</summary>

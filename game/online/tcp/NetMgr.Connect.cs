@@ -147,7 +147,7 @@ public partial class NetMgr
 
     void Close(Conn conn)
     {
-        conn.m_Socket.Dispose();
+        conn.Close();
         m_ConnDic.Remove(conn.m_Id);
     }
 }

@@ -13,6 +13,9 @@ public partial class NetMgr
 
     readonly record struct EventInfo(EEventType mType, PDTable mParam);
 
+    /// <summary>Far more than a service ever causes; the rest of a flood waits, so that no peer can slow a frame.</summary>
+    public const int MAX_EVENTS_PER_TICK = 64;
+
     Queue<EventInfo> m_EventList = new();
     Queue<EventInfo> m_EventListSwitch = new();
 
@@ -77,7 +80,7 @@ public partial class NetMgr
     // Only the main thread touches the front list, so the listeners run with no lock held and may call the client.
     void NotifyEvent()
     {
-        while (m_EventList.TryDequeue(out var info))
+        for (var left = MAX_EVENTS_PER_TICK; left > 0 && m_EventList.TryDequeue(out var info); left--)
         {
             try
             {

@@ -53,7 +53,8 @@ public partial class NetMgr : Singleton<NetMgr>, INotifyNetEvent, IDisposable
             TimeOutOneConnect();
         }
         NotifyEvent();
-        SwitchEvent();
+        if (m_EventList.Count == 0)
+            SwitchEvent();
         ResumeHeldReceives();
     }
 
@@ -63,7 +64,7 @@ public partial class NetMgr : Singleton<NetMgr>, INotifyNetEvent, IDisposable
         lock (m_MutexObjectSocket)
         {
             foreach (var conn in m_ConnDic.Values)
-                conn.m_Socket.Dispose();
+                conn.Close();
             m_ConnDic.Clear();
         }
     }

@@ -64,22 +64,21 @@ public sealed class TcpClientTests : IDisposable
     [Fact]
     public void A_flood_is_delivered_in_bounded_portions_and_nothing_is_lost()
     {
-        const int frames = 200_000, mostInOneChunk = 65536 / 4;
-        int mostInOneStep = 0;
-        using var server = new LoopbackServer(SlowStep);
+        const int frames = 40_000;
+        using var server = new LoopbackServer(DeliverWhatWaits);
         Net.CreateTcpConnect(server.Address, server.Port);
 
         server.Accept().SendRaw([.. Enumerable.Repeat(Frame([]), frames).SelectMany(frame => frame)]);
-        RealIo.StepUntil(SlowStep, () => _world.Received.Count == frames);
+        RealIo.StepUntil(DeliverWhatWaits, () => _world.Received.Count == frames);
 
-        Assert.InRange(mostInOneStep, 1, mostInOneChunk + 256);
-
-        void SlowStep()
+        void DeliverWhatWaits()
         {
-            int before = _world.Received.Count;
-            Thread.Sleep(15);
-            _world.Step();
-            mostInOneStep = Math.Max(mostInOneStep, _world.Received.Count - before);
+            for (int i = 0; i < 100; i++)
+            {
+                int before = _world.Received.Count;
+                _world.Step();
+                Assert.InRange(_world.Received.Count - before, 0, NetMgr.MAX_EVENTS_PER_TICK);
+            }
         }
     }
 
