@@ -39,7 +39,8 @@ public sealed class UIPBattleFinish : TransientPage
     public void SetWinUI(int starCnt, int killCnt, int getCoin, int firstCoin)
     {
         ShowLayout(won: true, killCnt);
-        m_TextGetCoin.Text = $"<color=#FFE600>{getCoin}</color>" + (firstCoin > 0 ? $"<color=#FF7F00>(+{firstCoin})</color>" : "");
+        string bonus = firstCoin > 0 ? $"<color=#FF7F00>(+{firstCoin})</color>" : "";
+        m_TextGetCoin.Text = $"<color=#FFE600>{getCoin}</color>{bonus}";
         m_TextFirstReward.SetActive(firstCoin > 0);
         m_TotalGetOneCoin = getCoin + firstCoin;
         foreach (var (index, star) in m_ImgStars.Index())
@@ -93,7 +94,7 @@ public sealed class UIPBattleFinish : TransientPage
         m_TextKillCnt.Text = $"{killCnt}";
         m_RectGetCoin.SetActive(won);
         m_ImgDouble.SetActive(won && AdsMgr.instance.IsRewardedAdLoaded());
-        m_BtnNext.SetActive(won && pBattle.m_StageConfig is { } stage && pBattle.GetStageUnitById(stage.m_Id + 1) is { m_IsLock: false });
+        m_BtnNext.SetActive(won && pBattle.GetStageUnitById(pBattle.pStageConfig.m_Id + 1) is { m_IsLock: false });
     }
 
     void Quit()

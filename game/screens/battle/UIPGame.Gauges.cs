@@ -41,7 +41,8 @@ public sealed partial class UIPGame
     }
 
     /// <summary>The place on the battlefield under the coin icon, to which the coins fly.</summary>
-    public Vector2 GetUICoinPosTo2DWorldPos() => WorldPoint(UISystem.instance.pUICanvas.CanvasToScreen(m_Coin.Position.XY())).XY();
+    public Vector2 GetUICoinPosTo2DWorldPos() =>
+        WorldPoint(UISystem.instance.pUICanvas.CanvasToScreen(m_Coin.Position.XY())).XY();
 
     public void RefreshCoinNumUI() => m_CoinNumShow.RollTo((uint)pBattle.m_GetCoin);
 

@@ -19,7 +19,7 @@ public static class PageAds
         return showing;
     }
 
-    /// <summary>Shows a rewarded ad; once it is watched, <paramref name="onWatched"/> runs, and a beat later the reward.</summary>
+    /// <summary>Shows a rewarded ad; a watched one runs <paramref name="onWatched"/>, then after a beat the reward.</summary>
     public static bool TryShowForReward(Action reward, Action? onWatched = null, string failedTextId = NO_AD) =>
         TryShow(NO_AD, result =>
         {

@@ -9,11 +9,7 @@ public static class Ramp
 
     static IEnumerator Run(float seconds, Action<float> apply, bool realTime)
     {
-        for (float t = 0; t < seconds; t += realTime ? Time.RealDelta : Time.Delta)
-        {
-            apply(t / seconds);
-            yield return null;
-        }
+        yield return Phase.Run(seconds, apply, realTime);
         apply(1);
     }
 }

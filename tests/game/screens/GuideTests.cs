@@ -119,8 +119,9 @@ public class GuideTests
             {
                 // Clear of the HUD's buttons, in the enemy's direction.
                 var muzzle = Battle.m_Player.Position;
-                aim = Camera.Main!.WorldToScreen(muzzle + Vector3.Normalize((nearest.m_Transform.Position - muzzle).WithZ(0)) * 2);
-                game.World.Post(new InputEvent(Battle.m_Firing ? InputKind.PointerMove : InputKind.PointerDown, aim, InputEvent.Mouse));
+                var direction = (nearest.m_Transform.Position - muzzle).WithZ(0).Normalized();
+                aim = Camera.Main!.WorldToScreen(muzzle + direction * 2);
+                game.World.Post(new(Battle.m_Firing ? InputKind.PointerMove : InputKind.PointerDown, aim, InputEvent.Mouse));
             }
             return until();
         });

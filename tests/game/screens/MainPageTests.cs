@@ -140,7 +140,8 @@ public class MainPageTests
     [Fact]
     public void The_skill_point_counts_what_can_be_upgraded_now()
     {
-        using var game = Headless.Boot(new Setup { Save = Saves.Finished }.WithPref("SKILL_DATA_INFO", "1,9|2,10|3,1|4,10|5,10|6,10"));
+        const string levels = "1,9|2,10|3,1|4,10|5,10|6,10";
+        using var game = Headless.Boot(new Setup { Save = Saves.Finished }.WithPref("SKILL_DATA_INFO", levels));
         var main = game.Page<UIPMain>();
         Assert.Equal("2", main.m_RedPointSkill.Owner.Child<Label>("Text").Text);
 

@@ -1,6 +1,6 @@
 namespace Pane;
 
-/// <summary>The timed loop that the breath and the press effects are made of.</summary>
+/// <summary>The timed loop that the press effects and the pages' own movements are made of.</summary>
 static class Phase
 {
     /// <summary>Steps once a frame with the share of the time that has passed; the share 1 is left to the caller.</summary>
