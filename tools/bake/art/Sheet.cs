@@ -25,6 +25,7 @@ sealed partial class Sheet
         foreach (var library in LibrariesOf(path))
             Define(SourceXml.Load(library).Descendants(Svg + "defs").Descendants());
         Define(_root.Descendants());
+        ExpandSets();
     }
 
     public IEnumerable<XElement> Sprites => _root.Descendants().Where(e => e.Attribute("data-sprite") != null);
@@ -46,9 +47,10 @@ sealed partial class Sheet
         foreach (var ancestor in sprite.Ancestors())
             drawing = new XElement(Svg + "g", PaintOf(ancestor), drawing);
 
+        var swaps = SwapsOf(sprite);
         var needed = new HashSet<XElement>();
         foreach (var element in sprite.Ancestors().Concat(sprite.DescendantsAndSelf()))
-            Gather(element, needed, []);
+            Gather(element, swaps, needed, []);
         var parts = needed.Where(part => !part.AncestorsAndSelf().Contains(sprite) && !part.Ancestors().Any(needed.Contains));
 
         return new XElement(Svg + "svg",
@@ -73,15 +75,17 @@ sealed partial class Sheet
         }
     }
 
+    XElement Part(string id, XAttribute askedBy) =>
+        _parts.GetValueOrDefault(id) ?? throw new BakeException(askedBy, $"nothing has the id \"{id}\"");
+
     /// <summary>Adds all that an element refers to, directly or through other parts.</summary>
-    void Gather(XElement element, HashSet<XElement> needed, HashSet<XElement> open)
+    void Gather(XElement element, Dictionary<string, XElement> swaps, HashSet<XElement> needed, HashSet<XElement> open)
     {
         foreach (var attribute in element.Attributes())
         {
             foreach (var id in ReferencesOf(attribute))
             {
-                if (!_parts.TryGetValue(id, out var part))
-                    throw new BakeException(attribute, $"nothing has the id \"{id}\"");
+                var part = swaps.GetValueOrDefault(id) ?? Part(id, attribute);
                 if (element.Name.LocalName == "use" && open.Contains(part) && !element.Ancestors(Svg + "clipPath").Any())
                     throw new BakeException(attribute, $"\"{id}\" is made of itself");
                 if (!needed.Add(part))
@@ -89,7 +93,7 @@ sealed partial class Sheet
 
                 open.Add(part);
                 foreach (var inner in part.DescendantsAndSelf())
-                    Gather(inner, needed, open);
+                    Gather(inner, swaps, needed, open);
                 open.Remove(part);
             }
         }
