@@ -119,16 +119,13 @@ public partial class NetMgr
 
     void TimeOutOneConnect()
     {
-        lock (m_MutexObjectSocket)
+        foreach (var conn in m_ConnDic.Values)
         {
-            foreach (var conn in m_ConnDic.Values)
+            if (conn.m_State == ConnState.CONNNECTING
+                && Time.RealNow - conn.m_BeginConnectingTime >= DEFAULT_CONNECTING_TIMEOUT)
             {
-                if (conn.m_State == ConnState.CONNNECTING
-                    && Time.RealNow - conn.m_BeginConnectingTime >= DEFAULT_CONNECTING_TIMEOUT)
-                {
-                    FailConnect(conn);
-                    return;
-                }
+                FailConnect(conn);
+                return;
             }
         }
     }

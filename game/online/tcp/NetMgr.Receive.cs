@@ -31,13 +31,10 @@ public partial class NetMgr
 
     void ResumeHeldReceives()
     {
-        lock (m_MutexObjectSocket)
+        foreach (var conn in m_ConnDic.Values)
         {
-            foreach (var conn in m_ConnDic.Values)
-            {
-                if (conn.m_IsReceiveHeld)
-                    ReceiveOrHold(conn);
-            }
+            if (conn.m_IsReceiveHeld)
+                ReceiveOrHold(conn);
         }
     }
 

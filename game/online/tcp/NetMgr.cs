@@ -48,14 +48,11 @@ public partial class NetMgr : Singleton<NetMgr>, INotifyNetEvent, IDisposable
         m_NormalCheckTi = TICK_PERIOD;
 
         if (pIsNetworkReachable)
-        {
             m_DNSResolver.TickNotify();
-            TimeOutOneConnect();
-        }
+        TendConnections();
         NotifyEvent();
         if (m_EventList.Count == 0)
             SwitchEvent();
-        ResumeHeldReceives();
     }
 
     /// <summary>Closes every connection without telling the listeners.</summary>
@@ -82,6 +79,23 @@ public partial class NetMgr : Singleton<NetMgr>, INotifyNetEvent, IDisposable
     public void OnDiscon(uint connId, string reason) { }
 
     void IDisposable.Dispose() => DoDestroy();
+
+    // A frame never waits for an I/O thread that is busy with a flood: the next tick will do.
+    void TendConnections()
+    {
+        if (!m_MutexObjectSocket.TryEnter())
+            return;
+        try
+        {
+            if (pIsNetworkReachable)
+                TimeOutOneConnect();
+            ResumeHeldReceives();
+        }
+        finally
+        {
+            m_MutexObjectSocket.Exit();
+        }
+    }
 
     /// <summary>Starts a socket operation whose end runs the handler on an I/O thread, under the socket lock.</summary>
     /// <returns>False, after a warning that begins with <paramref name="failure"/>, when it could not start.</returns>
