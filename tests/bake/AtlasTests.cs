@@ -1,0 +1,109 @@
+namespace Redoubt.Tests;
+
+public sealed class AtlasTests : IDisposable
+{
+    readonly BakeFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void A_sprite_keeps_its_pivot_its_inherited_paint_and_its_markup()
+    {
+        _folder.Sheet("_parts", "<defs><rect id='slab' x='-10' y='-30' width='40' height='20'/></defs>");
+        _folder.Sheet("UI/kit", """
+            <g fill='#ff0000' data-unit='50' transform='translate(7 7)'>
+              <use data-sprite='loose' href='#slab' transform='translate(300 200)'/>
+              <use data-sprite='boxed' href='#slab' opacity='0.5' data-box='-20 -40 60 50' data-density='1'
+                   data-slice='1 2 3 4' data-repeat='true'/>
+            </g>
+            """);
+
+        Assert.Empty(_folder.Bake());
+
+        Sprite loose = _folder.Atlas.Find("loose")!, boxed = _folder.Atlas.Find("boxed")!;
+        Assert.Equal((new Rect(-10, 10, 40, 20), new Vector2(80, 40), 50f), (loose.Box, loose.Pixels.Size, loose.PixelsPerUnit));
+        Assert.Equal((new Rect(-20, -10, 60, 50), new Vector2(60, 50)), (boxed.Box, boxed.Pixels.Size));
+        Assert.Equal((new Vector4(1, 2, 3, 4), true), (boxed.Slice, boxed.RepeatsEdges));
+        Assert.Equal("FF0000FF", PixelOf(loose, -2, -2));
+        Assert.Equal(("80000080", "00000000"), (PixelOf(boxed, 10, 10), PixelOf(boxed, 10, 35)));
+    }
+
+    [Fact]
+    public void No_sprite_covers_another_a_folder_stays_on_one_page_and_a_big_picture_lies_alone()
+    {
+        var random = new Random(1);
+        var colours = Enumerable.Range(0, 150).ToDictionary(i => $"s{i}", i => $"{i * 99_991:X6}");
+        foreach (var (i, folder) in colours.Chunk(50).Index())
+            _folder.Sheet($"Battle/{i}/sheet", string.Concat(folder.Select(sprite => Block(sprite, random.Next(20, 340), random.Next(20, 340)))));
+        _folder.Sheet("Battle/field", Block(new("field", "102030"), 1200, 720));
+
+        Assert.Empty(_folder.Bake());
+
+        var atlas = _folder.Atlas;
+        foreach (var (name, colour) in colours.Append(new("field", "102030")))
+        {
+            var sprite = atlas.Find(name)!;
+            Assert.Equal([colour + "FF"], Corners(sprite).Distinct());
+        }
+        Assert.All(colours.Keys.Chunk(50), folder => Assert.Single(folder.DistinctBy(name => atlas.Find(name)!.Texture)));
+        Assert.Equal(2, atlas.Pages.Count(page => page.IsShared));
+        Assert.Same(atlas.Find("field")!.Texture, Assert.Single(atlas.Pages, page => !page.IsShared));
+        foreach (var page in colours.Keys.Select(atlas.Find).GroupBy(sprite => sprite!.Texture, sprite => sprite!.Pixels))
+            Assert.All(page, area => Assert.Single(page, area.Overlaps));
+
+        static string Block(KeyValuePair<string, string> sprite, int width, int height) =>
+            $"<rect data-sprite='{sprite.Key}' fill='#{sprite.Value}' width='{width}' height='{height}'/>";
+
+        static string[] Corners(Sprite sprite) => [PixelOf(sprite, -1, -1), PixelOf(sprite, sprite.Pixels.Width, sprite.Pixels.Height)];
+    }
+
+    [Fact]
+    public void Only_what_changed_is_baked_again()
+    {
+        _folder.Sheet("A/_paint", "<defs><rect id='dot' width='2' height='2' fill='#0000ff'/></defs>");
+        _folder.Sheet("A/a", "<use data-sprite='a' href='#dot'/>");
+        _folder.Sheet("B/b", "<rect data-sprite='b' width='2' height='2'/>");
+        _folder.Sheet("B/gone", "<rect data-sprite='gone' width='2' height='2'/>");
+        _folder.Bake();
+        var before = CachedFiles();
+
+        _folder.Sheet("A/_paint", "<defs><rect id='dot' width='2' height='2' fill='#00ff00'/></defs>");
+        File.Delete(Path.Combine(_folder.Folders.Resources, "Sprites/B/gone.svg"));
+        _folder.Bake();
+
+        Assert.Equal("00FF00FF", PixelOf(_folder.Atlas.Find("a")!, 0, 0));
+        Assert.Equal(["a", "b"], _folder.Atlas.Names);
+        Assert.Single(CachedFiles().Intersect(before));
+
+        (string, DateTime)[] CachedFiles() =>
+            [.. Directory.GetFiles(_folder.Folders.Cache, "*", SearchOption.AllDirectories).Select(f => (f, File.GetLastWriteTime(f)))];
+    }
+
+    [Theory]
+    [InlineData("<use data-sprite='x' href='#nothing'/>", "nothing has the id \"nothing\"")]
+    [InlineData("<rect data-sprite='x' width='1' height='1' fill='url(#nothing)'/>", "nothing has the id \"nothing\"")]
+    [InlineData("<g data-sprite='x' id='loop'><use href='#loop'/></g>", "made of itself")]
+    [InlineData("<rect data-sprite='good' width='1' height='1'/>", "good.svg(2)")]
+    [InlineData("<g id='twice'/><g id='twice'/>", "is taken")]
+    [InlineData("<g data-sprite='x'/>", "paints nothing")]
+    [InlineData("<g data-sprite='x' data-box='0 0 ten 10'/>", "takes 4 number")]
+    [InlineData("<g data-sprite='x' data-box='0 0 3000 10'/>", "larger than a page")]
+    [InlineData("<g data-sprite='x' data-box='0 0 10 10' data-slice='6 0 6 0'/>", "cross each other")]
+    [InlineData("<text>Hello</text>", "no <text>")]
+    [InlineData("<g></path>", "does not match")]
+    public void A_mistake_is_named_by_file_and_line_on_every_bake_and_spares_the_other_sheets(string body, string problem)
+    {
+        _folder.Sheet("UI/good", "<rect data-sprite='good' width='1' height='1'/>");
+        _folder.Sheet("UI/wrong", "\n" + body);
+        _folder.Bake();
+
+        string fault = Assert.Single(_folder.Bake());
+
+        Assert.Contains("wrong.svg(3): error:", fault);
+        Assert.Contains(problem, fault);
+        Assert.Equal(["good"], _folder.Atlas.Names);
+    }
+
+    static string PixelOf(Sprite sprite, float x, float y) =>
+        Convert.ToHexString(sprite.Texture.Read(new Rect(sprite.Pixels.Min + new Vector2(x, y), Vector2.One)));
+}

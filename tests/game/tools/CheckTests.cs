@@ -1,0 +1,26 @@
+namespace Redoubt.Tests;
+
+/// <summary>"./dev check" notices what it is there to notice.</summary>
+public class CheckTests
+{
+    const string English = "Config/Language/strings_ENG", Chinese = "Config/Language/strings_CHS";
+
+    [Theory]
+    [InlineData(typeof(LanguageCheck), Chinese, "\"NoAd.text\"", "\"Other\"", "\"NoAd.text\" is missing in CHS")]
+    [InlineData(typeof(LanguageCheck), Chinese, "{0}", "{7}", "other placeholders")]
+    [InlineData(typeof(LanguageCheck), Chinese, "string_value=\"", "string_value=\"\U0010FFF0", "no font draws U.10FFF0")]
+    [InlineData(typeof(TableCheck), "Config/gun_config", "Gun2_use", "Nothing", @"gun_config.xml:\d+: there is no sprite ""Nothing""")]
+    [InlineData(typeof(TableCheck), "Config/stage1_config", "traces=\"", "traces=\"Nowhere,", "there is no path \"Nowhere\"")]
+    [InlineData(typeof(AssetCheck), "Scenes/Game", "background=", "colour=", @"Scenes/Game.xml:\d+: .*colour")]
+    [InlineData(typeof(PageCheck), "UIPage/UIPPlot", "ClickRect", "Other", "UIPPlot.xml: .*ClickRect")]
+    [InlineData(typeof(CodeNamesCheck), English, "\"NoAd.text\"", "\"Other\"", @"\.cs:\d+: there is no text ""NoAd.text""")]
+    [InlineData(typeof(CodeNamesCheck), "Ads/AdCard", " text=\"", " text=\"No.", @"AdCard.xml:\d+: there is no text ""No\.")]
+    public void Damaged_content_is_a_fault(Type check, string path, string good, string bad, string fault)
+    {
+        var inspection = new Inspection(new Setup().WithFile(path, Headless.Content.ReadText(path + ".xml")!.Replace(good, bad)));
+
+        inspection.Run((ICheck)Activator.CreateInstance(check)!);
+
+        Assert.Matches(fault, string.Join('\n', inspection.Faults));
+    }
+}

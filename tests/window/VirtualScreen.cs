@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+
+namespace Redoubt.Tests;
+
+/// <summary>An X server of a test's own, and the means to act on it as a player and a window manager would.</summary>
+sealed class VirtualScreen : IDisposable
+{
+    readonly Process _server = Process.Start(
+        new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x800x24 -nolisten tcp -noreset") { RedirectStandardOutput = true })!;
+
+    public VirtualScreen() => Display = ":" + _server.StandardOutput.ReadLine();
+
+    public string Display { get; }
+
+    /// <summary>The id of the visible window with the game's title, once there is one.</summary>
+    public string WaitForWindow()
+    {
+        string[] found = [];
+        Patience.Until(() => (found = Tool("search --onlyvisible --name ^Redoubt$")).Length > 0);
+        return found[0];
+    }
+
+    /// <summary>Presses and releases with no time between, at a point from the window's top left.</summary>
+    public void Click(string window, Vector2 point) =>
+        Tool($"mousemove --window {window} {(int)point.X} {(int)point.Y} mousedown 1 mouseup 1");
+
+    /// <summary>Sends what a window manager sends when the close box is clicked.</summary>
+    public void Close(string window)
+    {
+        const int ClientMessage = 33, Format = 32;
+        nint display = XOpenDisplay(Display), id = nint.Parse(window);
+        nint[] message = new nint[24];
+        (message[0], message[4], message[6]) = (ClientMessage, id, Format);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        XSendEvent(display, id, 0, 0, message);
+        XCloseDisplay(display);
+    }
+
+    public void Dispose()
+    {
+        // Killed outright, the server would leave its socket behind.
+        Process.Start("kill", $"{_server.Id}").WaitForExit();
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+
+    string[] Tool(string command)
+    {
+        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } };
+        using var tool = Process.Start(start)!;
+        return tool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    [DllImport("libX11.so.6")] static extern nint XOpenDisplay(string name);
+    [DllImport("libX11.so.6")] static extern nint XInternAtom(nint display, string name, int onlyIfExists);
+    [DllImport("libX11.so.6")] static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
+    [DllImport("libX11.so.6")] static extern int XCloseDisplay(nint display);
+}

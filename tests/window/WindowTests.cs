@@ -1,0 +1,133 @@
+using System.Text;
+
+namespace Redoubt.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    readonly VirtualScreen _screen = new();
+    readonly Installation _game = new();
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _screen.Dispose();
+    }
+
+    [Theory]
+    [InlineData("opengl"), InlineData("software")]
+    public void A_click_within_one_frame_takes_the_gift_and_closing_the_window_ends_well(string renderer)
+    {
+        var gift = PlaceOnMainPage("BtnGift_Online");
+        var process = _game.Start(_screen, ("SDL_RENDER_DRIVER", renderer));
+        string window = _screen.WaitForWindow();
+
+        // The first clicks fall on the loading page.
+        Patience.Until(() =>
+        {
+            _screen.Click(window, gift);
+            return _game.Stored("ONLINE_GIFT_STEP") == "1";
+        });
+        _screen.Close(window);
+
+        Assert.Equal((0, ""), EndOf(process));
+        Assert.Contains($"the {renderer} renderer", _game.Log);
+    }
+
+    [Theory]
+    [InlineData("TERM"), InlineData("INT")]
+    public void A_signal_ends_the_game_well_with_its_state_saved(string signal)
+    {
+        var process = _game.Start(_screen);
+        _screen.WaitForWindow();
+
+        Send(signal, process);
+
+        Assert.Equal((0, ""), EndOf(process));
+        Assert.Equal("1", _game.Stored("ENTER_GAME_COUNT"));
+    }
+
+    [Fact]
+    public void The_music_reaches_the_sound_device()
+    {
+        string recording = _game.PathOf("sound.raw");
+        _game.Start(_screen, ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+
+        Patience.Until(() => File.Exists(recording) && File.ReadAllBytes(recording).AsSpan().ContainsAnyExcept((byte)0));
+    }
+
+    [Fact]
+    public void Without_a_sound_device_the_game_runs_with_one_warning()
+    {
+        var process = _game.Start(_screen, ("SDL_AUDIO_DRIVER", "none"));
+        _screen.Close(_screen.WaitForWindow());
+
+        var (code, said) = EndOf(process);
+
+        Assert.Equal(0, code);
+        Assert.Contains("no sound device", Assert.Single(said.Split('\n')));
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line()
+    {
+        var (code, said) = EndOf(_game.Start(screen: null));
+
+        Assert.Equal(1, code);
+        Assert.Contains("no display", Assert.Single(said.Split('\n')));
+    }
+
+    [Theory]
+    [InlineData("Config/gun_config.xml", "<Guns>\n<gun id=\"1\" damage=\"many\"/>\n</Guns>")]
+    [InlineData("UIPage/UIPMain.xml", "<Widget><NoSuchThing/></Widget>")]
+    public void Content_that_fails_at_start_up_is_named_and_the_save_is_untouched(string file, string text)
+    {
+        _game.Write("content/" + file, Encoding.UTF8.GetBytes(text));
+        string save = _game.Save;
+        var process = _game.Start(_screen);
+
+        Patience.Until(() => _game.Log.Contains(file));
+        _screen.Close(_screen.WaitForWindow());
+
+        var (code, said) = EndOf(process);
+        Assert.Equal(1, code);
+        Assert.Contains(file, Assert.Single(said.Split('\n')));
+        Assert.Equal(save, _game.Save);
+    }
+
+    [Fact]
+    public void A_second_copy_says_so_and_leaves_the_first_ones_files_alone()
+    {
+        var first = _game.Start(_screen);
+        _screen.WaitForWindow();
+        string log = _game.Log;
+
+        using var otherScreen = new VirtualScreen();
+        var second = _game.Start(otherScreen);
+        otherScreen.Close(otherScreen.WaitForWindow());
+
+        var (code, said) = EndOf(second);
+        Assert.Equal(1, code);
+        Assert.Contains("already running", said);
+        Send("TERM", first);
+        Assert.Equal((0, ""), EndOf(first));
+        Assert.StartsWith(log, _game.Log);
+        Assert.Equal("1", _game.Stored("ENTER_GAME_COUNT"));
+    }
+
+    /// <summary>From the window's top left.</summary>
+    static Vector2 PlaceOnMainPage(string control)
+    {
+        using var twin = Headless.Boot();
+        var centre = Headless.CentreOf(twin.Page<UIPMain>().Owner.Find(control)!);
+        return centre with { Y = Screen.Height - centre.Y };
+    }
+
+    static void Send(string signal, Process process) => Process.Start("kill", $"-{signal} {process.Id}").WaitForExit();
+
+    static (int Code, string Said) EndOf(Process process)
+    {
+        var said = process.StandardError.ReadToEndAsync();
+        Patience.Until(() => process.HasExited);
+        return (process.ExitCode, said.Result.Trim());
+    }
+}
