@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Redoubt.Desktop;
 
-/// <summary>This run's log, held back until it has a folder; warnings and errors go to the terminal too.</summary>
+/// <summary>This run's log, held back until it has a folder; errors go to the terminal too.</summary>
 sealed class LogFile : IDisposable
 {
     /// <summary>An error on every frame must not fill the disk.</summary>
@@ -22,7 +22,7 @@ sealed class LogFile : IDisposable
     public void Write(LogLevel level, string message) => Try(() =>
     {
         if (_written > MostBytes) return;
-        if (level != LogLevel.Info) Console.Error.WriteLine(message);
+        if (level == LogLevel.Error) Console.Error.WriteLine(message);
         byte[] line = Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}{Environment.NewLine}");
         _written += line.Length;
         _output.Write(line);

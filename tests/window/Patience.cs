@@ -8,6 +8,6 @@ static class Patience
     public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"Waited in vain for {what}");
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), $"Waited in vain for {what}");
     }
 }

@@ -5,19 +5,22 @@ namespace Redoubt.Tests;
 /// <summary>An X server of a test's own, and the means to act on it as a player and a window manager would.</summary>
 sealed class VirtualScreen : IDisposable
 {
-    readonly Process _server = Process.Start(
-        new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x800x24 -nolisten tcp -noreset") { RedirectStandardOutput = true })!;
+    readonly Process _server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x800x24 -noreset")
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+    })!;
 
     public VirtualScreen() => Display = ":" + _server.StandardOutput.ReadLine();
 
     public string Display { get; }
 
-    /// <summary>The id of the visible window with the game's title, once there is one.</summary>
+    /// <summary>The id of the game's window or message box, once one is up; both open over the same point.</summary>
     public string WaitForWindow()
     {
-        string[] found = [];
-        Patience.Until(() => (found = Tool("search --onlyvisible --name ^Redoubt$")).Length > 0);
-        return found[0];
+        string desktop = WindowAt(0, 0), found = "";
+        Patience.Until(() => (found = WindowAt(640, 280)) != desktop);
+        return found;
     }
 
     /// <summary>Presses and releases with no time between, at a point from the window's top left.</summary>
@@ -44,11 +47,13 @@ sealed class VirtualScreen : IDisposable
         _server.Dispose();
     }
 
-    string[] Tool(string command)
+    string WindowAt(int x, int y) => Tool($"mousemove {x} {y} getmouselocation").Split("window:")[1].Trim();
+
+    string Tool(string command)
     {
         var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } };
         using var tool = Process.Start(start)!;
-        return tool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return tool.StandardOutput.ReadToEnd();
     }
 
     [DllImport("libX11.so.6")] static extern nint XOpenDisplay(string name);

@@ -25,6 +25,7 @@ public sealed class WindowTests : IDisposable
         Patience.Until(() =>
         {
             _screen.Click(window, gift);
+            Assert.DoesNotContain(" Error ", _game.Log);
             return _game.Stored("ONLINE_GIFT_STEP") == "1";
         });
         _screen.Close(window);
@@ -61,10 +62,8 @@ public sealed class WindowTests : IDisposable
         var process = _game.Start(_screen, ("SDL_AUDIO_DRIVER", "none"));
         _screen.Close(_screen.WaitForWindow());
 
-        var (code, said) = EndOf(process);
-
-        Assert.Equal(0, code);
-        Assert.Contains("no sound device", Assert.Single(said.Split('\n')));
+        Assert.Equal((0, ""), EndOf(process));
+        Assert.Single(_game.Log.Split('\n'), line => line.Contains("Warning There is no sound device"));
     }
 
     [Fact]
