@@ -55,14 +55,15 @@ sealed partial class SkeletonReader(ContentLibrary content)
     /// <summary>Several names make a chain of like bones, each hanging from the one before.</summary>
     void ReadBone(XmlBinder binder, XElement element, int parent, string side)
     {
+        string suffix = element.Ancestors().Any(outer => outer.Name.LocalName is "Left" or "Right") ? "" : side;
         foreach (string name in ValueParser.Words(binder.Require(element, "name")))
         {
-            if (IndexOf(name + side) != Bone.None) throw binder.File.Error(element, $"the name \"{name}\" is taken");
+            if (IndexOf(name + suffix) != Bone.None) throw binder.File.Error(element, $"the name \"{name}\" is taken");
 
             var above = parent == Bone.None ? new Bone() : _bones[parent];
             var bone = new Bone
             {
-                Name = name + side,
+                Name = name + suffix,
                 Parent = parent,
                 Target = element.Attribute("aim") is { } aim ? binder.Read(aim, target => Named(target + side)[0]) : Bone.None,
                 Mirrors = side == Right && !above.IsMirrored,

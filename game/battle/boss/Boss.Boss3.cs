@@ -78,7 +78,7 @@ public sealed partial class Boss
             if (toNextBlow > 0)
                 return;
             DealBigDamage();
-            toNextBlow = 0.3f;
+            toNextBlow += 0.3f;
         });
     }
 

@@ -3,7 +3,6 @@ namespace Redoubt;
 // Hit points, their bar and death.
 public sealed partial class Boss
 {
-    const int TUTORIAL_STAGE = 1000;
     const int TUTORIAL_DAMAGE_FACTOR = 20;
     const float HP_BAR_SECONDS = 1.2f;
 
@@ -15,7 +14,7 @@ public sealed partial class Boss
 
     public void OnHurt(int damage, Vector3 dir, Vector3 pos)
     {
-        var inTutorial = pType == EBossType.BOSS3 && GameMgr.instance.m_StageConfig?.m_Id == TUTORIAL_STAGE;
+        var inTutorial = pType == EBossType.BOSS3 && GameMgr.instance.m_StageConfig?.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID;
         m_HP = Math.Max(0, m_HP - (inTutorial ? damage * TUTORIAL_DAMAGE_FACTOR : damage));
         m_BossBeHurtOnCall += damage;
 

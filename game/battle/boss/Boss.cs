@@ -17,15 +17,13 @@ public sealed partial class Boss : Component
 
     public EBossType pType => (EBossType)m_Config.m_Id;
 
-    static Placement pStage => GameMgr.instance.m_Stage;
-
     /// <summary>Makes a boss and begins its script; null when the boss table has no such row.</summary>
     public static Boss? Create(EBossType t, int coinNum, bool isHoldOn)
     {
         if (EnemyConfigMgr.GetBossConfigUnit((int)t) is not { } config)
             return null;
 
-        var boss = Resources.Spawn(config.m_Res, pStage)!.Add<Boss>();
+        var boss = Spawn(config.m_Res).Add<Boss>();
         boss.m_Id = Enemy.NextId();
         boss.m_Config = config;
         boss.m_Coin = coinNum;
@@ -103,7 +101,7 @@ public sealed partial class Boss : Component
     }
 
     /// <summary>Puts a resource on the field where its file says; as a child of the stage it goes with the battle.</summary>
-    static SceneObject Spawn(string resource) => Resources.Spawn(resource, pStage)!;
+    static SceneObject Spawn(string resource) => BattleEffect.Instantiate(resource, GameMgr.instance.m_Stage);
 
     static void Remove(ref SceneObject? thing)
     {

@@ -1,0 +1,103 @@
+namespace Redoubt.Tests;
+
+public sealed class FortificationTests
+{
+    const float Frames = 3.5f / 60;
+
+    static Blockhouse Fort => GameMgr.instance.m_Blockhouse!;
+    static Boss HeldBoss => GameMgr.instance.m_BossList[0];
+
+    static Headless Besiege(params (string, object)[] changes)
+    {
+        var game = Headless.InBattle(Fixture.HeldBoss().WithFortification(changes));
+        game.Step();
+        return game;
+    }
+
+    /// <summary>The shots of the next seconds: when each came, and its hit points, which tell the turret.</summary>
+    static List<(float Time, int HP)> Watch(Headless game, float seconds)
+    {
+        Dictionary<int, (float, int)> shots = [];
+        for (float end = Time.Now + seconds; Time.Now < end; game.Step())
+            foreach (var shot in GameMgr.instance.m_EnemyBullets) shots.TryAdd(shot.m_Id, (Time.Now, shot.m_MaxHP));
+        return [.. shots.Values];
+    }
+
+    [Fact]
+    public void The_launchers_fire_pairs_every_five_seconds_and_the_cannon_one_shell_every_eight()
+    {
+        using var game = Besiege();
+
+        var shots = Watch(game, 16);
+
+        const int Left = 50, Mid = 60, Right = 70;
+        Assert.Equal([Right, Right, Left, Left, Right, Right, Mid, Left, Left, Right, Right, Left, Left, Mid], shots.Select(shot => shot.HP));
+        Assert.Equal([2, 4, 7, 8, 9, 12, 14, 16], shots.Select(shot => Math.Round(shot.Time - shots[0].Time + 2, 1)).Distinct());
+    }
+
+    [Fact]
+    public void Gunfire_wrecks_the_turret_that_it_hits_which_pays_once_and_falls_silent()
+    {
+        using var game = Besiege(("blockhouse_bullet_hp", "0,60,70"));
+
+        game.Press(Camera.Main!.WorldToScreen(Fort.pLeft.m_Pos));
+        game.RunUntil(() => Fort.pLeft.m_Dead);
+        Assert.Equal(1.1f, game.RunUntil(() => Fort.m_LeftGun.Sprite == Fort.m_LeftGunDeadSprite), Frames);
+        Fort.OnHurt(100, Vector3.UnitY, Fort.pLeft.m_Pos, Fort.pLeft.m_EnemyId);
+        game.RunSeconds(3);
+        float angle = Fort.m_LeftGun.Placement.Rotation;
+
+        Assert.DoesNotContain(Watch(game, 10), shot => shot.HP == 0);
+        Assert.Equal(angle, Fort.m_LeftGun.Placement.Rotation);
+        Assert.Equal((10, Fixture.TurretHP, Fixture.TurretHP), (GameMgr.instance.m_GetCoin, Fort.pMid.m_HP, Fort.pRight.m_HP));
+    }
+
+    [Theory, InlineData(2.1f, true), InlineData(2.3f, false)]
+    public void A_grenade_reaches_a_turret_by_the_edge_of_its_box(float below, bool hurts)
+    {
+        using var game = Besiege();
+        var corner = Fort.m_RightGun.Placement.Parent!.ToWorld(new Vector3(3, 0.25f, 0));
+
+        GameMgr.instance.OnSkillBoomExplosion(corner - new Vector3(0, below, 0));
+
+        Assert.Equal((hurts, false, false), (Fort.pRight.m_Dead, Fort.pMid.m_Dead, Fort.pLeft.m_Dead));
+    }
+
+    [Fact]
+    public void A_hidden_turret_never_fires_takes_no_hits_and_counts_as_down()
+    {
+        using var game = Besiege(("blockhouse_visible_gun", "1,0,1"));
+
+        Assert.DoesNotContain(Watch(game, 17), shot => shot.HP == 60);
+        Fort.OnSkillBig(Fixture.TurretHP);
+
+        Assert.True(Fort.IsDead());
+        Assert.Equal((50, 2), (GameMgr.instance.m_GetCoin, Scenes.FindAll<HitNumberEffect>().Count()));
+    }
+
+    [Theory, InlineData(1, 7.6f), InlineData(0, 0)]
+    public void A_held_boss_comes_out_when_the_fortification_has_gone(int rises, float after)
+    {
+        using var game = Besiege(("blockhouse_dead_gone", rises));
+        var wings = HeldBoss.pPosition;
+        game.RunSeconds(3);
+        Assert.False(HeldBoss.pIsExposed);
+
+        Fort.OnSkillBig(Fixture.TurretHP);
+
+        Assert.Equal(after, game.RunUntil(() => HeldBoss.pPosition != wings), Frames);
+        Assert.Equal(rises == 1, Fort.Owner.GetAllInChildren<SpriteRenderer>().All(part => part.Bounds.Min.Y > 4.75f));
+    }
+
+    [Fact]
+    public void A_boss_released_during_a_stun_waits_for_its_end()
+    {
+        using var game = Besiege(("blockhouse_dead_gone", 0));
+        var wings = HeldBoss.pPosition;
+
+        GameMgr.instance.OnSkillDizzy(2);
+        Fort.OnSkillBig(Fixture.TurretHP);
+
+        Assert.Equal(2, game.RunUntil(() => HeldBoss.pPosition != wings), Frames);
+    }
+}

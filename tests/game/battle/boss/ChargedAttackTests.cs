@@ -1,0 +1,142 @@
+namespace Redoubt.Tests;
+
+public sealed class ChargedAttackTests
+{
+    const float Frames = 3.5f / 60;
+
+    [Theory]
+    [InlineData(1, 25, 0.8f, new[] { 25 })]
+    [InlineData(2, 30, 0.8f, new[] { 30 })]
+    [InlineData(3, 2, 4.533f, new[] { 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2 })]
+    [InlineData(4, 70, null, new[] { 12, 12, 12, 12, 12, 10 })]
+    public void A_charge_of_five_seconds_strikes_for_the_big_damage(int number, int bigDamage, float? delay, int[] blows)
+    {
+        using var fight = new BossFight(number, ("big_damage", bigDamage));
+        fight.Hit(BossFight.BreakHurt);
+        fight.RunUntilCharging();
+        fight.Hit(BossFight.BreakHurt - 1);
+
+        // Anger doesn't hurry the charge.
+        fight.Boss.Angry(true);
+        fight.Game.RunUntil(() => fight.ChargeShown > 0);
+        Assert.Equal(5, fight.Game.RunUntil(() => !fight.IsCharging), Frames);
+        fight.Boss.Angry(false);
+
+        float untilFirstBlow = fight.Game.RunUntil(() => BossFight.DamageTaken > 0);
+        List<int> totals = [0];
+        for (int frame = 0; frame < 7 * 60; frame++, fight.Game.Step()) totals.Add(BossFight.DamageTaken);
+
+        Assert.Equal(blows, totals.Zip(totals.Skip(1), (before, after) => after - before).Where(blow => blow > 0));
+        if (delay is { } seconds) Assert.Equal(seconds, untilFirstBlow, Frames);
+    }
+
+    [Theory]
+    [InlineData(1, 0.1f), InlineData(1, 5.5f), InlineData(2, 0.1f), InlineData(2, 3), InlineData(3, 4.9f), InlineData(4, 2)]
+    public void The_break_damage_calls_the_attack_off_and_the_script_goes_on(int number, float after)
+    {
+        using var fight = new BossFight(number, ("big_damage", 5));
+        fight.RunUntilCharging();
+        fight.Hit(BossFight.BreakHurt - 1);
+        fight.Game.RunSeconds(after);
+        Assert.True(fight.IsCharging);
+
+        fight.Hit(1);
+        fight.Game.Step();
+        Assert.Empty(Leftovers());
+        fight.RecordUntil(() => fight.Beats.Count == 2);
+        fight.Game.RunSeconds(10);
+
+        Assert.Equal(["break", "idle"], fight.Beats.Select(beat => beat.Name).Where(name => name != "shot"));
+        Assert.Equal((Boss.CRITICAL_BROKEN, 0), (fight.Boss.m_BossCriticalState, BossFight.DamageTaken));
+    }
+
+    [Fact]
+    public void A_stun_holds_the_bar_and_the_charging_sound_but_the_charge_can_still_be_broken()
+    {
+        using var fight = new BossFight(4);
+        fight.RunUntilCharging();
+        fight.Game.RunSeconds(1);
+        Assert.True(fight.Boss.m_Boss4ReadySkill_Sound!.pIsPlaying);
+
+        fight.Boss.Dizzy(true, 10);
+        fight.Game.RunSeconds(6);
+        Assert.Equal(0.2f, fight.ChargeShown, 0.01f);
+        Assert.False(fight.Boss.m_Boss4ReadySkill_Sound!.pIsPlaying);
+
+        fight.Hit(BossFight.BreakHurt);
+        fight.Game.Step();
+        Assert.False(fight.IsCharging);
+    }
+
+    [Fact]
+    public void The_flames_come_out_of_the_robots_burners()
+    {
+        using var fight = new BossFight(3);
+        fight.Game.RunUntil(() => fight.Boss.m_Boss3CriticalFire1 is not null, within: 120);
+        var robot = fight.Boss.m_Boss3CriticalRobot!.Require<Skeleton>();
+
+        Assert.InRange(Vector2.Distance(robot.PositionOf("pilot.L"), fight.Boss.m_Boss3CriticalFire1!.Placement.Position.XY()), 0, 0.2f);
+        Assert.InRange(Vector2.Distance(robot.PositionOf("pilot.R"), fight.Boss.m_Boss3CriticalFire2!.Placement.Position.XY()), 0, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(1, 7, false), InlineData(2, 7, false), InlineData(3, 18, false), InlineData(4, 9, false)]
+    [InlineData(1, 7, true), InlineData(2, 7, true), InlineData(3, 18, true), InlineData(4, 9, true)]
+    public void Death_or_quitting_in_a_charged_attack_leaves_nothing_behind(int number, float attackSeconds, bool quits)
+    {
+        // A held boss keeps the battle going while its twins come and go, each hurrying to its first charge.
+        var setup = Fixture.Waves($"""<spawn wave="1" time="0" boss="boss{number}" hold_on="1"/>""")
+            .WithBoss(number, ("hp", 100), ("angry_hp", 200), ("angry_speed", 60), ("damage", 0), ("big_damage", 1));
+        using var game = Headless.InBattle(setup);
+        var battle = GameMgr.instance;
+
+        for (int frame = 0; frame < attackSeconds * 60; frame += 13)
+        {
+            var boss = Boss.Create(EBossType.BOSS1 + number - 1, coinNum: 0, isHoldOn: false)!;
+            battle.m_BossList.Add(boss);
+            boss.OnHurt(1, Vector3.UnitY, boss.pBodyCenter);
+            game.RunUntil(() => boss.m_UIXuli is not null);
+            boss.Angry(false);
+            game.Step(frame);
+
+            if (quits) Replay(game);
+            else Kill(game, boss);
+        }
+    }
+
+    static void Kill(Headless game, Boss boss)
+    {
+        var battle = GameMgr.instance;
+        boss.OnHurt(boss.m_HP, Vector3.UnitY, boss.pBodyCenter);
+        battle.m_HP = battle.m_MaxHP;
+        game.Step();
+        Assert.Empty(Leftovers());
+
+        game.RunSeconds(1);
+        Assert.Equal(("dead", 0), (boss.m_SkeletonAnimation.Current, BossFight.DamageTaken));
+
+        battle.m_BossList.Remove(boss);
+        boss.DoDestroy(onlyPlayDead: false);
+        battle.m_EnemyBullets.ForEach(shot => shot.DoDestroy());
+    }
+
+    static void Replay(Headless game)
+    {
+        GameMgr.instance.ReplayBattle();
+        game.RunUntil(() => !GameMgr.instance.m_Quitting);
+        Assert.Empty(Leftovers());
+        Assert.Empty(Scenes.FindAll<Skeleton>());
+
+        game.RunUntil(() => GameMgr.instance.m_Gaming || game.IsShown<UIPPlot>());
+        game.SkipStory();
+    }
+
+    /// <summary>The names of the markers, bars, robots, flames and sounds of a charged attack or of anger that exist.</summary>
+    static IEnumerable<string> Leftovers()
+    {
+        string[] objects = ["BeAimEffect", "UIBossXuli", "boss3_critical", "Boss3CriticalFire"];
+        string[] sounds = ["BossAngryLoop", "BOSS4_ReadySkill"];
+        var playing = Scenes.FindAll<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Clip!.Name);
+        return objects.Where(name => Scenes.Find(name) is not null).Concat(sounds.Where(name => playing.Any(clip => clip.EndsWith(name))));
+    }
+}
