@@ -48,7 +48,7 @@ public sealed partial class Boss
     {
         if (!m_Angry && m_HP < m_Config.m_AngryHP)
         {
-            m_AngrySound = GameConfig.PlayGameLoopSound("BossAngryLoop");
+            m_AngrySound ??= GameConfig.PlayGameLoopSound("BossAngryLoop");
             GameMgr.instance.m_PageGame?.ShowBossAngryTip();
             Angry(true);
         }

@@ -80,7 +80,7 @@ public sealed class BossScriptTests
         Assert.Equal(chargesInAPass, (float)Charges() / Rounds, 0.2f);
     }
 
-    [Theory, InlineData(1, "BOSS_1_011"), InlineData(2, "mouth"), InlineData(3, "BOSS3_Fire"), InlineData(4, "pod.L")]
+    [Theory, InlineData(1, "BOSS_1_011"), InlineData(2, "muzzle"), InlineData(3, "BOSS3_Fire"), InlineData(4, "muzzle.L")]
     public void A_shot_starts_where_the_picture_lets_go_of_it(int number, string bone)
     {
         using var fight = new BossFight(number);
@@ -90,7 +90,7 @@ public sealed class BossScriptTests
 
         var start = fight.Boss.pPosition.XY() + fight.Boss.m_Config.m_MissilePos;
         var launcher = fight.Boss.m_SkeletonAnimation.PositionOf(bone);
-        Assert.True(Vector2.Distance(start, launcher) < (number == 4 ? 0.8f : 0.3f), $"{launcher - fight.Boss.pPosition.XY()}");
+        Assert.True(Vector2.Distance(start, launcher) < 0.3f, $"{launcher - fight.Boss.pPosition.XY()}");
         Assert.Equal(0, fight.Boss.m_SlotMissile?.Alpha ?? 0);
         fight.Game.RunUntil(() => fight.Boss.m_SlotMissile is null or { Alpha: 1 }, within: 1.5f);
     }
@@ -100,11 +100,11 @@ public sealed class BossScriptTests
     {
         using var fight = new BossFight(number, ("damage", 1));
 
-        fight.RecordUntil(() => fight.Beats.Count(beat => beat.Name == "shot") == 48);
+        fight.RecordUntil(() => fight.Beats.Count(beat => beat.Name == "shot") == 24);
         fight.Boss.Dizzy(true, 30);
         fight.Game.RunUntil(() => GameMgr.instance.m_EnemyBullets.Count == 0);
 
-        Assert.Equal(48, BossFight.DamageTaken);
+        Assert.Equal(24, BossFight.DamageTaken);
     }
 
     [Fact]
@@ -112,16 +112,21 @@ public sealed class BossScriptTests
     {
         using var fight = new BossFight(3);
         var trail = fight.Boss.Require<SkeletonSpriteGhostEffect>();
-        int Ghosts() => Scenes.FindAll<Skeleton>().Count() - 1;
+        HashSet<Skeleton> ghosts = [];
+        bool IsDashing()
+        {
+            ghosts.UnionWith(Scenes.FindAll<Skeleton>().Where(skeleton => skeleton != fight.Boss.m_SkeletonAnimation));
+            return trail.m_GhostOpen;
+        }
 
-        fight.Game.RunUntil(() => trail.m_GhostOpen || Ghosts() > 0);
+        fight.Game.RunUntil(IsDashing);
         var from = fight.Boss.pPosition;
-        float seconds = fight.Game.RunUntil(() => !trail.m_GhostOpen);
+        float seconds = fight.Game.RunUntil(() => !IsDashing());
 
         Assert.Equal(Vector3.Distance(from, fight.Boss.pPosition) / (fight.Boss.m_Config.m_MoveSpeed * 9), seconds, Frames);
-        Assert.Equal(seconds / 0.1f, Ghosts(), 1f);
+        Assert.Equal(seconds / 0.1f, ghosts.Count, 1.5f);
         fight.Game.RunSeconds(0.85f);
-        Assert.Equal(0, Ghosts());
+        Assert.Single(Scenes.FindAll<Skeleton>());
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public sealed class ChargedAttackTests
         fight.Hit(1);
         fight.Game.Step();
         Assert.Empty(Leftovers());
-        fight.RecordUntil(() => fight.Beats.Count == 2);
+        fight.RecordUntil(() => fight.Boss.m_SkeletonAnimation.Current != "break");
         fight.Game.RunSeconds(10);
 
         Assert.Equal(["break", "idle"], fight.Beats.Select(beat => beat.Name).Where(name => name != "shot"));
@@ -90,7 +90,7 @@ public sealed class ChargedAttackTests
         using var game = Headless.InBattle(setup);
         var battle = GameMgr.instance;
 
-        for (int frame = 0; frame < attackSeconds * 60; frame += 13)
+        for (int frame = 0; frame < attackSeconds * 60; frame += 1)
         {
             var boss = Boss.Create(EBossType.BOSS1 + number - 1, coinNum: 0, isHoldOn: false)!;
             battle.m_BossList.Add(boss);
