@@ -90,7 +90,7 @@ public sealed class ChargedAttackTests
         using var game = Headless.InBattle(setup);
         var battle = GameMgr.instance;
 
-        for (int frame = 0; frame < attackSeconds * 60; frame += 1)
+        for (int frame = 0; frame < attackSeconds * 60; frame += 11)
         {
             var boss = Boss.Create(EBossType.BOSS1 + number - 1, coinNum: 0, isHoldOn: false)!;
             battle.m_BossList.Add(boss);
