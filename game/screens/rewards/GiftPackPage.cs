@@ -48,6 +48,7 @@ public abstract class GiftPackPage(int giftId, int slots, bool listsOwnedGuns) :
 
     void Take()
     {
+        Pages.IgnoreDoubleClick();
         Item.PlayRewardSound();
         GiveGift();
         Toast.ShowText(m_StrBuyAllItem);

@@ -14,6 +14,7 @@ public sealed class UIPCheckIn : DialogPage
     public Image[] m_ImgBG = [], m_ImgIcon = [], m_ImgGet = [];
     public Label[] m_TextAward = [];
     public Label m_TextGun3Tip = null!;
+    public UIPlacement m_RectDone = null!;
 
     static int pDaysClaimed => (int)pPlayer.m_CheckInTotalDays;
 
@@ -33,6 +34,7 @@ public sealed class UIPCheckIn : DialogPage
         }
         Highlight(pCanClaim ? pDaysClaimed + 1 : NO_DAY);
         m_BtnGet.SetActive(pCanClaim);
+        m_RectDone.SetActive(!pCanClaim && pDaysClaimed < DAYS);
         m_TextGun3Tip.SetActive(false);
     }
 
@@ -41,6 +43,7 @@ public sealed class UIPCheckIn : DialogPage
     {
         Highlight(REWARD_GUN_DAY);
         m_BtnGet.SetActive(false);
+        m_RectDone.SetActive(false);
         m_TextGun3Tip.SetActive(true);
     }
 
@@ -49,6 +52,7 @@ public sealed class UIPCheckIn : DialogPage
         base.OnCreateChild();
         m_BtnGet = Bind<Button>("MBG/BtnGet", Claim);
         m_TextGun3Tip = GetChildCtrl<Label>("MBG/TextGun3Tip");
+        m_RectDone = GetChildCtrl("MBG/Done");
         m_ImgBG = GetChildCtrls<Image>(DAYS, day => $"MBG/Day{day}");
         m_ImgIcon = GetChildCtrls<Image>(DAYS, day => $"MBG/Day{day}/Image");
         m_ImgGet = GetChildCtrls<Image>(DAYS, day => $"MBG/Day{day}/ImageGet");

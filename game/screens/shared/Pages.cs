@@ -20,6 +20,6 @@ public static class Pages
     public static void BlockInput(float seconds, Action? then = null) =>
         UISystem.pUIBlockOP.Begin(seconds, then is null ? null : _ => then());
 
-    /// <summary>For a button that is still there after it has moved money, or that opens a prompt under the pointer.</summary>
+    /// <summary>For a button that moves money: a second click would hit it again, or whatever has taken its place.</summary>
     public static void IgnoreDoubleClick() => BlockInput(0.35f);
 }

@@ -26,6 +26,7 @@ public sealed class UIPReChargePrompt : CurrencyPage
 
     void TakePack()
     {
+        Pages.IgnoreDoubleClick();
         if (curShopConf != null)
         {
             Item.PlayRewardSound();

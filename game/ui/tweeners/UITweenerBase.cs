@@ -94,7 +94,10 @@ public abstract partial class UITweenerBase : Component
     public void Sample(float factor, bool isFinished)
     {
         var shaped = Eased(Maths.Clamp01(factor));
-        OnUpdate(withoutCurve || animationCurve == null ? shaped : animationCurve.Evaluate(shaped), isFinished);
+        // A curve is level beyond its keys, so even the straight one would cut the overshoot off.
+        if (!withoutCurve && animationCurve != null && animationCurve != Curve.Linear)
+            shaped = animationCurve.Evaluate(shaped);
+        OnUpdate(shaped, isFinished);
     }
 
     public void InitState() => ChildInit();

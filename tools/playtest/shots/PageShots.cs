@@ -1,6 +1,6 @@
 namespace Redoubt.Tools;
 
-/// <summary>Every page as a player in the middle of the game meets it.</summary>
+/// <summary>The main, armoury and battle pages as a player in the middle of the game meets it.</summary>
 sealed class PageShots : IShotList
 {
     /// <summary>Long enough for a page to come in and its counters and lines to run out.</summary>
@@ -17,29 +17,10 @@ sealed class PageShots : IShotList
         }),
         Popup<UIPWeapon>(),
         Popup<UIPSkill>(),
-        Popup<UIPTask>(),
-        Popup<UIPAchievement>(),
-        Popup<UIPCheckIn>(),
-        Popup<UIPSetting>(),
-        Popup<UIPNewBieGift>(),
-        Popup<UIPInvincibleGift>(),
-        Popup<UIPShopping>(page => page.ClickTab(1)),
-        OnMain("UIPShopping-diamonds", _ => Pages.Open<UIPShopping>().ClickTab(2)),
-        Popup<UIPBuyBig>(),
-        Popup<UIPReChargePrompt>(page => page.SetUI(needDiamond: 120)),
-        Popup<UIPReCoinChargePrompt>(page => page.SetUI(needCoin: 4500)),
         Popup<UIPRandomReward>(),
-        Popup<UIPRate>(),
-        Popup<UIPCongratulations>(),
-        Popup<UIPUnlockMission>(page => page.SetUI(stageId: 15)),
-        Popup<UIPCommonDialog>(page => TellOfSkill(page.SetUI)),
-        Popup<UIPLockMission>(page => TellOfSkill(page.SetUI)),
         Popup<UIPLoading>(),
-        OnMain(nameof(UIPUpgrade), _ => UIPUpgrade.ShowWithData(forceUpgrade: false, "https://localhost/")),
         OnMain(nameof(UIPGuideNPC), _ => UIPGuideNPC.Begin(ENewBiePartId.NewBie_1_7_2)),
-        OnMain(nameof(UIPSysFloatTips), _ => Toast.Show("NoAd.text"), seconds: 1),
         OnMain(nameof(UIPTopBlank), _ => UICoinFlyEffect.Create(500, Vector3.Zero, null), seconds: 0.6f),
-        new(nameof(UIPDebug), setup => MainPage(setup.WithSetting("DEBUG_MODE", "true"), _ => { })),
         OnMain(nameof(UIPPlot), game => game.EnterStage(StageConfigMgr.TUTORIAL_STAGE_ID)),
         InBattle(nameof(UIPGame), _ => { }, seconds: 0),
         InBattle(nameof(UIPBattlePause), game => game.Click(game.Page<UIPGame>().pBtnPause)),
@@ -48,21 +29,15 @@ sealed class PageShots : IShotList
         InBattle("UIPBattleFinish-defeat", _ => UIPBattleFinish.ShowWithData(0, killCnt: 17, getCoin: 0, firstCoin: 0)),
     ];
 
-    static void TellOfSkill(Action<string, string, string> fill)
-    {
-        var skill = SkillConfigMgr.GetSkillConfigUnit(1)!;
-        fill(skill.m_Icon, GameConfig.GetString("UnlockNewSkill.text"), GameConfig.GetString("UnlockNewSkill.tips1", skill.m_Name));
-    }
-
-    static Shot Popup<T>(Action<T>? fill = null) where T : UIPageCore, new() => OnMain(typeof(T).Name, _ =>
+    public static Shot Popup<T>(Action<T>? fill = null) where T : UIPageCore, new() => OnMain(typeof(T).Name, _ =>
     {
         var page = Pages.Open<T>();
         fill?.Invoke(page);
     });
 
-    static Shot OnMain(string name, Action<Headless> open, float seconds = SettleSeconds) => new(name, setup => MainPage(setup, open, seconds));
+    public static Shot OnMain(string name, Action<Headless> open, float seconds = SettleSeconds) => new(name, setup => MainPage(setup, open, seconds));
 
-    static Headless MainPage(Setup setup, Action<Headless> open, float seconds = SettleSeconds)
+    public static Headless MainPage(Setup setup, Action<Headless> open, float seconds = SettleSeconds)
     {
         // The ad buttons appear once the ads are loaded.
         var game = Headless.Boot(setup with { Save = Saves.MidGame });

@@ -1,0 +1,251 @@
+namespace Redoubt.Tests;
+
+/// <summary>The pop-ups of the main page, by clicks; whatever moves money is clicked twice and must move it once.</summary>
+public class PopupTests
+{
+    const string Tasks = "ImgMain/Bottom/BtnTask", Achievements = "ImgMain/Bottom/BtnAchi";
+
+    // The tests' own prices, so that tuning the economy doesn't break them.
+    static readonly Setup Tables = new Setup().WithTables(
+        ("shopping", """
+            <Shop>
+              <pack id="1" currencyId="1001" num="5000" icon="shop_coin_1" need_id="1002" need_num="5"/>
+              <pack id="2" currencyId="1002" num="60" icon="shop_diamond_1" need_id="1003"/>
+              <pack id="3" currencyId="1002" num="300" icon="shop_diamond_2" need_id="1003"/>
+            </Shop>
+            """),
+        ("gift", """
+            <Gifts>
+              <gift id="3001" item_id_1="7" item_cnt_1="1" item_id_2="1002" item_cnt_2="100" item_id_3="1003" item_cnt_3="5"/>
+              <gift id="3002" item_id_1="7" item_cnt_1="1" item_id_2="1002" item_cnt_2="100" item_id_3="1003" item_cnt_3="5" item_id_4="1001" item_cnt_4="9"/>
+            </Gifts>
+            """));
+
+    static PlayerMgr Player => PlayerMgr.instance;
+
+    static (uint Coins, uint Diamonds) Purse => (Player.m_CoinNum, Player.m_DiamondNum);
+
+    [Fact]
+    public void The_check_in_gives_each_days_reward_once_and_keeps_its_place_over_missed_days()
+    {
+        using var game = Boot(diamonds: 0, Tables.WithRow("Config/check_in_config", ("days", 2), ("award_id", 1002), ("award_num", 10)));
+        game.Click<UIPMain>("BtnCheckIn");
+        Assert.False(game.Page<UIPCheckIn>().m_BtnGet.Owner.ActiveSelf);
+
+        foreach (int daysLater in new[] { 1, 5 })
+        {
+            game.Host.Now += TimeSpan.FromDays(daysLater);
+            game.Restart();
+            DoubleClick<UIPCheckIn>(game, "MBG/BtnGet");
+            game.RunUntil(() => Pages.Find<UIPCheckIn>() is null, within: 2);
+        }
+        game.Restart();
+
+        Assert.Equal((3u, (0u, 10u)), (Player.m_CheckInTotalDays, Purse));
+        Assert.Contains(3, Player.m_HaveGunList);
+        Assert.False(game.IsShown<UIPCheckIn>());
+    }
+
+    [Fact]
+    public void Only_a_finished_task_pays_and_only_once()
+    {
+        using var game = Boot(diamonds: 0, Tables.WithRow("Config/task_config", ("id", 2001), ("cond1", 2), ("award_id", 1002), ("award_num", 5)));
+        Player.m_TaskProgress[1] = 2;
+        game.Click<UIPMain>(Tasks);
+
+        DoubleClick<UIPTask>(game, "MBG/Task2/BtnGet");
+        DoubleClick<UIPTask>(game, "MBG/Task3/BtnGet");
+
+        Assert.Equal((0u, 5u), Purse);
+        Assert.Equal(["Claim", "Claimed", "Claim", "Claim"], game.Page<UIPTask>().m_BtnGet.Select(b => b.Owner.Child<Label>("Text").Text));
+        game.Restart();
+        Assert.Equal([0, 1, 0, 0], Player.m_TaskHaveGive);
+    }
+
+    [Fact]
+    public void Tasks_are_drawn_anew_when_the_page_opens_after_midnight()
+    {
+        using var game = Boot(diamonds: 0);
+        Player.m_TaskProgress[1] = 1;
+        game.Host.Now = new DateTimeOffset(game.Host.Now.Date.AddDays(2).AddSeconds(-30), game.Host.Now.Offset);
+
+        game.Click<UIPMain>(Tasks);
+
+        Assert.Equal([0, 0, 0, 0], Player.m_TaskProgress);
+        Assert.Matches("^00:00:(29|30)$", game.Page<UIPTask>().m_RemainTime.Text);
+    }
+
+    [Fact]
+    public void Achievements_open_at_the_first_claim_and_walk_a_chain_to_its_seal_one_step_a_click()
+    {
+        static string Step(int id, int type, int step, int goal, int coins, bool end) =>
+            $"""<achievement id="{id}" type="{type}" step="{step}" cond="{goal}" award_id="1001" award_num="{coins}" end="{(end ? 1 : 0)}"/>""";
+        string unreached = string.Join('\n', Enumerable.Range(8, 8).Select(type => Step(type, type, 1, 99, 1, end: true)));
+        using var game = Boot(diamonds: 0, Tables.WithPref("HAVE_GUN_DATA_INFO", "1|2|3").WithTables(
+            ("achievement", $"<A>\n{unreached}\n{Step(101, 1, 1, 2, 500, end: false)}\n{Step(102, 1, 2, 3, 70, end: true)}\n</A>")));
+        game.Click<UIPMain>(Achievements);
+        game.RunSeconds(1);
+        var row = Scenes.FindAll<UIAchiCell>().Single(cell => cell.Owner.IsActive && cell.m_AchiConfig.m_Id == 101);
+
+        DoubleClick(game, row.m_BtnGet.Owner);
+        Assert.Equal((500u, 102), (Purse.Coins, row.m_AchiConfig.m_Id));
+        DoubleClick(game, row.m_BtnGet.Owner);
+
+        Assert.Equal((570u, false, true), (Purse.Coins, row.m_BtnGet.Owner.ActiveSelf, row.m_ImgSeal.Owner.ActiveSelf));
+        game.Restart();
+        Assert.True(AchievementMgr.instance.GetAchiById(102)!.m_IsHaveGive);
+    }
+
+    [Theory]
+    [InlineData("BtnGiftNewBie", "1", 0, 3), InlineData("BtnGiftNewBie", "1|7", 0, 2), InlineData("BtnGiftInvincible", "1|7", 9, 4)]
+    public void A_gift_pack_is_taken_once_and_for_good(string button, string guns, uint coins, int lines)
+    {
+        using var game = Boot(diamonds: 0, Tables.WithPref("HAVE_GUN_DATA_INFO", guns));
+        game.Click<UIPMain>(button);
+
+        DoubleClick(game, Scenes.FindAll<GiftPackPage>().Single().m_BtnBuy.Owner);
+        Assert.Equal(lines, Assert.Single(game.Toasts).Split('\n').Length);
+        game.Restart();
+
+        Assert.Equal(((coins, 100u), 5u), (Purse, Player.m_BigNum));
+        Assert.Equal([1, 7], Player.m_HaveGunList);
+        Assert.False(game.Page<UIPMain>().Owner.Find(button)!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(12, 5000, 7), InlineData(5, 5000, 0), InlineData(4, 0, 4)]
+    public void The_shop_sells_coins_for_diamonds_or_names_the_shortfall(int diamonds, uint coinsAfter, uint diamondsAfter)
+    {
+        using var game = Boot(diamonds);
+        game.Click<UIPMain>("CoinBG");
+
+        DoubleClick(game, ShopRow(game, 0));
+
+        Assert.Equal((coinsAfter, diamondsAfter), Purse);
+        Assert.Equal(coinsAfter == 0, game.IsShown<UIPReChargePrompt>());
+    }
+
+    [Fact]
+    public void Only_the_first_diamond_pack_is_doubled()
+    {
+        using var game = Boot(diamonds: 0);
+        game.Click<UIPMain>("CoinBG");
+        game.Click<UIPShopping>("MBG/Tab2");
+        Assert.True(game.Page<UIPShopping>().m_TextDouble.Owner.ActiveSelf);
+
+        DoubleClick(game, ShopRow(game, 0));
+        Assert.Equal((120u, 2, false), (Purse.Diamonds, game.Toasts.Length, ShopRow(game, 1).Find("DoubleKuang")!.ActiveSelf));
+        game.Restart().Click<UIPMain>("DiamondBG");
+        DoubleClick(game, ShopRow(game, 1));
+
+        Assert.Equal(420u, Purse.Diamonds);
+    }
+
+    [Fact]
+    public void Missing_coins_lead_through_the_smallest_pack_that_covers_them_to_the_exchange()
+    {
+        using var game = Boot(diamonds: 1);
+        Item.Coins(60000).PayOrPrompt();
+
+        DoubleClick<UIPReCoinChargePrompt>(game, "MBG/Btn");
+        Assert.Equal((0u, 1u), Purse);
+        Assert.Contains("59", game.Page<UIPReChargePrompt>().m_TextContent.Text);
+        DoubleClick<UIPReChargePrompt>(game, "MBG/Btn");
+        Assert.Equal((0u, 61u), Purse);
+        DoubleClick<UIPReCoinChargePrompt>(game, "MBG/Btn");
+
+        Assert.Equal((60000u, 1u), Purse);
+        Assert.Equal(0, UISystem.pPageController.GetModalPageCnt());
+    }
+
+    [Theory]
+    [InlineData(70, 2, 40), InlineData(30, 2, 0), InlineData(29, 0, 29)]
+    public void Two_mega_bombs_cost_thirty_diamonds(int diamonds, uint bombs, uint diamondsAfter)
+    {
+        using var game = Boot(diamonds);
+        game.Click<UIPMain>("SPSkill");
+
+        DoubleClick<UIPBuyBig>(game, "MBG/Btn");
+
+        Assert.Equal((bombs, diamondsAfter), (Player.m_BigNum, Purse.Diamonds));
+        Assert.Equal((bombs == 0, bombs == 0), (game.IsShown<UIPBuyBig>(), game.IsShown<UIPReChargePrompt>()));
+    }
+
+    [Theory]
+    [InlineData(1200, 700, false), InlineData(499, 499, true)]
+    public void The_master_key_costs_five_hundred_diamonds(int diamonds, uint diamondsAfter, bool stillLocked)
+    {
+        using var game = Boot(diamonds);
+        Pages.Open<UIPLockMission>();
+
+        DoubleClick<UIPLockMission>(game, "MBG/BG1/Btn");
+
+        Assert.Equal((diamondsAfter, stillLocked), (Purse.Diamonds, GameMgr.instance.GetStageUnitById(36)!.m_IsLock));
+    }
+
+    [Theory]
+    [InlineData("ImgLike", 1, 1), InlineData("ImgUnlike", -1, 0), InlineData("ImgClose", 0, 0)]
+    public void Each_answer_to_the_rate_page_closes_it_and_only_a_like_opens_the_store(string button, int rating, int links)
+    {
+        using var game = Boot(diamonds: 0, Tables.WithSetting("STORE_LINK", "https://localhost/store"));
+        UIPRate.ShowPage();
+
+        DoubleClick<UIPRate>(game, "MBG/" + button);
+
+        Assert.Null(Pages.Find<UIPRate>());
+        Assert.Equal((rating, links), (Player.m_Rate, game.Host.OpenedLinks.Count));
+    }
+
+    [Fact]
+    public void A_switch_of_the_settings_slides_and_is_remembered()
+    {
+        using var game = Boot(diamonds: 0);
+        game.Click<UIPMain>("BtnSettings");
+        game.Click<UIPSetting>("MBG/BG/BG2");
+
+        game.Restart().Click<UIPMain>("BtnSettings");
+
+        Assert.Equal((true, false), (Player.m_IsOpenMusic, Player.m_IsOpenSound));
+        var knob = game.Page<UIPSetting>().m_Switches.m_BtnSound.m_Knob;
+        Assert.Equal((-80, true), (knob.UI.AnchoredPosition.X, knob.Grey));
+    }
+
+    [Fact]
+    public void The_debug_panel_adds_diamonds_and_holds_back_the_ads_while_it_is_open()
+    {
+        using var game = Boot(diamonds: 0, Tables.WithSetting("DEBUG_MODE", "true"));
+        Assert.True(UIPDebug.CanShowVideoAds());
+
+        game.Click<UIPDebug>("BtnDebug");
+        game.Click<UIPDebug>("Panel/BtnAddDiamond");
+        game.RunSeconds(1);
+
+        Assert.Equal((100u, false, "60 FPS"), (Purse.Diamonds, UIPDebug.CanShowVideoAds(), game.Page<UIPDebug>().m_TxtFPS.Text));
+    }
+
+    static Headless Boot(int diamonds, Setup? setup = null) =>
+        Headless.Boot((setup ?? Tables).WithPref("COIN_NUM", "0").WithPref("BIG_NUM", "0").WithPref("DIAMOND_NUM", $"{diamonds}"));
+
+    static SceneObject ShopRow(Headless game, int index)
+    {
+        game.Step(2);
+        return game.Page<UIPShopping>().pScrollRect.CellAt(index)!.Owner;
+    }
+
+    static void DoubleClick<TPage>(Headless game, string path) where TPage : UIPageCore
+    {
+        game.RunUntil(game.IsShown<TPage>, within: 2);
+        DoubleClick(game, game.Page<TPage>().Owner.Find(path)!);
+    }
+
+    // The second click lands on whatever is under the pointer by then.
+    static void DoubleClick(Headless game, SceneObject control)
+    {
+        game.RunSeconds(0.5f);
+        var point = Headless.CentreOf(control);
+        game.Click(control);
+        game.RunSeconds(0.2f);
+        game.Click(point);
+        game.RunSeconds(0.5f);
+    }
+}

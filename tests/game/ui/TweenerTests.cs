@@ -1,0 +1,190 @@
+using Method = Pane.UITweenerBase.Method;
+using Style = Pane.UITweenerBase.Style;
+
+namespace Redoubt.Tests;
+
+/// <summary>The tweeners, the player that groups them, and the press effects and sounds of controls.</summary>
+public sealed class TweenerTests : IDisposable
+{
+    readonly Headless _game = Headless.Services();
+    readonly SceneObject _widget;
+
+    public TweenerTests()
+    {
+        _widget = SceneObject.Widget("Widget", UISystem.instance.pRootTransform);
+        _widget.UI.Size = new Vector2(100);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(Method.EaseIn, false, 0.0761f), InlineData(Method.EaseIn, true, 0.0058f)]
+    [InlineData(Method.EaseOut, false, 0.3827f), InlineData(Method.EaseOut, true, 0.6189f)]
+    [InlineData(Method.EaseInOut, false, 0.0908f), InlineData(Method.EaseInOut, true, 0.0165f)]
+    [InlineData(Method.BounceIn, false, 0.473f), InlineData(Method.BounceOut, false, 0.0273f)]
+    [InlineData(Method.BackIn, false, -0.0641f), InlineData(Method.BackOut, false, 0.8174f)]
+    [InlineData(Method.ElasticIn, false, -0.0021f), InlineData(Method.ElasticOut, false, 0.9324f)]
+    public void Each_method_has_its_shape_and_keeps_its_ends(Method method, bool steeper, float atAQuarter)
+    {
+        var tweener = Add<UITweenWidthHeight>();
+        (tweener.method, tweener.steeperCurves, tweener.withoutCurve, tweener.to) = (method, steeper, true, Vector2.One);
+
+        foreach (var (factor, expected) in new[] { (0, 0), (0.25f, atAQuarter), (1, 1) })
+        {
+            tweener.Sample(factor, false);
+            Assert.Equal(expected, tweener.value.X, 0.0002f);
+        }
+    }
+
+    [Fact]
+    public void A_tweener_overshoots_its_end_with_the_default_curve()
+    {
+        var scale = Add<UITweenScale>();
+        (scale.from, scale.method) = (Vector3.Zero, Method.BackOut);
+        scale.Sample(0.6f, false);
+        Assert.Equal(1.099f, scale.value.X, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(Style.Once, 1, 1), InlineData(Style.Loop, 0.25f, 0), InlineData(Style.PingPong, 0.75f, 0)]
+    public void The_style_decides_what_happens_at_the_end(Style style, float factor, int finishes)
+    {
+        var tweener = Add<UITweenScale>();
+        (tweener.style, tweener.delay) = (style, 0.5f);
+        int count = 0;
+        tweener.AddOnFinished(_ => count++);
+        Time.Scale = 0;
+
+        tweener.PlayForward();
+        _game.RunSeconds(1.75f);
+
+        Assert.Equal(factor, tweener.tweenFactor, 0.02f);
+        Assert.Equal((finishes, finishes == 0), (count, tweener.Enabled));
+    }
+
+    [Theory]
+    [InlineData(0, 10, 0.25f, "3"), InlineData(10, 0, 0.25f, "7"), InlineData(5, 5, 0.5f, "5")]
+    public void A_counter_rounds_halves_away_from_its_start(uint from, uint to, float factor, string shown)
+    {
+        var (label, counter) = (_widget.Add<Label>(), Add<UITweenNumberCounter>());
+        (counter.from, counter.to) = (from, to);
+        counter.Sample(factor, false);
+        Assert.Equal(shown, label.Text);
+    }
+
+    [Fact]
+    public void Begin_reuses_the_tweener_starts_from_the_present_value_and_is_instant_without_a_duration()
+    {
+        var first = UITweenPosition.Begin(_widget, 0, new Vector3(40, 40, 0));
+        Assert.Equal((new Vector2(40), false), (_widget.UI.AnchoredPosition, first.Enabled));
+
+        first.ignore = UITweenPosition.EIgnore.Y;
+        Assert.Same(first, UITweenPosition.Begin(_widget, 1, new Vector3(100, 0, 0)));
+        _game.RunSeconds(0.5f);
+        Assert.Equal(70, _widget.UI.AnchoredPosition.X, 1.5f);
+        Assert.Equal(40, _widget.UI.AnchoredPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.2f, 0.5f), InlineData(0f, 0f, 0), InlineData(null, null, 0)]
+    public void A_player_reports_once_after_its_last_tweener_and_never_inside_the_call(float? first, float? second, float after)
+    {
+        foreach (float duration in new[] { first, second }.OfType<float>()) Add<UITweenScale>().duration = duration;
+        var player = _widget.Add<PlayTween>();
+        int reports = 0;
+        player.onFinish.AddListener(_ => reports++);
+
+        player.Play(true);
+        Assert.Equal(0, reports);
+        Assert.Equal(after, _game.RunUntil(() => reports > 0), 0.04f);
+        _game.RunSeconds(1);
+        Assert.Equal(1, reports);
+    }
+
+    [Fact]
+    public void A_player_follows_the_pointer_and_puts_its_target_away_after_the_named_direction_only()
+    {
+        var target = SceneObject.Widget("Target", _widget.Placement);
+        (target.Add<UITweenScale>().Enabled, target.Require<UITweenScale>().duration) = (false, 0.1f);
+        target.SetActive(false);
+        var player = _widget.Add<PlayTween>();
+        (player.pTweenTarget, player.pTrigger) = (target, PlayTween.Trigger.OnPointerUpOrDown);
+        player.pIfDisabledOnPlay = PlayTween.EnableCondition.EnableThenPlay;
+        player.pDisableWhenFinished = PlayTween.DisableCondition.DisableAfterReverse;
+
+        _game.Press(Headless.CentreOf(_widget));
+        _game.RunSeconds(0.5f);
+        Assert.True(target.ActiveSelf);
+        _game.Release(Vector2.Zero);
+        _game.RunSeconds(0.5f);
+        Assert.False(target.ActiveSelf);
+    }
+
+    [Fact]
+    public void Press_effects_come_to_rest_where_they_began_however_fast_the_presses()
+    {
+        _widget.Add<UITweenClickPosition>();
+        _widget.Add<UITweenClickScale>();
+        var centre = Headless.CentreOf(_widget);
+
+        _game.Click(centre);
+        _game.Press(centre);
+        _game.RunSeconds(0.5f);
+        Assert.Equal(0.98f, _widget.UI.LocalScale.X);
+        Assert.NotEqual(Vector2.Zero, _widget.UI.AnchoredPosition);
+        _game.Release(centre);
+        _game.RunSeconds(0.5f);
+
+        Assert.Equal((Vector2.Zero, Vector3.One), (_widget.UI.AnchoredPosition, _widget.UI.LocalScale));
+    }
+
+    [Fact]
+    public void A_stopped_breath_finishes_its_cycle_and_rests_at_its_start()
+    {
+        var breath = _widget.Add<UITweenBreath>();
+        breath.Play();
+        _game.RunSeconds(0.6f);
+        breath.Stop();
+
+        Assert.Equal(0.2f, _game.RunUntil(() => _widget.UI.LocalScale.X > 1.095f), 0.04f);
+        _game.RunSeconds(1.2f);
+        Assert.Equal(Vector3.One, _widget.UI.LocalScale);
+    }
+
+    [Fact]
+    public void A_kit_button_clicks_audibly_but_not_twice_in_a_tenth_of_a_second_nor_while_it_is_grey()
+    {
+        var heard = new CountingPlayer();
+        UIAudioPlayer.SetInterface(heard);
+        var button = Resources.Spawn("Kit/Button", _widget.Placement)!;
+
+        _game.Click(button);
+        _game.Click(button);
+        Assert.Equal(1, heard.Count);
+        _game.RunSeconds(0.2f);
+        _game.Click(button);
+        _game.RunSeconds(0.2f);
+        button.Require<Button>().SetUsable(false);
+        _game.Click(button);
+
+        Assert.Equal(2, heard.Count);
+    }
+
+    T Add<T>() where T : UITweenerBase, new()
+    {
+        var tweener = _widget.Add<T>();
+        tweener.Enabled = false;
+        return tweener;
+    }
+
+    sealed class CountingPlayer : IUIAudioPlayer
+    {
+        public int Count { get; private set; }
+
+        public AudioSource? PlaySound(AudioClip clip, float volume, float pitch)
+        {
+            Count++;
+            return null;
+        }
+    }
+}
