@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 
@@ -9,6 +10,10 @@ static class Program
     [STAThread]
     static int Main()
     {
+        // From the second start on, spare cores compile ahead what the last start needed.
+        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.StartProfile("startup.profile");
+
         using var log = new LogFile();
         try
         {
@@ -34,7 +39,8 @@ static class Program
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
         using var terminate = QuitOn(PosixSignal.SIGTERM, host);
 
-        var atlas = Atlas.Of(content) ?? throw new StartupException("The sprites are missing: the game was built without baking.");
+        var atlas = Atlas.Of(content)
+            ?? throw new StartupException("The sprites are missing: the game was built without baking.");
         renderer.Preload(atlas);
         if (atlas.Find("app_icon") is { } icon) window.SetIcon(icon);
 

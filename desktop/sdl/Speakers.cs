@@ -55,6 +55,8 @@ sealed unsafe class Speakers : IAudioOutput, IDisposable
         }
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        {
+        }
     }
 }

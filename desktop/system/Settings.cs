@@ -20,9 +20,10 @@ public sealed class Settings(ContentLibrary content)
 
     static Dictionary<string, string> Read(ContentLibrary content)
     {
+        string text = content.ReadText(FileName) ?? throw new ContentException(FileName, "it is missing");
         try
         {
-            using var json = JsonDocument.Parse(content.ReadText(FileName) ?? throw new ContentException(FileName, "it is missing"));
+            using var json = JsonDocument.Parse(text);
             return json.RootElement.EnumerateObject().ToDictionary(setting => setting.Name, setting => TextOf(setting.Value));
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)

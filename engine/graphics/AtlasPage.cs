@@ -2,7 +2,7 @@ using System.IO.Compression;
 
 namespace Redoubt.Engine;
 
-/// <summary>A texture that is kept as deflated tiles, so that it can be uploaded bit by bit and needn't lie in memory whole.</summary>
+/// <summary>A texture kept as deflated tiles, which can be uploaded bit by bit and never lie in memory whole.</summary>
 public sealed class AtlasPage : Texture
 {
     /// <summary>A rectangle of the page, from the top left, and its deflated pixels.</summary>
@@ -48,7 +48,9 @@ public sealed class AtlasPage : Texture
         using var page = new BinaryReader(File.OpenRead(file));
         var tiles = new List<Tile>();
         for (long end = page.BaseStream.Length; page.BaseStream.Position < end;)
-            tiles.Add(new(page.ReadInt32(), page.ReadInt32(), page.ReadInt32(), page.ReadInt32(), page.ReadBytes(page.ReadInt32())));
+            tiles.Add(new Tile(Number(), Number(), Number(), Number(), page.ReadBytes(Number())));
         return tiles;
+
+        int Number() => page.ReadInt32();
     }
 }

@@ -34,7 +34,7 @@ public sealed class AtlasTests : IDisposable
         var random = new Random(1);
         var colours = Enumerable.Range(0, 150).ToDictionary(i => $"s{i}", i => $"{i * 99_991:X6}");
         foreach (var (i, folder) in colours.Chunk(50).Index())
-            _folder.Sheet($"Battle/{i}/sheet", string.Concat(folder.Select(sprite => Block(sprite, random.Next(20, 340), random.Next(20, 340)))));
+            _folder.Sheet($"Battle/{i}/sheet", string.Concat(folder.Select(sprite => Block(sprite, Side(), Side()))));
         _folder.Sheet("Battle/field", Block(new("field", "102030"), 1200, 720));
 
         Assert.Empty(_folder.Bake());
@@ -51,10 +51,13 @@ public sealed class AtlasTests : IDisposable
         foreach (var page in colours.Keys.Select(atlas.Find).GroupBy(sprite => sprite!.Texture, sprite => sprite!.Pixels))
             Assert.All(page, area => Assert.Single(page, area.Overlaps));
 
+        int Side() => random.Next(20, 340);
+
         static string Block(KeyValuePair<string, string> sprite, int width, int height) =>
             $"<rect data-sprite='{sprite.Key}' fill='#{sprite.Value}' width='{width}' height='{height}'/>";
 
-        static string[] Corners(Sprite sprite) => [PixelOf(sprite, -1, -1), PixelOf(sprite, sprite.Pixels.Width, sprite.Pixels.Height)];
+        static string[] Corners(Sprite sprite) =>
+            [PixelOf(sprite, -1, -1), PixelOf(sprite, sprite.Pixels.Width, sprite.Pixels.Height)];
     }
 
     [Fact]
@@ -75,8 +78,8 @@ public sealed class AtlasTests : IDisposable
         Assert.Equal(["a", "b"], _folder.Atlas.Names);
         Assert.Single(CachedFiles().Intersect(before));
 
-        (string, DateTime)[] CachedFiles() =>
-            [.. Directory.GetFiles(_folder.Folders.Cache, "*", SearchOption.AllDirectories).Select(f => (f, File.GetLastWriteTime(f)))];
+        (string, DateTime)[] CachedFiles() => Directory.GetFiles(_folder.Folders.Cache, "*", SearchOption.AllDirectories)
+            .Select(file => (file, File.GetLastWriteTime(file))).ToArray();
     }
 
     [Theory]

@@ -8,7 +8,8 @@ public class FramePacerTests
     {
         var pacer = new FramePacer(TimeSpan.Zero);
 
-        int steps = Enumerable.Range(1, (int)(10 * refreshRate)).Sum(frame => pacer.TakeSteps(TimeSpan.FromSeconds(frame / refreshRate)));
+        int steps = Enumerable.Range(1, (int)(10 * refreshRate))
+            .Sum(frame => pacer.TakeSteps(TimeSpan.FromSeconds(frame / refreshRate)));
 
         Assert.InRange(steps, 599, 601);
     }

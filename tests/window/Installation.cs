@@ -24,7 +24,8 @@ sealed class Installation : IDisposable
 
     public string PathOf(string file) => Path.Combine(_root.FullName, file);
 
-    public string? Stored(string key) => JsonSerializer.Deserialize<Dictionary<string, object>>(Save)!.GetValueOrDefault(key)?.ToString();
+    public string? Stored(string key) =>
+        JsonSerializer.Deserialize<Dictionary<string, object>>(Save)!.GetValueOrDefault(key)?.ToString();
 
     public void Write(string file, byte[] bytes)
     {
@@ -36,7 +37,7 @@ sealed class Installation : IDisposable
     /// <summary>Starts the game, on no display when the screen is null.</summary>
     public Process Start(VirtualScreen? screen, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo("dotnet", [PathOf("Redoubt.dll")]) { RedirectStandardError = true, WorkingDirectory = "/" };
+        var start = new ProcessStartInfo("dotnet", [PathOf("Redoubt.dll")]) { RedirectStandardError = true };
         start.Environment.Remove("XDG_RUNTIME_DIR");
         start.Environment["DISPLAY"] = screen?.Display;
         start.Environment["REDOUBT_DATA_DIR"] = PathOf("data");

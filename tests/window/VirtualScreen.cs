@@ -51,7 +51,8 @@ sealed class VirtualScreen : IDisposable
 
     string Tool(string command)
     {
-        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } };
+        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Display;
         using var tool = Process.Start(start)!;
         return tool.StandardOutput.ReadToEnd();
     }

@@ -28,7 +28,9 @@ sealed class Arguments
     public Setup Setup => new()
     {
         Seed = (int)Number("--seed", 1),
-        Language = Enum.TryParse(Text("--lang", "ENG"), out ELangType language) ? language : throw new FormatException("no such language"),
+        Language = Enum.TryParse(Text("--lang", "ENG"), out ELangType language)
+            ? language
+            : throw new FormatException("no such language"),
         ScreenSize = Text("--size", "1200x720").Split('x') is [var width, var height]
             ? new Vector2(int.Parse(width), int.Parse(height))
             : throw new FormatException("a size is written 1200x720"),
@@ -37,7 +39,8 @@ sealed class Arguments
     public bool Has(string option) => _options.Contains(option);
 
     public string Text(string option, string fallback) => !Has(option) ? fallback
-        : _options.ElementAtOrDefault(Array.IndexOf(_options, option) + 1) ?? throw new FormatException($"{option} needs a value");
+        : _options.ElementAtOrDefault(Array.IndexOf(_options, option) + 1)
+            ?? throw new FormatException($"{option} needs a value");
 
     public float Number(string option, float fallback) => float.Parse(Text(option, $"{fallback}"), CultureInfo.InvariantCulture);
 }

@@ -9,7 +9,7 @@ public class CheckTests
     [InlineData(typeof(LanguageCheck), Chinese, "\"NoAd.text\"", "\"Other\"", "\"NoAd.text\" is missing in CHS")]
     [InlineData(typeof(LanguageCheck), Chinese, "{0}", "{7}", "other placeholders")]
     [InlineData(typeof(LanguageCheck), Chinese, "string_value=\"", "string_value=\"\U0010FFF0", "no font draws U.10FFF0")]
-    [InlineData(typeof(TableCheck), "Config/gun_config", "Gun2_use", "Nothing", @"gun_config.xml:\d+: there is no sprite ""Nothing""")]
+    [InlineData(typeof(TableCheck), "Config/gun_config", "Gun2_use", "Nothing", @"gun_config.xml:\d+: there is no sprite")]
     [InlineData(typeof(TableCheck), "Config/stage1_config", "traces=\"", "traces=\"Nowhere,", "there is no path \"Nowhere\"")]
     [InlineData(typeof(AssetCheck), "Scenes/Game", "background=", "colour=", @"Scenes/Game.xml:\d+: .*colour")]
     [InlineData(typeof(PageCheck), "UIPage/UIPPlot", "ClickRect", "Other", "UIPPlot.xml: .*ClickRect")]

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Redoubt.Bake;
 
-/// <summary>A sprite ready for any place on any page: padded, and deflated in bands that the game inflates side by side.</summary>
+/// <summary>A sprite ready for any place on a page: padded, and deflated in bands that can be inflated side by side.</summary>
 /// <param name="Metrics">The end of its line in the index: box, pixels to a unit, cuts, and whether its edges repeat.</param>
 sealed record BakedSprite(string Name, int Line, int Width, int Height, string Metrics, byte[][] Bands)
 {

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Redoubt.Bake;
 
-/// <summary>A sheet and the file, named after all the text that goes into it, that keeps its baked sprites between runs.</summary>
+/// <summary>A sheet and the file, named after all that goes into it, that keeps its baked sprites between runs.</summary>
 sealed class CachedSheet
 {
     /// <summary>Raise this when the same text would now be baked differently.</summary>

@@ -43,7 +43,8 @@ sealed record PaintedSprite(SpriteMarkup Markup, Box Box, SKBitmap Pixels) : IDi
         Box Painted(Box area, float density)
         {
             using var bitmap = Render(area, density);
-            var paint = PaintIn(bitmap) ?? throw new BakeException(element, $"\"{markup.Name}\" paints nothing and has no data-box");
+            var paint = PaintIn(bitmap)
+                ?? throw new BakeException(element, $"\"{markup.Name}\" paints nothing and has no data-box");
             var (left, top) = (MathF.Floor(paint.Left / density), MathF.Floor(paint.Top / density));
             var (right, bottom) = (MathF.Ceiling(paint.Right / density), MathF.Ceiling(paint.Bottom / density));
             return new Box(area.X + left, area.Y + top, right - left, bottom - top);

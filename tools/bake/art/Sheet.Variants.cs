@@ -11,11 +11,14 @@ sealed partial class Sheet
         foreach (var name in _root.Descendants().Attributes("data-set").ToList())
         {
             var set = name.Parent!;
-            var poses = set.Attribute("data-poses") ?? throw new BakeException(set, $"the set \"{name.Value}\" has no data-poses");
+            var poses = set.Attribute("data-poses")
+                ?? throw new BakeException(set, $"the set \"{name.Value}\" has no data-poses");
             foreach (var pose in Part(poses.Value, poses).Elements())
             {
-                var id = (string?)pose.Attribute("id") ?? throw new BakeException(pose, "a pose needs an id, which names its sprite");
-                set.Add(new XElement(Svg + "use", new XAttribute("data-sprite", $"{name.Value}_{id}"), new XAttribute("href", $"#{id}")));
+                var id = (string?)pose.Attribute("id")
+                    ?? throw new BakeException(pose, "a pose needs an id, which names its sprite");
+                set.Add(new XElement(Svg + "use",
+                    new XAttribute("data-sprite", $"{name.Value}_{id}"), new XAttribute("href", $"#{id}")));
             }
         }
     }

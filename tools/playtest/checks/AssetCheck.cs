@@ -17,7 +17,7 @@ public sealed class AssetCheck : ICheck
     internal static void LoadAll(Inspection inspection, Action<SceneObject, XmlFile> visitPrefab)
     {
         var files = new List<XmlFile>();
-        foreach (string path in inspection.Content.List("", ".xml").Where(path => path.Split('/')[0] is not ("Config" or "Audio")))
+        foreach (string path in inspection.Content.List("", ".xml").Where(path => !path.StartsWith("Config/")))
             inspection.Try(path + ".xml", () => files.Add(Resources.Load<XmlFile>(path)!));
 
         var included = files.SelectMany(file => file.Root.DescendantsAndSelf("Include").Attributes())

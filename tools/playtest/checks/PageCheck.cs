@@ -16,5 +16,6 @@ public sealed class PageCheck : ICheck
     }
 
     static bool IsGamePage(Type type) =>
-        type is { IsAbstract: false, Namespace: nameof(Redoubt) } && type.IsSubclassOf(typeof(UIPageCore)) && !type.Name.StartsWith("UIPSys");
+        type is { IsAbstract: false, Namespace: nameof(Redoubt) } && type.IsSubclassOf(typeof(UIPageCore))
+            && !type.Name.StartsWith("UIPSys");
 }

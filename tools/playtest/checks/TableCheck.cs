@@ -33,8 +33,11 @@ public sealed class TableCheck : ICheck
             foreach (var (tables, kind, attributes) in References)
             {
                 if (!FileSystemName.MatchesSimpleExpression("Config/" + tables, table)) continue;
-                foreach (var (row, name) in rows.SelectMany(row => attributes.SelectMany(a => NamesIn(row, a)), ValueTuple.Create))
-                    inspection.Expect(kind, name, row.File, row.Line);
+                foreach (var row in rows)
+                {
+                    foreach (string name in attributes.SelectMany(attribute => NamesIn(row, attribute)))
+                        inspection.Expect(kind, name, row.File, row.Line);
+                }
             }
         }
 

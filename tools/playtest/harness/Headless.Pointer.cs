@@ -11,7 +11,8 @@ public sealed partial class Headless
     {
         if (!widget.IsAlive() || !widget.IsActive) return false;
         var centre = CentreOf(widget);
-        return new Rect(Vector2.Zero, Screen.Size).Contains(centre) && Pointers.HitAt(centre)?.Placement.IsWithin(widget.Placement) == true;
+        return new Rect(Vector2.Zero, Screen.Size).Contains(centre)
+            && Pointers.HitAt(centre)?.Placement.IsWithin(widget.Placement) == true;
     }
 
     /// <summary>Clicks a widget now; it fails if the widget is hidden, off the screen or covered.</summary>
@@ -25,7 +26,7 @@ public sealed partial class Headless
 
     public void Click(Placement widget) => Click(widget.Owner);
 
-    /// <summary>Waits, as a player would, until a page is up and its control is uncovered and at rest; then clicks that.</summary>
+    /// <summary>Waits, as a player would, until a page is up and its control uncovered and at rest; then clicks.</summary>
     public void Click<TPage>(string path) where TPage : UIPageCore
     {
         RunUntil(IsShown<TPage>, within: 10, what: typeof(TPage).Name);
@@ -50,11 +51,14 @@ public sealed partial class Headless
         Release(screenPoint);
     }
 
-    public void Press(Vector2 screenPoint, int pointer = InputEvent.Mouse) => Send(new(InputKind.PointerDown, screenPoint, pointer));
+    public void Press(Vector2 screenPoint, int pointer = InputEvent.Mouse) =>
+        Send(new(InputKind.PointerDown, screenPoint, pointer));
 
-    public void Move(Vector2 screenPoint, int pointer = InputEvent.Mouse) => Send(new(InputKind.PointerMove, screenPoint, pointer));
+    public void Move(Vector2 screenPoint, int pointer = InputEvent.Mouse) =>
+        Send(new(InputKind.PointerMove, screenPoint, pointer));
 
-    public void Release(Vector2 screenPoint, int pointer = InputEvent.Mouse) => Send(new(InputKind.PointerUp, screenPoint, pointer));
+    public void Release(Vector2 screenPoint, int pointer = InputEvent.Mouse) =>
+        Send(new(InputKind.PointerUp, screenPoint, pointer));
 
     public void Drag(Vector2 from, Vector2 to, int frames = 12)
     {
@@ -75,5 +79,6 @@ public sealed partial class Headless
         : Pointers.HitAt(CentreOf(widget)) is { } cover ? $"the pointer at {CentreOf(widget)} meets {PathOf(cover)}."
         : $"nothing takes the pointer at {CentreOf(widget)}."));
 
-    static string PathOf(SceneObject node) => node.Placement.Parent is { } parent ? $"{PathOf(parent.Owner)}/{node.Name}" : node.Name;
+    static string PathOf(SceneObject node) =>
+        node.Placement.Parent is { } parent ? $"{PathOf(parent.Owner)}/{node.Name}" : node.Name;
 }

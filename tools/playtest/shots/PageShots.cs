@@ -35,7 +35,8 @@ sealed class PageShots : IShotList
         fill?.Invoke(page);
     });
 
-    public static Shot OnMain(string name, Action<Headless> open, float seconds = SettleSeconds) => new(name, setup => MainPage(setup, open, seconds));
+    public static Shot OnMain(string name, Action<Headless> open, float seconds = SettleSeconds) =>
+        new(name, setup => MainPage(setup, open, seconds));
 
     public static Headless MainPage(Setup setup, Action<Headless> open, float seconds = SettleSeconds)
     {

@@ -10,7 +10,8 @@ sealed class StageShots : IShotList
         get
         {
             using var game = Headless.Services();
-            return [.. StageConfigMgr.GetAllStageConfigUnit().Select(row => new Shot($"stage-{row.m_Id:00}", setup => Play(row.m_Id, setup)))];
+            var stages = StageConfigMgr.GetAllStageConfigUnit().Select(row => row.m_Id);
+            return [.. stages.Select(stage => new Shot($"stage-{stage:00}", setup => Play(stage, setup)))];
         }
     }
 
@@ -21,7 +22,8 @@ sealed class StageShots : IShotList
         game.RunUntil(() => battle.m_Gaming || game.IsShown<UIPGuideNPC>());
         while (!battle.m_Gaming) game.Click(Screen.Size / 2);
 
-        game.RunUntil(() => battle.m_GameTime > 12 || battle.m_EnemyList.Count(IsInView) >= Crowd || battle.m_HP < battle.m_MaxHP);
+        game.RunUntil(() =>
+            battle.m_GameTime > 12 || battle.m_EnemyList.Count(IsInView) >= Crowd || battle.m_HP < battle.m_MaxHP);
         game.Press(Screen.Size * new Vector2(0.45f, 0.7f));
         game.RunSeconds(0.6f);
         return game;

@@ -6,7 +6,7 @@ using Redoubt.Desktop;
 
 namespace Redoubt.Tools;
 
-/// <summary>The game's code as the compiler understands it, indexed by what is put into each parameter, variable and result.</summary>
+/// <summary>The game's code as the compiler sees it, indexed by what is put into each parameter, variable and result.</summary>
 sealed class GameSource
 {
     readonly Dictionary<ISymbol, List<IOperation>> _inflows = new(SymbolEqualityComparer.Default);

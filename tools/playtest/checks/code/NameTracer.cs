@@ -50,5 +50,6 @@ sealed class NameTracer(GameSource source)
 
     IEnumerable<Name> Join(IEnumerable<IOperation> parts) => parts
         .Select(part => Trace(part).Where(name => name.Text != "").DefaultIfEmpty(new Name("*", part.Syntax)).ToList())
-        .Aggregate((heads, tails) => [.. heads.SelectMany(_ => tails, (head, tail) => tail with { Text = head.Text + tail.Text })]);
+        .Aggregate((heads, tails) =>
+            [.. heads.SelectMany(_ => tails, (head, tail) => tail with { Text = head.Text + tail.Text })]);
 }
