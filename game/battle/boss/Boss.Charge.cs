@@ -49,7 +49,8 @@ public sealed partial class Boss
         RemoveChargeSigns();
         yield return broken ? Stagger() : strike;
         m_BossCriticalState = broken ? CRITICAL_BROKEN : CRITICAL_IDLE;
-        yield return Until(() => true);
+        while (m_Dizzying)
+            yield return null;
     }
 
     IEnumerator Stagger()

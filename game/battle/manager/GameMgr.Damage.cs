@@ -101,9 +101,10 @@ public sealed partial class GameMgr
     static IEnumerable<IHitTarget> Exposed(params IEnumerable<IHitTarget>[] groups) =>
         groups.SelectMany(group => group).Where(target => target.pIsExposed);
 
-    IEnumerable<IHitTarget> TargetsWithin(Vector3 center, float rangeSqr) =>
+    // The one that was struck counts at any distance: a boss's flank is far from its feet.
+    IEnumerable<IHitTarget> TargetsWithin(Vector3 center, float rangeSqr, int struckId = 0) =>
         Exposed(Enumerable.Reverse(m_EnemyList), Enumerable.Reverse(m_BossList), m_EnemyBullets)
-            .Where(target => Vector2.DistanceSquared(center.XY(), target.pPosition.XY()) < rangeSqr);
+            .Where(target => target.pId == struckId || Vector2.DistanceSquared(center.XY(), target.pPosition.XY()) < rangeSqr);
 
     static Vector3 Away(Vector3 center, IHitTarget target) => (target.pPosition - center).WithZ(0).Normalized();
 }

@@ -32,7 +32,7 @@ public sealed partial class GameMgr
         Vector3 center = b.pPosition;
         BattleEffect.Spawn("BulletBoomExplosion", center);
         BattleEffect.Spawn("BulletBoomWaveExplosion", center);
-        foreach (IHitTarget target in TargetsWithin(center, b.m_Config.m_BoomDamageRangeSqr))
+        foreach (IHitTarget target in TargetsWithin(center, b.m_Config.m_BoomDamageRangeSqr, hitEnemyId))
         {
             bool direct = target.pId == hitEnemyId;
             Vector3 point = target is Boss boss ? boss.pBodyCenter : target.pPosition;

@@ -10,13 +10,13 @@ sealed class BossShots : IShotList
         new("1", "Boss/Boss1", "#cba46c", ["idle", "walk", "attack", "begin_call", "call", "break", "dead"]),
         new("2", "Boss/Boss2", "#ccd8e4", ["idle", "walk", "attack", "begin_call", "call", "break", "dead"]),
         new("3", "Boss/Boss3", "#8a9490", ["idle", "walk", "attack", "call", "break", "dead"]),
-        new("3-robot", "boss3_critical", "#8a9490", ["idle", "begin_attack", "attack", "gone"], Cell: 13, Middle: -3),
+        new("3-robot", "boss3_critical", "#8a9490", ["idle", "begin_attack", "attack", "gone"], Cell: 14, Middle: -3),
         new("4", "Boss/Boss4", "#9b96a4",
             ["idle", "raise", "fly", "land", "attack_left", "attack_right", "ready", "attack_heavy", "break", "dead"]),
     ];
 
-    /// <summary>By boss, how long after the end of its charge the strike looks its best.</summary>
-    static readonly float[] StrikeSeconds = [0.72f, 1.1f, 5.6f, 0.83f];
+    /// <summary>By boss, how long after the end of its charge the strike is on its way, and how long until it is at its height.</summary>
+    static readonly (float Begins, float Falls)[] StrikeSeconds = [(0.36f, 0.76f), (0.4f, 1.1f), (3, 5.6f), (0.25f, 0.83f)];
 
     /// <param name="Cell">The side of the square that a frame takes, in units.</param>
     /// <param name="Middle">The height of that square's middle over the pivot.</param>
@@ -32,9 +32,11 @@ sealed class BossShots : IShotList
            {
                new($"boss-{boss}-volley", setup => Volley(boss, setup)),
                new($"boss-{boss}-charge", setup => Charge(boss, setup)),
-               new($"boss-{boss}-strike", setup => Strike(boss, setup)),
+               new($"boss-{boss}-strike-begins", setup => Strike(boss, StrikeSeconds[boss - 1].Begins, setup)),
+               new($"boss-{boss}-strike", setup => Strike(boss, StrikeSeconds[boss - 1].Falls, setup)),
            }
            select shot,
+        new("boss-3-dash", Dash),
         new("boss-fortification", Fortification),
         new("boss-fortification-rise", Rise),
     ];
@@ -78,11 +80,18 @@ sealed class BossShots : IShotList
         return game;
     }
 
-    static Headless Strike(int boss, Setup setup)
+    static Headless Strike(int boss, float seconds, Setup setup)
     {
         var game = Charge(boss, setup);
         game.RunUntil(() => GameMgr.instance.m_BossList[0].m_UIXuli is null);
-        game.RunSeconds(StrikeSeconds[boss - 1]);
+        game.RunSeconds(seconds);
+        return game;
+    }
+
+    static Headless Dash(Setup setup)
+    {
+        var game = Fight(boss: 3, setup);
+        game.RunUntil(() => Scenes.FindAll<Skeleton>().Count() > 5);
         return game;
     }
 

@@ -162,6 +162,20 @@ public sealed class BossScriptTests
         Assert.Null(fight.Boss.m_DizzyEffect);
     }
 
+    [Fact]
+    public void A_blast_shell_that_strikes_far_from_the_feet_still_hurts_the_boss()
+    {
+        using var fight = new BossFight(1);
+        fight.Game.RunUntil(() => fight.Boss.m_SkeletonAnimation.Current == "idle");
+        var gun = GunConfigMgr.GetAllGunConfigUnit().First(row => row.m_BoomDamage > 0);
+        var beyondBlast = fight.Boss.pPosition + Vector3.UnitY * (MathF.Sqrt(gun.m_BoomDamageRangeSqr) + 0.1f);
+        var shell = Bullet.Create(gun, beyondBlast, Vector3.UnitY)!;
+
+        GameMgr.instance.OnBulletExplosion(shell, fight.Boss.m_Id);
+
+        Assert.True(fight.Boss.m_HP < BossFight.HP);
+    }
+
     [Theory, InlineData(3, 20), InlineData(1, 1)]
     public void In_the_tutorial_boss_3_alone_takes_twenty_times_the_damage(int number, int factor)
     {

@@ -24,10 +24,12 @@ public sealed class ChargedAttackTests
 
         float untilFirstBlow = fight.Game.RunUntil(() => BossFight.DamageTaken > 0);
         List<int> totals = [0];
-        for (int frame = 0; frame < 7 * 60; frame++, fight.Game.Step()) totals.Add(BossFight.DamageTaken);
+        for (int frame = 0; frame < 9 * 60; frame++, fight.Game.Step()) totals.Add(BossFight.DamageTaken);
 
         Assert.Equal(blows, totals.Zip(totals.Skip(1), (before, after) => after - before).Where(blow => blow > 0));
         if (delay is { } seconds) Assert.Equal(seconds, untilFirstBlow, Frames);
+        Assert.Empty(Leftovers());
+        Assert.Empty(Scenes.FindAll<B2CriticalEffect>());
     }
 
     [Theory]
@@ -89,6 +91,7 @@ public sealed class ChargedAttackTests
             .WithBoss(number, ("hp", 100), ("angry_hp", 200), ("angry_speed", 60), ("damage", 0), ("big_damage", 1));
         using var game = Headless.InBattle(setup);
         var battle = GameMgr.instance;
+        HashSet<string> interrupted = [];
 
         for (int frame = 0; frame < attackSeconds * 60; frame += 11)
         {
@@ -98,10 +101,14 @@ public sealed class ChargedAttackTests
             game.RunUntil(() => boss.m_UIXuli is not null);
             boss.Angry(false);
             game.Step(frame);
+            interrupted.UnionWith(Leftovers());
 
             if (quits) Replay(game);
             else Kill(game, boss);
         }
+
+        // Marker, bar and angry sound; boss 3 adds its robot and flames, boss 4 its charging sound.
+        Assert.Equal(number switch { 3 => 5, 4 => 4, _ => 3 }, interrupted.Count);
     }
 
     static void Kill(Headless game, Boss boss)
