@@ -1,6 +1,6 @@
 namespace Redoubt.Engine;
 
-/// <summary>Shows a <see cref="SkeletonData"/> and plays one of its animations at a time, blending from each into the next.</summary>
+/// <summary>Shows a <see cref="SkeletonData"/> and plays one animation at a time, blending from each into the next.</summary>
 public sealed class Skeleton : Renderer, IAnimated, ITinted
 {
     const float BlendSeconds = 0.1f;

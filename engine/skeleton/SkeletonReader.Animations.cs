@@ -81,8 +81,8 @@ sealed partial class SkeletonReader
         {
             [var value] => new Keyframe(0, ValueParser.Number(value), Ease.Linear),
             [var time, var value] => new Keyframe(ValueParser.Number(time), ValueParser.Number(value), Ease.InOutSine),
-            [var time, var value, var ease] =>
-                new Keyframe(ValueParser.Number(time), ValueParser.Number(value), (Ease)ValueParser.Parse(typeof(Ease), ease, content)!),
+            [var time, var value, var ease] => new Keyframe(
+                ValueParser.Number(time), ValueParser.Number(value), (Ease)ValueParser.Parse(typeof(Ease), ease, content)!),
             _ => throw new FormatException($"\"{word}\" is not time:value or time:value:ease"),
         })];
         bool isInOrder = keys.Zip(keys.Skip(1)).All(pair => pair.First.Time <= pair.Second.Time);

@@ -1,6 +1,6 @@
 namespace Redoubt;
 
-/// <summary>The enemy's fortification along the top of the field: three turrets, and a rise out of view once all are down.</summary>
+/// <summary>The enemy's fortification at the top of the field: three turrets, and a rise out of view once all are down.</summary>
 public sealed partial class Blockhouse : Component
 {
     const float RISE_DELAY = 1.6f;

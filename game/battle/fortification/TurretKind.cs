@@ -1,6 +1,6 @@
 namespace Redoubt;
 
-/// <summary>What sets the fortification's two missile launchers apart from its cannon. Offsets are from the turret's rest.</summary>
+/// <summary>What sets the fortification's two launchers apart from its cannon. Offsets are from the turret's rest.</summary>
 public sealed record TurretKind(bool IsMid, float Period, float Recoil, Vector2[] Muzzles, float FlashScale, Vector2 BarOffset)
 {
     public static readonly TurretKind Launcher =

@@ -9,7 +9,7 @@ public sealed class FortificationTests
 
     static Headless Besiege(params (string, object)[] changes)
     {
-        var game = Headless.InBattle(Fixture.HeldBoss().WithFortification(changes));
+        var game = Headless.InBattle(Fixture.HeldBoss().WithMapRow(changes));
         game.Step();
         return game;
     }
@@ -31,7 +31,8 @@ public sealed class FortificationTests
         var shots = Watch(game, 16);
 
         const int Left = 50, Mid = 60, Right = 70;
-        Assert.Equal([Right, Right, Left, Left, Right, Right, Mid, Left, Left, Right, Right, Left, Left, Mid], shots.Select(shot => shot.HP));
+        int[] order = [Right, Right, Left, Left, Right, Right, Mid, Left, Left, Right, Right, Left, Left, Mid];
+        Assert.Equal(order, shots.Select(shot => shot.HP));
         Assert.Equal([2, 4, 7, 8, 9, 12, 14, 16], shots.Select(shot => Math.Round(shot.Time - shots[0].Time + 2, 1)).Distinct());
     }
 
@@ -39,6 +40,7 @@ public sealed class FortificationTests
     public void Gunfire_wrecks_the_turret_that_it_hits_which_pays_once_and_falls_silent()
     {
         using var game = Besiege(("blockhouse_bullet_hp", "0,60,70"));
+        game.RunSeconds(1);
 
         game.Press(Camera.Main!.WorldToScreen(Fort.pLeft.m_Pos));
         game.RunUntil(() => Fort.pLeft.m_Dead);

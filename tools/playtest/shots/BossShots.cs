@@ -15,7 +15,7 @@ sealed class BossShots : IShotList
             ["idle", "raise", "fly", "land", "attack_left", "attack_right", "ready", "attack_heavy", "break", "dead"]),
     ];
 
-    /// <summary>By boss, how long after the end of its charge the strike is on its way, and how long until it is at its height.</summary>
+    /// <summary>By boss, the seconds after its charge at which the strike is on its way and at its height.</summary>
     static readonly (float Begins, float Falls)[] StrikeSeconds = [(0.36f, 0.76f), (0.4f, 1.1f), (3, 5.6f), (0.25f, 0.83f)];
 
     /// <param name="Cell">The side of the square that a frame takes, in units.</param>

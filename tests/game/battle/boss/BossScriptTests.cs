@@ -57,8 +57,9 @@ public sealed class BossScriptTests
 
         fight.RecordUntil(() => fight.IsCharging);
 
-        var places = fight.Beats.Where(beat => beat.Name == "shot").Chunk(number == 4 ? 4 : 2).Select(volley => volley[0].Place);
-        Assert.Equal([1, 2, 1, 3], places.Select(place => fight.Boss.m_Traces.FindIndex(point => (point.pos - place).Length() < 0.01f)));
+        var turns = fight.Beats.Where(beat => beat.Name == "shot").Chunk(number == 4 ? 4 : 2);
+        int StandAt(Vector3 place) => fight.Boss.m_Traces.FindIndex(point => Vector3.Distance(point.pos, place) < 0.01f);
+        Assert.Equal([1, 2, 1, 3], turns.Select(shots => StandAt(shots[0].Place)));
     }
 
     [Theory, InlineData(1, 2.2f), InlineData(2, 1.7f), InlineData(3, 1.7f), InlineData(4, 1)]
@@ -66,7 +67,7 @@ public sealed class BossScriptTests
     {
         const int Rounds = 60;
         int turnsInAPass = number == 4 ? 9 : 5;
-        using var fight = new BossFight(number, ("angry_speed", 40), ("break_hurt", 1), ("hp", 1_000_000), ("angry_hp", 2_000_000));
+        using var fight = new BossFight(number, ("angry_speed", 40), ("break_hurt", 1), ("angry_hp", BossFight.HP));
         fight.Hit(1);
         float Turns() => fight.Beats.Count(beat => beat.Name == "shot") / 2f + Charges();
         int Charges() => fight.Beats.Count(beat => beat.Name == "break");

@@ -76,9 +76,10 @@ public sealed class ChargedAttackTests
         using var fight = new BossFight(3);
         fight.Game.RunUntil(() => fight.Boss.m_Boss3CriticalFire1 is not null, within: 120);
         var robot = fight.Boss.m_Boss3CriticalRobot!.Require<Skeleton>();
+        float Miss(string bone, SceneObject? flame) => Vector2.Distance(robot.PositionOf(bone), flame!.Placement.Position.XY());
 
-        Assert.InRange(Vector2.Distance(robot.PositionOf("pilot.L"), fight.Boss.m_Boss3CriticalFire1!.Placement.Position.XY()), 0, 0.2f);
-        Assert.InRange(Vector2.Distance(robot.PositionOf("pilot.R"), fight.Boss.m_Boss3CriticalFire2!.Placement.Position.XY()), 0, 0.2f);
+        Assert.InRange(Miss("pilot.L", fight.Boss.m_Boss3CriticalFire1), 0, 0.2f);
+        Assert.InRange(Miss("pilot.R", fight.Boss.m_Boss3CriticalFire2), 0, 0.2f);
     }
 
     [Theory]
@@ -87,7 +88,7 @@ public sealed class ChargedAttackTests
     public void Death_or_quitting_in_a_charged_attack_leaves_nothing_behind(int number, float attackSeconds, bool quits)
     {
         // A held boss keeps the battle going while its twins come and go, each hurrying to its first charge.
-        var setup = Fixture.Waves($"""<spawn wave="1" time="0" boss="boss{number}" hold_on="1"/>""")
+        var setup = Fixture.Boss(number, isHeld: true)
             .WithBoss(number, ("hp", 100), ("angry_hp", 200), ("angry_speed", 60), ("damage", 0), ("big_damage", 1));
         using var game = Headless.InBattle(setup);
         var battle = GameMgr.instance;
@@ -144,6 +145,7 @@ public sealed class ChargedAttackTests
         string[] objects = ["BeAimEffect", "UIBossXuli", "boss3_critical", "Boss3CriticalFire"];
         string[] sounds = ["BossAngryLoop", "BOSS4_ReadySkill"];
         var playing = Scenes.FindAll<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Clip!.Name);
-        return objects.Where(name => Scenes.Find(name) is not null).Concat(sounds.Where(name => playing.Any(clip => clip.EndsWith(name))));
+        return objects.Where(name => Scenes.Find(name) is not null)
+            .Concat(sounds.Where(name => playing.Any(clip => clip.EndsWith(name))));
     }
 }
