@@ -29,5 +29,6 @@ public static class Emblems
     };
 
     /// <summary>Gold for the last step of a chain, bronze for its first, and silver between.</summary>
-    public static string BadgeOf(AchievementConfigUnit step) => step.m_IsEnd ? "badge_3" : step.m_Step > 1 ? "badge_2" : "badge_1";
+    public static string BadgeOf(AchievementConfigUnit step) =>
+        step.m_IsEnd ? "badge_3" : step.m_Step > 1 ? "badge_2" : "badge_1";
 }

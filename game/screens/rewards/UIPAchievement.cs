@@ -11,7 +11,8 @@ public sealed class UIPAchievement : DialogPage
     public RecyclingList pScrollRect => m_ScrollRect;
 
     public static bool CanClaim(AchievementConfigUnit step) =>
-        AchievementMgr.instance.GetAchiById(step.m_Id) is { m_IsHaveGive: false } record && record.m_CurProgress >= step.m_CondCnt;
+        AchievementMgr.instance.GetAchiById(step.m_Id) is { m_IsHaveGive: false } record
+        && record.m_CurProgress >= step.m_CondCnt;
 
     public void ShowList()
     {

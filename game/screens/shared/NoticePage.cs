@@ -10,6 +10,7 @@ public abstract class NoticePage : DialogPage
     public void SetUI(string iconName, string title, string textContent)
     {
         m_Icon.SetActive(iconName != "");
+        GetChildCtrl("MBG/BG/Showcase").SetActive(iconName != "");
         if (iconName != "")
             m_Icon.SetSprite(iconName);
         m_Title.Text = title;

@@ -5,7 +5,7 @@ namespace Pane;
 // Finding and making child controls.
 public partial class UIComponent
 {
-    /// <summary>The <typeparamref name="T"/> that the prefab must have at the path; an empty path is the control itself.</summary>
+    /// <summary>The component that the prefab must have at the path; an empty path is the control itself.</summary>
     public T GetChildCtrl<T>(string childPath) where T : Component => FindChildCtrl<T>(childPath)!;
 
     /// <summary>Null when the object at the path has no <typeparamref name="T"/>; a path to nothing is an error.</summary>
@@ -17,7 +17,7 @@ public partial class UIComponent
         return control;
     }
 
-    /// <summary>The placement at the path. It is null when there is none, which pages that know their prefab need not ask.</summary>
+    /// <summary>The placement at the path; null when there is none, which a page that knows its prefab need not ask.</summary>
     public UIPlacement GetChildCtrl(string childPath) =>
         string.IsNullOrEmpty(childPath) ? pRectTransform : (pRectTransform.Find(childPath) as UIPlacement)!;
 

@@ -58,7 +58,8 @@ public partial class UIGuideMask : Graphic
     }
 
     /// <summary>Whether the mask swallows a pointer there; a round hole lets through as much as a square one.</summary>
-    public bool IsRaycastLocationValid(Vector2 sp) => !m_Target.IsAlive() || m_DontClickTarget || !m_Target.ContainsScreenPoint(sp);
+    public bool IsRaycastLocationValid(Vector2 sp) =>
+        !m_Target.IsAlive() || m_DontClickTarget || !m_Target.ContainsScreenPoint(sp);
 
     public override bool Hits(Vector2 local) =>
         base.Hits(local) && IsRaycastLocationValid(Canvas.Of(UI)!.CanvasToScreen(UI.ToWorld(new Vector3(local, 0)).XY()));

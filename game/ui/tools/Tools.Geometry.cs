@@ -62,7 +62,7 @@ public static partial class Tools
     public static void SetWorldPosition_RM(UIPlacement? t, Vector2 pos) => SetWorldInterPosition(t, RTInterPos.RightMiddle, pos);
     public static void SetWorldPosition_RB(UIPlacement? t, Vector2 pos) => SetWorldInterPosition(t, RTInterPos.RightBottom, pos);
 
-    /// <summary>Brings the target inside the other's rectangle, at once or on a spring; false when it is inside already.</summary>
+    /// <summary>Brings the target inside the other's rectangle, at once or on a spring; false when it is inside.</summary>
     public static bool ConstrainTargetToOther(UIPlacement? target, UIPlacement? other, bool immediate)
     {
         if (target == null || other == null)

@@ -17,7 +17,8 @@ public class PopupTests
         ("gift", """
             <Gifts>
               <gift id="3001" item_id_1="7" item_cnt_1="1" item_id_2="1002" item_cnt_2="100" item_id_3="1003" item_cnt_3="5"/>
-              <gift id="3002" item_id_1="7" item_cnt_1="1" item_id_2="1002" item_cnt_2="100" item_id_3="1003" item_cnt_3="5" item_id_4="1001" item_cnt_4="9"/>
+              <gift id="3002" item_id_1="7" item_cnt_1="1" item_id_2="1002" item_cnt_2="100" item_id_3="1003" item_cnt_3="5"
+                    item_id_4="1001" item_cnt_4="9"/>
             </Gifts>
             """));
 
@@ -28,7 +29,8 @@ public class PopupTests
     [Fact]
     public void The_check_in_gives_each_days_reward_once_and_keeps_its_place_over_missed_days()
     {
-        using var game = Boot(diamonds: 0, Tables.WithRow("Config/check_in_config", ("days", 2), ("award_id", 1002), ("award_num", 10)));
+        using var game = Boot(diamonds: 0,
+            Tables.WithRow("Config/check_in_config", ("days", 2), ("award_id", 1002), ("award_num", 10)));
         game.Click<UIPMain>("BtnCheckIn");
         Assert.False(game.Page<UIPCheckIn>().m_BtnGet.Owner.ActiveSelf);
 
@@ -49,7 +51,8 @@ public class PopupTests
     [Fact]
     public void Only_a_finished_task_pays_and_only_once()
     {
-        using var game = Boot(diamonds: 0, Tables.WithRow("Config/task_config", ("id", 2001), ("cond1", 2), ("award_id", 1002), ("award_num", 5)));
+        using var game = Boot(diamonds: 0,
+            Tables.WithRow("Config/task_config", ("id", 2001), ("cond1", 2), ("award_id", 1002), ("award_num", 5)));
         Player.m_TaskProgress[1] = 2;
         game.Click<UIPMain>(Tasks);
 
@@ -57,7 +60,8 @@ public class PopupTests
         DoubleClick<UIPTask>(game, "MBG/Task3/BtnGet");
 
         Assert.Equal((0u, 5u), Purse);
-        Assert.Equal(["Claim", "Claimed", "Claim", "Claim"], game.Page<UIPTask>().m_BtnGet.Select(b => b.Owner.Child<Label>("Text").Text));
+        Assert.Equal(["Claim", "Claimed", "Claim", "Claim"],
+            game.Page<UIPTask>().m_BtnGet.Select(b => b.Owner.Child<Label>("Text").Text));
         game.Restart();
         Assert.Equal([0, 1, 0, 0], Player.m_TaskHaveGive);
     }
@@ -79,10 +83,14 @@ public class PopupTests
     public void Achievements_open_at_the_first_claim_and_walk_a_chain_to_its_seal_one_step_a_click()
     {
         static string Step(int id, int type, int step, int goal, int coins, bool end) =>
-            $"""<achievement id="{id}" type="{type}" step="{step}" cond="{goal}" award_id="1001" award_num="{coins}" end="{(end ? 1 : 0)}"/>""";
+            $"""
+            <achievement id="{id}" type="{type}" step="{step}" cond="{goal}" end="{(end ? 1 : 0)}"
+                         award_id="1001" award_num="{coins}"/>
+            """;
         string unreached = string.Join('\n', Enumerable.Range(8, 8).Select(type => Step(type, type, 1, 99, 1, end: true)));
-        using var game = Boot(diamonds: 0, Tables.WithPref("HAVE_GUN_DATA_INFO", "1|2|3").WithTables(
-            ("achievement", $"<A>\n{unreached}\n{Step(101, 1, 1, 2, 500, end: false)}\n{Step(102, 1, 2, 3, 70, end: true)}\n</A>")));
+        string guns = Step(101, 1, 1, 2, 500, end: false) + Step(102, 1, 2, 3, 70, end: true);
+        using var game = Boot(diamonds: 0,
+            Tables.WithPref("HAVE_GUN_DATA_INFO", "1|2|3").WithTables(("achievement", $"<A>{unreached}{guns}</A>")));
         game.Click<UIPMain>(Achievements);
         game.RunSeconds(1);
         var row = Scenes.FindAll<UIAchiCell>().Single(cell => cell.Owner.IsActive && cell.m_AchiConfig.m_Id == 101);
@@ -97,7 +105,8 @@ public class PopupTests
     }
 
     [Theory]
-    [InlineData("BtnGiftNewBie", "1", 0, 3), InlineData("BtnGiftNewBie", "1|7", 0, 2), InlineData("BtnGiftInvincible", "1|7", 9, 4)]
+    [InlineData("BtnGiftNewBie", "1", 0, 3), InlineData("BtnGiftNewBie", "1|7", 0, 2)]
+    [InlineData("BtnGiftInvincible", "1|7", 9, 4)]
     public void A_gift_pack_is_taken_once_and_for_good(string button, string guns, uint coins, int lines)
     {
         using var game = Boot(diamonds: 0, Tables.WithPref("HAVE_GUN_DATA_INFO", guns));
@@ -223,8 +232,8 @@ public class PopupTests
         Assert.Equal((100u, false, "60 FPS"), (Purse.Diamonds, UIPDebug.CanShowVideoAds(), game.Page<UIPDebug>().m_TxtFPS.Text));
     }
 
-    static Headless Boot(int diamonds, Setup? setup = null) =>
-        Headless.Boot((setup ?? Tables).WithPref("COIN_NUM", "0").WithPref("BIG_NUM", "0").WithPref("DIAMOND_NUM", $"{diamonds}"));
+    static Headless Boot(int diamonds, Setup? setup = null) => Headless.Boot((setup ?? Tables)
+        .WithPref("COIN_NUM", "0").WithPref("BIG_NUM", "0").WithPref("DIAMOND_NUM", $"{diamonds}"));
 
     static SceneObject ShopRow(Headless game, int index)
     {

@@ -50,7 +50,8 @@ public sealed class PageStackTests : IDisposable
     public void Settings_outrank_the_order_of_showing(string front, string back)
     {
         static string Page(string settings) => $"""<Include prefab="Kit/Page" {settings}/>""";
-        using var game = Headless.Services(new Setup().WithFile("SystemPage/Front", Page(front)).WithFile("SystemPage/Back", Page(back)));
+        using var game = Headless.Services(new Setup()
+            .WithFile("SystemPage/Front", Page(front)).WithFile("SystemPage/Back", Page(back)));
 
         UI.CreateAndGetUISysPage<UIPageCore>("Front").Show();
         UI.CreateAndGetUISysPage<UIPageCore>("Back").Show();

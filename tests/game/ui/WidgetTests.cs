@@ -3,7 +3,8 @@ namespace Redoubt.Tests;
 /// <summary>The kit at several window sizes, and the geometry, texts and effects of single widgets.</summary>
 public class WidgetTests
 {
-    static SceneObject NewWidget(Placement? parent = null) => SceneObject.Widget("Widget", parent ?? UISystem.instance.pRootTransform);
+    static SceneObject NewWidget(Placement? parent = null) =>
+        SceneObject.Widget("Widget", parent ?? UISystem.instance.pRootTransform);
 
     [Theory]
     [InlineData(1200, 720, 1), InlineData(1920, 1080, 1.5f), InlineData(2400, 1080, 1.5f), InlineData(1024, 768, 1024 / 1200f)]

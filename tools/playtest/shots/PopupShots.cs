@@ -42,6 +42,7 @@ sealed class PopupShots : IShotList
         Popup<UIPCongratulations>(),
         Popup<UIPUnlockMission>(page => page.SetUI(stageId: 15)),
         Popup<UIPCommonDialog>(TellOfSkill),
+        OnMain("UIPCommonDialog-plain", _ => Pages.Open<UIPCommonDialog>().SetUI("", Item.Gun(1).pName, Item.Gun(1).pDesc)),
         Popup<UIPLockMission>(),
         OnMain(nameof(UIPUpgrade), _ => UIPUpgrade.ShowWithData(forceUpgrade: false, "https://localhost/")),
         OnMain(nameof(UIPSysFloatTips), _ =>
@@ -49,8 +50,10 @@ sealed class PopupShots : IShotList
             Toast.Show(PageAds.NO_AD);
             Toast.ShowText($"{Item.Gun(8).pRewardLine}\n{Item.Diamonds(200).pRewardLine}\n{Item.Coins(50000).pRewardLine}");
         }, seconds: 1),
-        OnMain(nameof(UIGuideMask), game => UISystem.instance.CreateUIGuideCircleMask(game.Page<UIPMain>().m_BtnSettings.UI, 0.7f)),
-        new(nameof(UIPDebug), setup => MainPage(setup.WithSetting("DEBUG_MODE", "true"), game => game.Click<UIPDebug>("BtnDebug"))),
+        OnMain(nameof(UIGuideMask), game =>
+            UISystem.instance.CreateUIGuideCircleMask(game.Page<UIPMain>().m_BtnSettings.UI, 0.7f)),
+        new(nameof(UIPDebug), setup =>
+            MainPage(setup.WithSetting("DEBUG_MODE", "true"), game => game.Click<UIPDebug>("BtnDebug"))),
     ];
 
     static PlayerMgr Player => PlayerMgr.instance;
