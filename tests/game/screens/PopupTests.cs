@@ -4,6 +4,8 @@ namespace Redoubt.Tests;
 public class PopupTests
 {
     const string Tasks = "ImgMain/Bottom/BtnTask", Achievements = "ImgMain/Bottom/BtnAchi";
+    const string GiftItems =
+        """item_id_1="7" item_cnt_1="1" item_id_2="1002" item_cnt_2="100" item_id_3="1003" item_cnt_3="5" """;
 
     // The tests' own prices, so that tuning the economy doesn't break them.
     static readonly Setup Tables = new Setup().WithTables(
@@ -14,11 +16,10 @@ public class PopupTests
               <pack id="3" currencyId="1002" num="300" icon="shop_diamond_2" need_id="1003"/>
             </Shop>
             """),
-        ("gift", """
+        ("gift", $"""
             <Gifts>
-              <gift id="3001" item_id_1="7" item_cnt_1="1" item_id_2="1002" item_cnt_2="100" item_id_3="1003" item_cnt_3="5"/>
-              <gift id="3002" item_id_1="7" item_cnt_1="1" item_id_2="1002" item_cnt_2="100" item_id_3="1003" item_cnt_3="5"
-                    item_id_4="1001" item_cnt_4="9"/>
+              <gift id="3001" {GiftItems}/>
+              <gift id="3002" {GiftItems} item_id_4="1001" item_cnt_4="9"/>
             </Gifts>
             """));
 
@@ -83,10 +84,8 @@ public class PopupTests
     public void Achievements_open_at_the_first_claim_and_walk_a_chain_to_its_seal_one_step_a_click()
     {
         static string Step(int id, int type, int step, int goal, int coins, bool end) =>
-            $"""
-            <achievement id="{id}" type="{type}" step="{step}" cond="{goal}" end="{(end ? 1 : 0)}"
-                         award_id="1001" award_num="{coins}"/>
-            """;
+            $"""<achievement id="{id}" type="{type}" step="{step}" cond="{goal}" end="{(end ? 1 : 0)}" """
+            + $"""award_id="1001" award_num="{coins}"/>""";
         string unreached = string.Join('\n', Enumerable.Range(8, 8).Select(type => Step(type, type, 1, 99, 1, end: true)));
         string guns = Step(101, 1, 1, 2, 500, end: false) + Step(102, 1, 2, 3, 70, end: true);
         using var game = Boot(diamonds: 0,
