@@ -3,10 +3,11 @@ namespace Redoubt.Tools;
 // Getting into a battle.
 public sealed partial class Headless
 {
-    /// <summary>The whole game, on the first frame of play of a stage.</summary>
+    /// <summary>The whole game, on the first frame of play of a stage; the tutorial waits for its guide.</summary>
     public static Headless InBattle(int stage, Setup? setup = null)
     {
         var game = Boot(setup);
+        ForgetStory(stage);
         game.EnterStage(stage);
         game.SkipStory();
         return game;
@@ -34,4 +35,11 @@ public sealed partial class Headless
     }
 
     public int StarsOf(int stage) => GameMgr.instance.GetStageUnitById(stage)?.m_StarCnt ?? 0;
+
+    /// <summary>Play begins under a story page that is still fading out, so with a story there is no clean first frame.</summary>
+    static void ForgetStory(int stage)
+    {
+        var texts = TextSystem.instance.pGameText.GetTextDict();
+        foreach (string id in texts.Keys.Where(id => id.StartsWith($"stage_{stage}.")).ToList()) texts.Remove(id);
+    }
 }
