@@ -5,9 +5,11 @@ public static partial class Fixture
 {
     public const int TurretHP = 500;
 
-    /// <summary>A boss alone on its own chapter's last battlefield.</summary>
+    /// <summary>A boss alone on its chapter's last battlefield; unless held, it enters after a second.</summary>
     public static Setup Boss(int number, Setup? setup = null, bool isHeld = false) => (setup ?? new Setup())
-        .WithWaves(stage: 1, $"""<spawn wave="1" time="0" boss="boss{number}" hold_on="{(isHeld ? 1 : 0)}" coin="100"/>""")
+        .WithWaves(stage: 1, isHeld
+            ? $"""<spawn wave="1" time="0" boss="boss{number}" hold_on="1" coin="100"/>"""
+            : $"""<spawn wave="1" time="1" boss="boss{number}" coin="100"/>""")
         .WithMapRow(("map", $"Stage/Field{number}_3"), ("enemy_damage_mul", 1));
 
     public static Setup WithBoss(this Setup setup, int number, params (string Name, object Value)[] changes) =>
