@@ -2,15 +2,13 @@ using System.Xml.Linq;
 
 namespace Redoubt.Tools;
 
-/// <summary>Every prefab, path, skeleton and clip loads, which also proves all that they name.</summary>
+/// <summary>Every prefab, path and skeleton loads, which also proves all that they name.</summary>
 public sealed class AssetCheck : ICheck
 {
     public void Run(Inspection inspection)
     {
         using var game = Headless.Bare(inspection.Setup);
         LoadAll(inspection, (_, _) => { });
-        foreach (string clip in inspection.Content.List("Audio", ".wav"))
-            inspection.Try(clip + ".wav", () => Resources.Load<AudioClip>(clip));
     }
 
     /// <summary>Loads the XML assets into the current world, and hands on each prefab with its file.</summary>

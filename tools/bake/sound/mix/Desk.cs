@@ -5,7 +5,8 @@ sealed class Desk
 {
     readonly List<(float[] Left, float[] Right, int Start, Vector2 Gain, float Send)> _entries = [];
 
-    public void Add(float[] left, float[] right, int start, Vector2 gain, float send) => _entries.Add((left, right, start, gain, send));
+    public void Add(float[] left, float[] right, int start, Vector2 gain, float send) =>
+        _entries.Add((left, right, start, gain, send));
 
     public Vector2[] MixDown(Echo? echo, Room? room)
     {

@@ -20,9 +20,9 @@ static class Master
         };
 
         // Limiting takes back some of the loudness, so the goal is reached in a few steps.
-        for (var step = 0; step < 6 && loudness - Loudness.Of(clip, kind) is var lack && (step == 0 || lack > 0.2f); step++)
+        for (var step = 0; step < 5; step++)
         {
-            var gain = Signal.Gain(lack);
+            var gain = Signal.Gain(loudness - Loudness.Of(clip, kind));
             foreach (ref var frame in clip.AsSpan()) frame *= gain;
             if (!Limit(clip, laps: kind == ClipKind.Loop ? 2 : 1)) break;
         }
@@ -59,7 +59,7 @@ static class Master
         return mix;
     }
 
-    /// <summary>Ducks smoothly into and out of each peak; a second lap carries that across a loop's seam. False if there is none.</summary>
+    /// <summary>Ducks smoothly round each peak, if there are any; a second lap carries that across a loop's seam.</summary>
     static bool Limit(Vector2[] clip, int laps)
     {
         var excess = Array.ConvertAll(clip, frame => Math.Max(0, PeakOf(frame) / Ceiling - 1));

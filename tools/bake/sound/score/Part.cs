@@ -3,8 +3,8 @@ namespace Redoubt.Bake;
 /// <summary>A player in a score: an instrument with its register, its level and its seat in the hall.</summary>
 sealed class Part
 {
-    /// <summary>Each note is made in so many versions, which take turns: enough that a repeated note doesn't sound stamped.</summary>
-    const int Takes = 3;
+    /// <summary>Each note is made in so many versions, which take turns like a drummer's hands.</summary>
+    const int Takes = 2;
 
     /// <summary>How loud a note at level 0 is, in LUFS: about as loud as a layer at level 0.</summary>
     const float NoteLoudness = -12;
@@ -31,7 +31,8 @@ sealed class Part
 
     public string Name { get; }
 
-    public int[]? Keys(string word, Chord chord) => word == "x" ? [_low] : Pitch.KeyOf(word) is { } key ? [key] : chord.Keys(word, _low);
+    public int[]? Keys(string word, Chord chord) =>
+        word == "x" ? [_low] : Pitch.KeyOf(word) is { } key ? [key] : chord.Keys(word, _low);
 
     public void Play(Desk desk, int[] keys, double start, double seconds, float level, Random chance)
     {

@@ -10,7 +10,7 @@ public static class Pitch
 
     /// <summary>The key of a name such as "Bb3", or null for any other word.</summary>
     public static int? KeyOf(string name) =>
-        ClassOf(name) is var (pitchClass, rest) && rest is [>= '0' and <= '8'] ? pitchClass + Octave * (rest[0] - '0' + 1) : null;
+        ClassOf(name) is (var pitchClass, [>= '0' and <= '8' and var digit]) ? pitchClass + Octave * (digit - '0' + 1) : null;
 
     /// <summary>The semitones above C of the letter, sharp or flat that a word begins with, and the rest of the word.</summary>
     public static (int Class, string Suffix)? ClassOf(string word)

@@ -36,8 +36,9 @@ sealed class Section(Section? model, float level)
                 if (!isSounding) continue;
 
                 var accent = 3 * word.Count('!') - 5 * word.Count('?');
-                var keys = part.Keys(word.TrimEnd('!', '?'), ChordAt(number, start));
-                strokes.Add(new Stroke(keys ?? throw bar.Line.Fault($"\"{word}\" is not a note"), number + start, length, level + accent));
+                var keys = part.Keys(word.TrimEnd('!', '?'), ChordAt(number, start))
+                    ?? throw bar.Line.Fault($"\"{word}\" is not a note");
+                strokes.Add(new Stroke(keys, number + start, length, level + accent));
             }
         }
         return strokes;

@@ -34,7 +34,7 @@ public sealed class Recipe
         else _layers.Add(new Layer(first, line, _instruments));
     }
 
-    /// <summary>The finished frames. A shot is as long as <paramref name="shotSeconds"/>, which the gun table decides.</summary>
+    /// <summary>The finished frames. Only a shot needs to be told its length.</summary>
     public Vector2[] Render(float shotSeconds = 0)
     {
         var seconds = Kind == ClipKind.Shot ? shotSeconds : _seconds > 0 ? _seconds : _score?.Seconds ?? 0;

@@ -45,7 +45,8 @@ static class Bodies
                 var hertz = pitch.Start(note) * ratio;
                 if (hertz > Signal.Rate * 0.45f) continue;
 
-                var turn = Complex.FromPolarCoordinates(Signal.Decay(seconds / MathF.Sqrt(ratio)), Math.Tau * hertz / Signal.Rate);
+                var decay = Signal.Decay(seconds / MathF.Sqrt(ratio));
+                var turn = Complex.FromPolarCoordinates(decay, Math.Tau * hertz / Signal.Rate);
                 Complex partial = Math.Pow(-bright, rank) * (1 + 0.2f * note.Chance.NextSigned());
                 for (var i = 0; i < signal.Length; i++, partial *= turn)
                     signal[i] += (float)partial.Imaginary;

@@ -3,7 +3,7 @@ namespace Redoubt.Bake;
 /// <summary>The stages that bend or shake a signal's level.</summary>
 static class Effects
 {
-    /// <summary>Pushes the peaks so many times too far and rounds them off: grit, and weight that small speakers can carry.</summary>
+    /// <summary>Pushes the peaks so many times too far and rounds them off: grit, and weight on small speakers.</summary>
     public static Stage Drive(Words words)
     {
         var amount = words.Number("the amount");

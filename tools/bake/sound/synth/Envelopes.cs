@@ -38,7 +38,8 @@ static class Envelopes
         }, _ => levels.Seconds);
     }
 
-    static Span<float> After(Span<float> signal, float seconds) => signal[Math.Clamp(Signal.Frames(seconds), 0, signal.Length)..];
+    static Span<float> After(Span<float> signal, float seconds) =>
+        signal[Math.Clamp(Signal.Frames(seconds), 0, signal.Length)..];
 
     static void Rise(Span<float> signal, float seconds)
     {

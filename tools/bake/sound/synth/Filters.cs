@@ -14,7 +14,8 @@ static class Filters
     /// <summary>Lifts, or with negative decibels lowers, what lies around a pitch: the body of an instrument.</summary>
     public static Stage Boost(Words words)
     {
-        var (pitch, gain, sharpness) = (words.Curve("the pitch"), Signal.Gain(words.Number("the level")), words.Option("q", 1.2f));
+        var (pitch, gain) = (words.Curve("the pitch"), Signal.Gain(words.Number("the level")));
+        var sharpness = words.Option("q", 1.2f);
         return new Stage((signal, note) =>
             Sweep(signal, pitch.Trace(signal.Length, note), sharpness, bands => bands.Low + gain * bands.Band + bands.High));
     }

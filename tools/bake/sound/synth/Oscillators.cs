@@ -6,7 +6,8 @@ static class Oscillators
     /// <summary>Vibrato is slow enough to be worked out once in so many frames.</summary>
     const int BendEvery = 32;
 
-    const float VibratoOnsetSeconds = 0.35f;
+    /// <summary>A player finds the note first, and takes these seconds to begin rocking it.</summary>
+    const float VibratoOnset = 0.35f;
 
     /// <summary>A wave's value at a phase from 0 to 1, given how far the phase moves in a frame.</summary>
     delegate float Wave(float phase, float step);
@@ -67,7 +68,7 @@ static class Oscillators
                 if (i % BendEvery == 0)
                 {
                     var seconds = (float)i / Signal.Rate;
-                    var sway = MathF.Sin(MathF.Tau * (swayStart + swayRate * seconds)) * Signal.Smooth(seconds / VibratoOnsetSeconds);
+                    var sway = MathF.Sin(MathF.Tau * (swayStart + swayRate * seconds)) * Signal.Smooth(seconds / VibratoOnset);
                     bend = float.Exp2((cents + vibrato * sway + rough * rasp.Advance(BendEvery)) / 1200) / Signal.Rate;
                 }
                 var step = Math.Min(0.49f, hertz[i] * bend);

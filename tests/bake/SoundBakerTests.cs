@@ -1,0 +1,80 @@
+using Redoubt.Engine;
+
+namespace Redoubt.Tests;
+
+public sealed class SoundBakerTests : IDisposable
+{
+    readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("redoubt-");
+
+    public SoundBakerTests()
+    {
+        Write("Audio/_groups.sound", "group g -20");
+        Write("Audio/UI/a.sound", "clip tick g\n 0 0 noise | hit 0 0.1");
+        Write("Audio/Sound/b.sound", "clip bang g shot\n 0 0 noise | hit 0 1\nclip hiss g\n 0 0 pink | hit 0 0.1");
+        WriteGun(rate: "0.19");
+        Assert.Equal(["bang", "hiss", "tick"], Bake());
+    }
+
+    string Baked => Path.Combine(_root.FullName, "baked");
+
+    public void Dispose() => _root.Delete(recursive: true);
+
+    [Fact]
+    public void Only_what_has_changed_is_baked_again_and_it_comes_out_the_same()
+    {
+        byte[] tick = File.ReadAllBytes(Path.Combine(Baked, "Audio/UI/tick.wav"));
+        Assert.Empty(Bake());
+
+        Write("Audio/UI/a.sound", "clip tock g\n 0 0 noise | hit 0 0.2\nclip tick g\n 0 0 noise | hit 0 0.1");
+        Assert.Equal(["tick", "tock"], Bake());
+        Assert.Equal(tick, File.ReadAllBytes(Path.Combine(Baked, "Audio/UI/tick.wav")));
+
+        Write("Audio/_groups.sound", "group g -23");
+        File.Delete(Path.Combine(_root.FullName, "Audio/UI/a.sound"));
+        Assert.Equal(["bang", "hiss"], Bake());
+        Assert.Empty(Directory.GetFiles(Path.Combine(Baked, "Audio/UI")));
+    }
+
+    [Fact]
+    public void A_guns_clip_follows_its_fire_rate()
+    {
+        WriteGun(rate: "0.09");
+
+        Assert.Equal(["bang"], Bake());
+        Assert.Equal(6 / 60f, new ContentLibrary(Baked).Load<AudioClip>("Audio/Sound/bang")!.Length, tolerance: 1e-5);
+    }
+
+    [Theory]
+    [InlineData("clip hiss g\n 0 0 noise | hit 0 0.1", "is also in Audio/Sound/b.sound")]
+    [InlineData("clip pop g shot\n 0 0 noise | hit 0 0.1", "no gun has the sound")]
+    [InlineData("clip hush g", "silent")]
+    public void A_fault_fails_every_bake_until_it_is_mended(string text, string problem)
+    {
+        Write("Audio/Sound/c.sound", text);
+
+        Assert.Contains(problem, Assert.Single(Run().Sorted));
+        Assert.Contains(problem, Assert.Single(Run().Sorted));
+    }
+
+    void WriteGun(string rate) => Write("Config/gun_config.xml", $"""<Guns><gun sound="bang" fire_rate="{rate}"/></Guns>""");
+
+    void Write(string file, string text) =>
+        BakeFolders.Write(Path.Combine(_root.FullName, file), writer => writer.Write(text.ToCharArray()));
+
+    Faults Run()
+    {
+        var faults = new Faults();
+        SoundBaker.Bake(new BakeFolders(_root.FullName, Baked, Path.Combine(_root.FullName, "cache")), faults);
+        return faults;
+    }
+
+    /// <summary>The names of the clips that were written.</summary>
+    string[] Bake()
+    {
+        foreach (var clip in Clips()) clip.LastWriteTimeUtc = DateTime.UnixEpoch;
+        Assert.Empty(Run().Sorted);
+        return [.. Clips().Where(clip => clip.LastWriteTimeUtc != DateTime.UnixEpoch).Select(clip => clip.Name[..^4]).Order()];
+
+        FileInfo[] Clips() => _root.GetFiles("*.wav", SearchOption.AllDirectories);
+    }
+}

@@ -1,0 +1,38 @@
+using Redoubt.Bake;
+
+namespace Redoubt.Tests;
+
+public class ClipCheckTests
+{
+    [Theory]
+    [InlineData(0.5f, 0, 100, ClipKind.Loop, false, "")]
+    [InlineData(0.001f, 0, 100, ClipKind.Loop, false, "is silent")]
+    [InlineData(1, 0, 100, ClipKind.Loop, false, "clips")]
+    [InlineData(0.5f, 0.01f, 100, ClipKind.Loop, false, "is off centre")]
+    [InlineData(0.5f, 0, 100.25f, ClipKind.Loop, false, "clicks where it loops")]
+    [InlineData(0.5f, 0, 100.25f, ClipKind.Once, false, "clicks at an end")]
+    [InlineData(0.5f, 0, 100, ClipKind.Loop, true, "is under 45 s long")]
+    public void Each_flaw_of_a_clip_is_found(float peak, float offset, float cycles, ClipKind kind, bool isMusic, string flaw)
+    {
+        Vector2[] second = [.. Enumerable.Range(0, IAudioOutput.SampleRate)
+            .Select(i => new Vector2(offset + peak * MathF.Sin(MathF.Tau * cycles * i / IAudioOutput.SampleRate)))];
+
+        Assert.Equal(flaw, string.Join(", ", ClipCheck.FlawsOf(second, kind, isMusic)));
+    }
+
+    [Fact]
+    public void A_clip_that_stands_out_of_its_group_and_a_gun_out_of_time_are_found()
+    {
+        var setup = new Setup().WithRow("Config/gun_config", ("id", 1), ("fire_rate", 3));
+        string index = BakedClip.Index(((string[])["dog1", "dog2", "Win"])
+            .Select(name => new BakedClip("Audio/Sound/" + name, "dogs", ClipKind.Once, "Audio/dogs.sound", 1, "")));
+        var inspection = new Inspection(setup with { Files = setup.Files.SetItem(BakedClip.IndexFile, index) });
+
+        inspection.Run(new ClipCheck());
+
+        Assert.Collection(
+            inspection.Faults,
+            fault => Assert.Matches("Win.*among dogs", fault),
+            fault => Assert.Matches("gun_config.*fires every 3 s", fault));
+    }
+}

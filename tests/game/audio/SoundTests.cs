@@ -1,0 +1,119 @@
+namespace Redoubt.Tests;
+
+public sealed class SoundTests : IDisposable
+{
+    readonly Tape _tape = new();
+    readonly Headless _game;
+
+    public SoundTests() => _game = Headless.Services(_tape.Into(new Setup()));
+
+    static Sound Sounds => AudioSystem.instance.pSound;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("dead2", 3), InlineData("blast_BoomSolider", 3), InlineData("Parachute", 1), InlineData("click2", 5)]
+    public void Of_five_at_once_only_so_many_are_heard_and_all_are_cleared_away_even_in_a_pause(string name, int heard)
+    {
+        // Low enough for the limiter to stay out of it.
+        AudioSystem.instance.SetVolume(0.1f);
+        Time.Scale = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            _game.RunSeconds(1);
+            Assert.Equal(heard * 0.1f, Play(name, times: 5), tolerance: 0.001f);
+            _game.RunUntil(() => Sounds.GetSoundPlayingCnt(name) == 0);
+            Assert.Empty(Sounds.GetParentGameObjectByType(ESoundType.Game)!.GetAllInChildren<AudioSource>());
+        }
+    }
+
+    [Fact]
+    public void The_gunner_cries_out_once_a_second_counted_from_the_last_cry_that_was_heard()
+    {
+        _game.RunSeconds(2);
+        for (int cry = 0; cry < 20; cry++)
+        {
+            Assert.Equal(1, Play("man_hurt"), tolerance: 0.01f);
+            _game.Step(World.StepsPerSecond - 2);
+            Assert.Equal(0, Play("man_hurt"), tolerance: 0.01f);
+        }
+    }
+
+    [Fact]
+    public void The_switch_silences_game_and_button_sounds_which_run_on_and_come_back_at_their_place()
+    {
+        const string Roar = "Audio/Sound/BOSS4";
+        AudioSystem.instance.SetSoundOn(false);
+        int started = _tape.Now;
+        GameConfig.PlayGameSound("BOSS4");
+        Assert.NotNull(UIAudioPlayer.PlaySound(Resources.Load<AudioClip>("Audio/UI/click")));
+        _game.RunSeconds(0.5f);
+        Assert.Equal(0, _tape.PeakSince(0));
+
+        AudioSystem.instance.SetSoundOn(true);
+        AudioSystem.instance.SetMusicOn(false);
+        _game.Step(2);
+        Assert.Equal(1, _tape.GainOf(Roar, started), tolerance: 0.001f);
+
+        AudioSystem.instance.SetSoundOn(false);
+        _game.Step(2);
+        Assert.Equal(0, _tape.GainOf(Roar, started));
+    }
+
+    [Fact]
+    public void A_delay_runs_on_the_audio_clock_to_the_frame()
+    {
+        Time.Scale = 0;
+        int due = _tape.Now + Tape.FramesIn(0.125f);
+
+        Sounds.PlaySound(new SoundParam(new SoundContent("dog1", ESoundType.Game)) { pDelay = 0.125f, pVolume = 0.5f, pAutoDestroy = true });
+        _game.RunSeconds(0.3f);
+
+        Assert.All(_tape.Frames.Take(due), frame => Assert.Equal(Vector2.Zero, frame));
+        Assert.Equal(0.5f, _tape.GainOf("Audio/Sound/dog1", due, due, _tape.Now), tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void A_loop_that_is_let_go_plays_to_its_end()
+    {
+        const string Loop = "Audio/Sound/BossAngryLoop";
+        float length = Resources.Load<AudioClip>(Loop)!.Length;
+        int started = _tape.Now;
+        var sound = GameConfig.PlayGameLoopSound("BossAngryLoop")!;
+        _game.RunSeconds(length * 1.5f);
+
+        Sounds.StopSoundNatural(sound);
+
+        Assert.Equal(length / 2, _game.RunUntil(() => !sound.IsValid()), tolerance: 0.04f);
+        Assert.Equal(1, _tape.GainOf(Loop, started, started, started + Tape.FramesIn(length * 2)), tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void A_missing_clip_is_logged_and_nothing_plays()
+    {
+        Assert.Null(Sounds.PlayGameSound("nothing"));
+
+        Assert.Equal(
+            ["[Sound] Can not find sound clip : Audio/Sound/nothing", "[Sound] Can't not find Game sound: [name:nothing type:Game]"],
+            _game.TakeErrors());
+    }
+
+    [Fact]
+    public void Forty_blasts_at_once_do_not_clip_and_the_mix_soon_recovers()
+    {
+        Play("MonsterBoomNormal", times: 40);
+        _game.RunSeconds(2);
+
+        Assert.InRange(_tape.PeakSince(0), 0.9f, 1);
+        Assert.Equal(1, Play("dog1"), tolerance: 0.01f);
+    }
+
+    /// <summary>Plays a sound, and gives the gain at which its first step comes out.</summary>
+    float Play(string name, int times = 1)
+    {
+        int started = _tape.Now;
+        for (int i = 0; i < times; i++) GameConfig.PlayGameSound(name);
+        _game.Step();
+        return _tape.GainOf("Audio/Sound/" + name, started);
+    }
+}
