@@ -6,7 +6,7 @@ public class SynthesiserTests
 
     [Theory]
     [InlineData("sine A4", 440), InlineData("saw Bb2", 116.54), InlineData("square F#5", 739.99)]
-    [InlineData("pluck A6 2", 1760), InlineData("struck 300 2 1 2.7", 300), InlineData("sine 900>200:0.05", 200)]
+    [InlineData("pluck A5 3", 880), InlineData("struck 300 2 1 2.7", 300), InlineData("sine 900>200:0.05", 200)]
     public void Sources_are_in_tune(string source, double hertz)
     {
         var tail = Slice(Render($"clip a g\n 0 0 {source} | shape 1>1:1"), 0.1, 0.8);

@@ -5,7 +5,11 @@ public sealed class SoundTests : IDisposable
     readonly Tape _tape = new();
     readonly Headless _game;
 
-    public SoundTests() => _game = Headless.Services(_tape.Into(new Setup()));
+    public SoundTests()
+    {
+        _game = Headless.Services(_tape.Into(new Setup()));
+        GameConfig.InitGameSoundPlaySettings();
+    }
 
     static Sound Sounds => AudioSystem.instance.pSound;
 
@@ -66,7 +70,7 @@ public sealed class SoundTests : IDisposable
         Time.Scale = 0;
         int due = _tape.Now + Tape.FramesIn(0.125f);
 
-        Sounds.PlaySound(new SoundParam(new SoundContent("dog1", ESoundType.Game)) { pDelay = 0.125f, pVolume = 0.5f, pAutoDestroy = true });
+        Sounds.PlaySound(new SoundParam(new SoundContent("dog1", ESoundType.Game)) { pDelay = 0.125f, pVolume = 0.5f });
         _game.RunSeconds(0.3f);
 
         Assert.All(_tape.Frames.Take(due), frame => Assert.Equal(Vector2.Zero, frame));

@@ -65,7 +65,7 @@ public sealed class ClipCheck : ICheck
 
     static float Size(Vector2 frame) => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y));
 
-    static Vector2[] FramesOf(AudioClip clip)
+    public static Vector2[] FramesOf(AudioClip clip)
     {
         var samples = clip.Samples;
         var frames = new Vector2[clip.Frames];

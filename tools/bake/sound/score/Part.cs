@@ -19,11 +19,11 @@ sealed class Part
     readonly bool _isWide;
     int _played;
 
-    public Part(Words line, IReadOnlyDictionary<string, Instrument> instruments)
+    public Part(Words line, IReadOnlyDictionary<string, Instrument> instruments, int shift)
     {
         (Name, _instrument, _level) = (line.Next("the name"), line.Known(instruments, "instrument"), line.Number("the level"));
         _low = Pitch.KeyOf(line.Option("low") ?? "C3") ?? throw line.Fault("low is a note, such as G3");
-        (_shift, _gate) = ((int)line.Option("shift", 0), line.Option("gate", 0.95f));
+        (_shift, _gate) = (shift + (int)line.Option("shift", 0), line.Option("gate", 0.95f));
         (_isWide, _send) = (line.Flag("wide"), Signal.Gain(line.Option("room", 0)));
         var (right, left) = MathF.SinCos((line.Option("pan", 0) + 1) * MathF.PI / 4);
         _seat = new Vector2(left, right);

@@ -4,6 +4,7 @@ namespace Redoubt.Bake;
 sealed class Score(Words tempo, IReadOnlyDictionary<string, Instrument> instruments)
 {
     readonly double _barSeconds = 60.0 / tempo.Number("the beats a minute") * tempo.Option("beats", 4);
+    readonly int _shift = (int)tempo.Option("shift", 0);
     readonly OrderedDictionary<string, Part> _parts = [];
     readonly OrderedDictionary<string, Section> _sections = [];
     readonly Dictionary<string, List<Bar>> _phrases = [];
@@ -15,7 +16,7 @@ sealed class Score(Words tempo, IReadOnlyDictionary<string, Instrument> instrume
         switch (first)
         {
             case "part":
-                var part = new Part(line, instruments);
+                var part = new Part(line, instruments, _shift);
                 if (!_parts.TryAdd(part.Name, part)) throw line.Fault($"there is a part \"{part.Name}\" already");
                 break;
 

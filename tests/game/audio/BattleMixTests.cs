@@ -1,0 +1,85 @@
+using Redoubt.Bake;
+
+namespace Redoubt.Tests;
+
+public class BattleMixTests
+{
+    const int Second = IAudioOutput.SampleRate;
+
+    readonly Tape _tape = new();
+
+    static GameMgr Battle => GameMgr.instance;
+
+    [Fact]
+    public void Every_gun_sounds_once_for_each_shot_and_in_step_with_it()
+    {
+        using var game = Headless.InBattle(_tape.Into(Fixture.Waves("""<spawn wave="1" time="600" enemy="zcb" traces="Centre"/>""")));
+        AudioSystem.instance.SetMusicOn(false);
+        game.RunSeconds(5);
+
+        for (int id = 1; id <= 9; id++)
+        {
+            var gun = TakeGun(id);
+            List<int> shots = [];
+            game.Press(Arena.OnScreen(0, 1));
+            while (shots.Count < 8)
+            {
+                if (Battle.m_TimeToBullet == gun.m_FireRate) shots.Add(_tape.Now - Tape.Step);
+                if (shots.Count < 8) game.Step();
+            }
+            game.Release(Arena.OnScreen(0, 1));
+            game.RunSeconds(3);
+
+            string clip = "Audio/Sound/" + gun.m_Sound;
+            int period = shots[1] - shots[0], over = shots[^1] + period;
+            Assert.All(shots, shot => Assert.Equal(1, _tape.GainOf(clip, shot, shot, shot + period), tolerance: 0.1f));
+            Assert.Equal(0, _tape.GainOf(clip, over, over, over + period), tolerance: 0.1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 1), InlineData(4, 4), InlineData(6, 3)]
+    public void A_full_battle_does_not_clip_seldom_needs_the_limiter_and_leaves_room_for_the_music(int gun, int boss)
+    {
+        using var game = Headless.InBattle(_tape.Into(Onslaught(boss)));
+        TakeGun(gun);
+        game.RunSeconds(3);
+        var music = AudioSystem.instance.pListenerObject!.Placement.Find(BGMusic.MUSICPLAYER_OBJECT_NAME)!.Owner.Require<AudioSource>();
+        var (start, musicStart) = (_tape.Now, _tape.Now - music.Frame);
+
+        game.Press(Arena.OnScreen(0, 1));
+        for (int step = 0; step < 40 * World.StepsPerSecond; step++)
+        {
+            Battle.m_HP = Battle.m_MaxHP;
+            if (step % 900 == 600) game.Page<UIPGame>().UseMegaBomb();
+            game.Move(Arena.OnScreen(5 * MathF.Sin(step / 30f), 1));
+        }
+
+        // The music is there throughout at one volume, so its gain in the mix is the limiter's.
+        float[] gains = [.. Enumerable.Range(0, 40).Select(
+            second => _tape.GainOf("Audio/Music/" + music.Clip!.Name, musicStart, start + second * Second, start + (second + 1) * Second))];
+        float loudness = Loudness.Of([.. _tape.Frames.Skip(start)], ClipKind.Loop);
+        Console.WriteLine($"MIX kills {Battle.m_KillCnt} loud {loudness} peak {_tape.PeakSince(0)} {_tape.Now - start} " + string.Join(" ", gains.Select(g => g.ToString("0.00"))));
+        Assert.InRange(Battle.m_KillCnt, 30, int.MaxValue);
+        Assert.InRange(_tape.PeakSince(0), 0.5f, 1);
+        Assert.InRange(gains.Count(gain => gain < 0.85f), 0, 8);
+        Assert.InRange(loudness - Loudness.Of(ClipCheck.FramesOf(music.Clip!), ClipKind.Loop), 3, 10);
+    }
+
+    static GunConfigUnit TakeGun(int id)
+    {
+        var gun = GunConfigMgr.GetGunConfigUnit(id)!;
+        Battle.ChangeGun(gun, 1, ifInNewBie: true);
+        return gun;
+    }
+
+    /// <summary>A boss who can't be killed, and two enemies a second of all the noisy kinds.</summary>
+    static Setup Onslaught(int boss)
+    {
+        string[] kinds = ["zcb", "dog", "BoomSoldier", "sniper", "zcb", "Youtong", "haijun", "rebelsoldier01", "dog", "lujun", "tanke01"];
+        var crowd = Enumerable.Range(0, 90).Select(
+            i => $"""<spawn wave="1" time="{i / 2f}" enemy="{kinds[i % kinds.Length]}" traces="Lane{i % 5}"/>""");
+        var setup = Fixture.Waves([$"""<spawn wave="1" time="0" boss="boss{boss}"/>""", .. crowd]).WithBoss(boss, ("hp", 9_000_000));
+        return Enumerable.Range(0, 5).Aggregate(setup, (all, lane) => all.WithPath($"Lane{lane}", $"{lane * 2 - 4},5 {lane * 2 - 4},1"));
+    }
+}
