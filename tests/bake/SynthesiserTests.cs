@@ -65,7 +65,8 @@ public class SynthesiserTests
         var clap = Render("clip a g\n 0 0 noise | lowpass 600 | lowpass 600 | hit 0 0.05\n room 0 2");
 
         Assert.InRange(Level(0.3) - Level(0.8), 12, 19);
-        Assert.True(Slice(clap, 0.3, 0.6).Sum(frame => frame.X * frame.Y) < Slice(clap, 0.3, 0.6).Sum(frame => frame.X * frame.X) / 2);
+        var tail = Slice(clap, 0.3, 0.6);
+        Assert.InRange(tail.Sum(frame => frame.X * frame.Y) / tail.Sum(frame => frame.X * frame.X), -0.5, 0.5);
 
         float Level(double start) => Loudness.Of(Slice(clap, start, start + 0.2), ClipKind.Loop);
     }
@@ -102,7 +103,7 @@ public class SynthesiserTests
     }
 
     static Vector2[] Render(string text) =>
-        new SoundFile([.. Words.LinesOf("_groups.sound", "group g -20"), .. Words.LinesOf("test.sound", text)]).Recipes[0].Render();
+        new SoundFile([.. Words.LinesOf("_g.sound", "group g -20"), .. Words.LinesOf("test.sound", text)]).Recipes[0].Render();
 
     static Vector2[] Slice(Vector2[] frames, double start, double end) => frames[Signal.Frames(start)..Signal.Frames(end)];
 

@@ -13,7 +13,8 @@ public class BattleMixTests
     [Fact]
     public void Every_gun_sounds_once_for_each_shot_and_in_step_with_it()
     {
-        using var game = Headless.InBattle(_tape.Into(Fixture.Waves("""<spawn wave="1" time="600" enemy="zcb" traces="Centre"/>""")));
+        var lull = Fixture.Waves("""<spawn wave="1" time="600" enemy="zcb" traces="Centre"/>""");
+        using var game = Headless.InBattle(_tape.Into(lull));
         AudioSystem.instance.SetMusicOn(false);
         game.RunSeconds(5);
 
@@ -44,7 +45,8 @@ public class BattleMixTests
         using var game = Headless.InBattle(_tape.Into(Onslaught(boss)));
         TakeGun(gun);
         game.RunSeconds(3);
-        var music = AudioSystem.instance.pListenerObject!.Placement.Find(BGMusic.MUSICPLAYER_OBJECT_NAME)!.Owner.Require<AudioSource>();
+        var music = AudioSystem.instance.pListenerObject!.Placement
+            .Find(BGMusic.MUSICPLAYER_OBJECT_NAME)!.Owner.Require<AudioSource>();
         var (start, musicStart) = (_tape.Now, _tape.Now - music.Frame);
 
         game.Press(Arena.OnScreen(0, 1));
@@ -56,14 +58,13 @@ public class BattleMixTests
         }
 
         // The music is there throughout at one volume, so its gain in the mix is the limiter's.
-        float[] gains = [.. Enumerable.Range(0, 40).Select(
-            second => _tape.GainOf("Audio/Music/" + music.Clip!.Name, musicStart, start + second * Second, start + (second + 1) * Second))];
+        float[] gains = [.. Enumerable.Range(0, 40).Select(second => start + second * Second)
+            .Select(from => _tape.GainOf("Audio/Music/" + music.Clip!.Name, musicStart, from, from + Second))];
         float loudness = Loudness.Of([.. _tape.Frames.Skip(start)], ClipKind.Loop);
-        Console.WriteLine($"MIX kills {Battle.m_KillCnt} loud {loudness} peak {_tape.PeakSince(0)} {_tape.Now - start} " + string.Join(" ", gains.Select(g => g.ToString("0.00"))));
         Assert.InRange(Battle.m_KillCnt, 30, int.MaxValue);
         Assert.InRange(_tape.PeakSince(0), 0.5f, 1);
-        Assert.InRange(gains.Count(gain => gain < 0.85f), 0, 8);
-        Assert.InRange(loudness - Loudness.Of(ClipCheck.FramesOf(music.Clip!), ClipKind.Loop), 3, 10);
+        Assert.InRange(gains.Count(gain => gain < 0.85f), 0, 3);
+        Assert.InRange(loudness - Loudness.Of(ClipCheck.FramesOf(music.Clip!), ClipKind.Loop), 3, 8);
     }
 
     static GunConfigUnit TakeGun(int id)
@@ -76,10 +77,10 @@ public class BattleMixTests
     /// <summary>A boss who can't be killed, and two enemies a second of all the noisy kinds.</summary>
     static Setup Onslaught(int boss)
     {
-        string[] kinds = ["zcb", "dog", "BoomSoldier", "sniper", "zcb", "Youtong", "haijun", "rebelsoldier01", "dog", "lujun", "tanke01"];
+        string[] kinds = ["zcb", "dog", "BoomSoldier", "sniper", "zcb", "Youtong", "haijun", "rebelsoldier01", "dog", "tanke01"];
         var crowd = Enumerable.Range(0, 90).Select(
             i => $"""<spawn wave="1" time="{i / 2f}" enemy="{kinds[i % kinds.Length]}" traces="Lane{i % 5}"/>""");
         var setup = Fixture.Waves([$"""<spawn wave="1" time="0" boss="boss{boss}"/>""", .. crowd]).WithBoss(boss, ("hp", 9_000_000));
-        return Enumerable.Range(0, 5).Aggregate(setup, (all, lane) => all.WithPath($"Lane{lane}", $"{lane * 2 - 4},5 {lane * 2 - 4},1"));
+        return Enumerable.Range(0, 5).Aggregate(setup, (all, i) => all.WithPath($"Lane{i}", $"{i * 2 - 4},5 {i * 2 - 4},1"));
     }
 }

@@ -98,7 +98,10 @@ public sealed class SoundTests : IDisposable
         Assert.Null(Sounds.PlayGameSound("nothing"));
 
         Assert.Equal(
-            ["[Sound] Can not find sound clip : Audio/Sound/nothing", "[Sound] Can't not find Game sound: [name:nothing type:Game]"],
+            [
+                "[Sound] Can not find sound clip : Audio/Sound/nothing",
+                "[Sound] Can't not find Game sound: [name:nothing type:Game]",
+            ],
             _game.TakeErrors());
     }
 

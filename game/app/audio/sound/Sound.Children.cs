@@ -11,7 +11,8 @@ public sealed partial class Sound
 
     public void PlaySoundsInChildren(SceneObject node, ESoundType type, float volume = 1)
     {
-        foreach (AudioSource source in node.GetAllInChildren<AudioSource>(includeInactive: true)) PlaySound(Borrow(source, type, volume));
+        foreach (AudioSource source in node.GetAllInChildren<AudioSource>(includeInactive: true))
+            PlaySound(Borrow(source, type, volume));
     }
 
     public void SetSoundVolumeInChildren(SceneObject node, float volume)

@@ -20,7 +20,9 @@ public sealed partial class Sound
 
     public float GetSoundPlayLastTime(string name) => mGameSoundPlayLastTimeMap.GetValueOrDefault(name);
 
-    bool IsTooSoon(string name) => Time.RealNow - GetSoundPlayLastTime(name) < GetSoundPlayMinFreqTime(name);
+    /// <summary>To the nearest step, or rounding would decide about a play that comes exactly on time.</summary>
+    bool IsTooSoon(string name) =>
+        Time.RealNow - GetSoundPlayLastTime(name) + World.StepSeconds / 2 < GetSoundPlayMinFreqTime(name);
 
     bool IsTooMany(string name) => GetSoundPlayingMaxCnt(name) is > 0 and var most && GetSoundPlayingCnt(name) >= most;
 }

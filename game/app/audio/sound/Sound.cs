@@ -132,7 +132,8 @@ public sealed partial class Sound(AudioSystem audioSystem)
         if (GetParentGameObjectByType(content.m_Type).OrNull() is not { } parent) return null;
 
         var sound = new ObjSound { pLoop = loop };
-        sound.CreateManaged(new SceneObject(SOUND_OBJ_NAME, parent.Placement).Add<AudioSource>(), content.m_Type, objManaged: true);
+        var source = new SceneObject(SOUND_OBJ_NAME, parent.Placement).Add<AudioSource>();
+        sound.CreateManaged(source, content.m_Type, objManaged: true);
         sound.SetResAudioClip(clip);
         if (isGameSound)
         {
@@ -145,5 +146,5 @@ public sealed partial class Sound(AudioSystem audioSystem)
     List<ObjSound> SoundsOf(ESoundType type) => mSoundObjectList[(int)type];
 
     float HighestPitchInGroupOf(ObjSound sound) =>
-        SoundsOf(sound.pSoundType).Where(other => other.pGroup == sound.pGroup).Select(other => other.pPitch).DefaultIfEmpty().Max();
+        SoundsOf(sound.pSoundType).Where(other => other.pGroup == sound.pGroup).Max(other => (float?)other.pPitch) ?? 0;
 }
