@@ -12,7 +12,7 @@ sealed class BossFight : IDisposable
     {
         Game = Headless.InBattle(Fixture.Boss(number)
             .WithBoss(number, ("hp", HP), ("angry_hp", AngryHP), ("angry_speed", AngrySpeed), ("break_hurt", BreakHurt))
-            .WithBoss(number, ("damage", 0), ("big_damage", 0))
+            .WithBoss(number, ("speed", 2), ("damage", 0), ("big_damage", 0))
             .WithBoss(number, changes));
         Game.RunUntil(() => GameMgr.instance.m_BossList.Count > 0);
         Boss = GameMgr.instance.m_BossList[0];
