@@ -23,14 +23,15 @@ public sealed partial class Headless
         RunUntil(() => !IsShown<UIPLoading>());
     }
 
-    /// <summary>Clicks through the lines of the story, if one is being told.</summary>
+    /// <summary>Clicks through the lines of the story, if one is being told, until input is free again.</summary>
     public void SkipStory()
     {
         while (IsShown<UIPPlot>())
         {
             var page = Page<UIPPlot>();
             ClickWhenReady(page.m_ImgClickRect.Owner);
-            if (PlotMgr.instance.m_CurStrIdx >= PlotMgr.instance.m_PlotUnitList.Count) RunUntil(() => !IsShown<UIPPlot>());
+            if (PlotMgr.instance.m_CurStrIdx >= PlotMgr.instance.m_PlotUnitList.Count)
+                RunUntil(() => !page.IsAlive() && !UISystem.pUIBlockOP.pIsBlocking);
         }
     }
 
