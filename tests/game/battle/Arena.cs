@@ -15,7 +15,7 @@ static class Arena
 
     const string Body = """ res="Enemy/Test" collision_offset="0.3,0.45" """;
 
-    static readonly Setup Tables = new Setup()
+    static readonly Setup Tables = new Setup().WithoutWaves()
         .WithFile("Config/enemy_config", $"""
             <Enemies>
               <enemy id="1" name="zcb" hp="100" {Body}/>

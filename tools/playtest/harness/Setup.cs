@@ -47,6 +47,11 @@ public sealed record Setup
         static string Attribute((string Name, object Value) pair) => $" {pair.Name}=\"{pair.Value}\"";
     }
 
+    /// <summary>Removes the shipped stages' waves, which name enemies that a fixture's small table may lack.</summary>
+    public Setup WithoutWaves() => Headless.Content.List("Config", ".xml")
+        .Where(path => Regex.IsMatch(path, @"/stage\d+_config$"))
+        .Aggregate(this, (setup, path) => setup.WithFile(path, null));
+
     /// <summary>Replaces a stage's waves by the given rows.</summary>
     public Setup WithWaves(int stage, params string[] spawns) =>
         WithFile($"Config/stage{stage}_config", $"<Waves>\n{string.Join('\n', spawns)}\n</Waves>");
