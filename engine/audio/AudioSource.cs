@@ -70,7 +70,7 @@ public sealed class AudioSource : Component
 
     protected override void OnDisable() => Stop();
 
-    /// <summary>Moves on by <paramref name="frames"/> of output and adds them to <paramref name="mix"/>, unless that is empty.</summary>
+    /// <summary>Moves on by some frames of output and adds them to <paramref name="mix"/>, unless that is empty.</summary>
     internal void Advance(int frames, Span<Vector2> mix, Vector3 ear)
     {
         int waited = (int)Math.Clamp(_delayFrames, 0, frames);

@@ -23,11 +23,11 @@ public class BattleMixTests
             var gun = TakeGun(id);
             List<int> shots = [];
             game.Press(Arena.OnScreen(0, 1));
-            while (shots.Count < 8)
+            game.RunUntil(() =>
             {
                 if (Battle.m_TimeToBullet == gun.m_FireRate) shots.Add(_tape.Now - Tape.Step);
-                if (shots.Count < 8) game.Step();
-            }
+                return shots.Count == 8;
+            });
             game.Release(Arena.OnScreen(0, 1));
             game.RunSeconds(3);
 
@@ -42,7 +42,7 @@ public class BattleMixTests
     [InlineData(1, 1), InlineData(4, 4), InlineData(6, 3)]
     public void A_full_battle_does_not_clip_seldom_needs_the_limiter_and_leaves_room_for_the_music(int gun, int boss)
     {
-        using var game = Headless.InBattle(_tape.Into(Onslaught(boss)));
+        using var game = Headless.InBattle(_tape.Into(Onslaught(gun, boss)));
         TakeGun(gun);
         game.RunSeconds(3);
         var music = AudioSystem.instance.pListenerObject!.Placement
@@ -75,12 +75,15 @@ public class BattleMixTests
     }
 
     /// <summary>A boss who can't be killed, and two enemies a second of all the noisy kinds.</summary>
-    static Setup Onslaught(int boss)
+    static Setup Onslaught(int gun, int boss)
     {
         string[] kinds = ["zcb", "dog", "BoomSoldier", "sniper", "zcb", "Youtong", "haijun", "rebelsoldier01", "dog", "tanke01"];
         var crowd = Enumerable.Range(0, 90).Select(
             i => $"""<spawn wave="1" time="{i / 2f}" enemy="{kinds[i % kinds.Length]}" traces="Lane{i % 5}"/>""");
-        var setup = Fixture.Waves([$"""<spawn wave="1" time="0" boss="boss{boss}"/>""", .. crowd]).WithBoss(boss, ("hp", 9_000_000));
+        var setup = Fixture.Waves([$"""<spawn wave="1" time="0" boss="boss{boss}"/>""", .. crowd])
+            .WithBoss(boss, ("hp", 9_000_000), ("damage", 1), ("big_damage", 1))
+            .WithRow("Config/gun_config", ("id", gun), ("damage", 50));
+        setup = kinds.Aggregate(setup, (all, kind) => all.WithKind(kind, ("hp", 150), ("damage", 1)));
         return Enumerable.Range(0, 5).Aggregate(setup, (all, i) => all.WithPath($"Lane{i}", $"{i * 2 - 4},5 {i * 2 - 4},1"));
     }
 }

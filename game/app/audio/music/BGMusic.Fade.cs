@@ -55,7 +55,8 @@ public sealed partial class BGMusic
     /// <summary>A fade-in turns round at the level it has reached; a fade-out just goes on.</summary>
     void FadeOutFromHere()
     {
-        if (pFadeState != EFadeState.FadeOut) StartFade(EFadeState.FadeOut, pFadeState == EFadeState.FadeIn ? 1 - m_FadeProcess : 0);
+        if (pFadeState != EFadeState.FadeOut)
+            StartFade(EFadeState.FadeOut, pFadeState == EFadeState.FadeIn ? 1 - m_FadeProcess : 0);
     }
 
     void StartFade(EFadeState state, float process = 0)

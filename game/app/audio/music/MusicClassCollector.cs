@@ -25,5 +25,6 @@ public sealed class MusicClassCollector
 
     public string GetRandomMusic() => Pick(mMusicClassNameList) is { } name ? GetRandomMusicClass(name) : "";
 
-    static string? Pick(IReadOnlyList<string>? names) => names is { Count: > 0 } ? names[RandomHelper.NextInt(0, names.Count)] : null;
+    static string? Pick(IReadOnlyList<string>? names) =>
+        names is { Count: > 0 } ? names[RandomHelper.NextInt(0, names.Count)] : null;
 }

@@ -1,6 +1,6 @@
 namespace Redoubt.Bake;
 
-/// <summary>A link in a layer's chain. A source adds to the signal, the others change it; some also say how long it lasts.</summary>
+/// <summary>A link in a layer's chain, which adds to the signal or changes it, and may say how long it lasts.</summary>
 public sealed record Stage(Action<Span<float>, Note> Run, Func<Note, float>? Seconds = null)
 {
     public static Stage Parse(Words words, IReadOnlyDictionary<string, Instrument> instruments)
