@@ -23,5 +23,7 @@ public static class SourceXml
 
     public static string FileOf(XObject node) => node.Document!.Annotation<FileInfo>()!.FullName;
 
-    public static int LineOf(XObject node) => ((IXmlLineInfo)node).LineNumber;
+    /// <summary>A node that was added after loading has the line of what it was added to.</summary>
+    public static int LineOf(XObject node) =>
+        node is IXmlLineInfo { LineNumber: > 0 and var line } ? line : node.Parent is { } parent ? LineOf(parent) : 0;
 }

@@ -17,8 +17,7 @@ sealed partial class Sheet
             {
                 var id = (string?)pose.Attribute("id")
                     ?? throw new BakeException(pose, "a pose needs an id, which names its sprite");
-                set.Add(new XElement(Svg + "use",
-                    new XAttribute("data-sprite", $"{name.Value}_{id}"), new XAttribute("href", $"#{id}")));
+                set.Add(UseOf(id, new XAttribute("data-sprite", $"{name.Value}_{id}")));
             }
         }
     }
@@ -33,9 +32,13 @@ sealed partial class Sheet
             {
                 if (swap.Split(':') is not [var slot, var standIn] || !_parts.ContainsKey(slot) || !_parts.ContainsKey(standIn))
                     throw new BakeException(list, $"a swap is the ids of two parts, as in \"hat:helmet\", not \"{swap}\"");
-                swaps.TryAdd(slot, new XElement(Svg + "use", new XAttribute("id", slot), new XAttribute("href", $"#{standIn}")));
+
+                // In a group, because a bare <use> that is itself used twice leaves the whole picture blank.
+                swaps.TryAdd(slot, new XElement(Svg + "g", new XAttribute("id", slot), UseOf(standIn)));
             }
         }
         return swaps;
     }
+
+    static XElement UseOf(string id, XAttribute? also = null) => new(Svg + "use", new XAttribute("href", $"#{id}"), also);
 }
