@@ -7,12 +7,13 @@ public sealed partial class BGMusic
     public const float MUSIC_FADE_OUT = 1.2f;
     public const float MUSIC_FADE_IN = 1.2f;
 
+    EFadeState m_FadeState;
     float m_FadeProcess;
     float m_FadeEscapedTime;
     float m_FadeOutTime = MUSIC_FADE_OUT;
     float m_FadeInTime = MUSIC_FADE_IN;
 
-    public EFadeState pFadeState { get; internal set; }
+    public EFadeState pFadeState { get => m_FadeState; internal set => m_FadeState = value; }
 
     public void ProcessFadeState(float deltaTime)
     {

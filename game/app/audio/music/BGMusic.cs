@@ -7,12 +7,13 @@ public sealed partial class BGMusic(AudioSystem audioSystem)
     public const string MUSICPLAYER_OBJECT_NAME = "Sys_BackgroundMusicPlayer";
 
     readonly AudioSystem m_AudioSystem = audioSystem;
+    readonly MusicClass m_MusicClass = new();
     SceneObject? m_MusicParentObject;
     ObjSound? m_MusicPlayer;
     BGMusicData? m_OldMusicData;
     BGMusicData? m_CurMusicData;
 
-    public MusicClass pMusicClass { get; } = new();
+    public MusicClass pMusicClass => m_MusicClass;
 
     public void DoInitialize()
     {

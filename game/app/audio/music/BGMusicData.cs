@@ -3,8 +3,11 @@ namespace Redoubt;
 /// <summary>A piece of music with its loaded clip.</summary>
 public sealed class BGMusicData
 {
-    public SoundContent? pSoundContent { get; set; }
-    public ResAudioClip? pResAudioClip { get; set; }
+    SoundContent? m_SoundContent;
+    ResAudioClip? m_ResAudioClip;
+
+    public SoundContent? pSoundContent { get => m_SoundContent; set => m_SoundContent = value; }
+    public ResAudioClip? pResAudioClip { get => m_ResAudioClip; set => m_ResAudioClip = value; }
 
     public void Destroy() => (pSoundContent, pResAudioClip) = (null, null);
 }

@@ -5,7 +5,9 @@ public sealed class MusicClass
 {
     public const string MUSIC_CLASS_CONFIG_PATH = "Config/MusicClass/MusicClass";
 
-    public MusicClassCollector pCollector { get; } = new();
+    readonly MusicClassCollector mMusicClassCollector = new();
+
+    public MusicClassCollector pCollector => mMusicClassCollector;
 
     public void DoInitialize() { }
 

@@ -3,6 +3,9 @@ namespace Redoubt;
 /// <summary>A named group of music.</summary>
 public sealed class MusicClassCfg(string className)
 {
-    public string pClassName => className;
-    public string[]? pMusicList { get; set; }
+    readonly string mClassName = className;
+    string[]? mMusicList;
+
+    public string pClassName => mClassName;
+    public string[]? pMusicList { get => mMusicList; set => mMusicList = value; }
 }

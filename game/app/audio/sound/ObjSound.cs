@@ -10,21 +10,38 @@ public sealed class ObjSound
     SceneObject? m_SoundGameObject;
     AudioSource? m_AudioSource;
     ResAudioClip? m_ResAudioClip;
+    string m_SoundName = "";
+    ESoundType m_SoundType;
+    string m_Group = "";
+    bool m_AutoDestroy;
+    float m_PlayDelaySecond;
+    bool m_IgnorePauseByGame = true;
+    int m_Priority = DEFAULT_PRIORITY;
+    bool m_Mute;
+    bool m_Loop;
+    float m_Pitch = 1;
+    float m_MinDistance = 200;
+    float m_MaxDistance = 500;
 
-    public string pSoundName { get; set; } = "";
-    public ESoundType pSoundType { get; private set; }
-    public string pGroup { get; set; } = "";
-    public bool pAutoDestroy { get; set; }
-    public float pDelay { get; set; }
+    public string pSoundName { get => m_SoundName; set => m_SoundName = value; }
+    public ESoundType pSoundType => m_SoundType;
+    public string pGroup { get => m_Group; set => m_Group = value; }
+    public bool pAutoDestroy { get => m_AutoDestroy; set => m_AutoDestroy = value; }
+    public float pDelay { get => m_PlayDelaySecond; set => m_PlayDelaySecond = value; }
 
     // These are remembered while there is no source, and applied once there is one.
-    public bool pLoop { get; set { field = value; pSource?.Loop = value; } }
-    public bool pMute { get; set { field = value; pSource?.Mute = value; } }
-    public float pPitch { get; set { field = value; pSource?.Pitch = value; } } = 1;
-    public float pMinDistance { get; set { field = value; pSource?.MinDistance = value; } } = 200;
-    public float pMaxDistance { get; set { field = value; pSource?.MaxDistance = value; } } = 500;
-    public bool pIgnorePauseByGame { get; set { field = value; pSource?.IgnoreListenerPause = value; } } = true;
-    public int pPriority { get; set { field = value; pSource?.Priority = value; } } = DEFAULT_PRIORITY;
+    public bool pLoop { get => m_Loop; set { m_Loop = value; pSource?.Loop = value; } }
+    public bool pMute { get => m_Mute; set { m_Mute = value; pSource?.Mute = value; } }
+    public float pPitch { get => m_Pitch; set { m_Pitch = value; pSource?.Pitch = value; } }
+    public float pMinDistance { get => m_MinDistance; set { m_MinDistance = value; pSource?.MinDistance = value; } }
+    public float pMaxDistance { get => m_MaxDistance; set { m_MaxDistance = value; pSource?.MaxDistance = value; } }
+    public int pPriority { get => m_Priority; set { m_Priority = value; pSource?.Priority = value; } }
+
+    public bool pIgnorePauseByGame
+    {
+        get => m_IgnorePauseByGame;
+        set { m_IgnorePauseByGame = value; pSource?.IgnoreListenerPause = value; }
+    }
 
     public float pSpatialBlend { get => pSource?.SpatialBlend ?? 0; set => pSource?.SpatialBlend = value; }
     public Rolloff pRolloffMode { get => pSource?.Rolloff ?? Rolloff.Linear; set => pSource?.Rolloff = value; }
@@ -92,7 +109,7 @@ public sealed class ObjSound
 
     bool InitSource(AudioSource? source, ESoundType type)
     {
-        (m_SoundGameObject, m_AudioSource, pSoundType) = (source?.Owner, source, type);
+        (m_SoundGameObject, m_AudioSource, m_SoundType) = (source?.Owner, source, type);
         if (!source.IsAlive()) return false;
 
         source.Volume = AudioSystem.instance.pSoundVolume;
