@@ -4,6 +4,7 @@ using Redoubt.Tools;
 (string Name, string Usage, Func<Arguments, bool> Run)[] verbs =
 [
     ("check", "", Checks.Run),
+    ("campaign", "[--seed N] [--idle] [--no-spend]", CampaignReport.Run),
     ("shots", "DIR [--lang ENG|CHS|ZHT] [--size WxH] [--only prefix]", Shots.Run),
     ("prefab", "PATH OUT.png [--seconds S] [--zoom N] [--ground #rrggbb] [--lang ENG|CHS|ZHT] [--size WxH]", PrefabShot.Run),
 ];

@@ -132,7 +132,7 @@ public sealed partial class Headless : IDisposable
     }
 
     /// <summary>The first errors in the log are usually the cause, so they come along.</summary>
-    PlaytestException Fault(string message) => new(string.Join('\n', Host.Errors.Distinct().Take(5).Prepend(message)));
+    internal PlaytestException Fault(string message) => new(string.Join('\n', Host.Errors.Distinct().Take(5).Prepend(message)));
 
     sealed class ServiceTicker : Component
     {
