@@ -5,8 +5,8 @@ namespace Redoubt.Tools;
 // Choosing a target and keeping the gun on it.
 public sealed partial class Bot
 {
-    /// <summary>The standard deviation of the aim: across the field, about half a soldier's width.</summary>
-    const float AimErrorDegrees = 2.2f;
+    /// <summary>The standard deviation of the aim: across the field, more than half a soldier's width.</summary>
+    const float AimErrorDegrees = 2.8f;
 
     const float TremorSeconds = 0.3f, WriteOffSeconds = 0.8f, Overkill = 1.3f, DrumPatience = 2.5f;
 
@@ -20,7 +20,7 @@ public sealed partial class Bot
     float _damageOwed;
 
     int _targetId;
-    float _aimError, _leadShare, _nextTremor, _drumsAloneFor;
+    float _aimError, _leadShare, _nextTremor, _nextChoice, _drumsAloneFor;
 
     static Vector2 Post => Battle.m_Player.Position.XY();
 
@@ -83,6 +83,11 @@ public sealed partial class Bot
         bool onlyDrums = _eyes.View.All(seen => seen.Kind == Drum);
         _drumsAloneFor = onlyDrums && _eyes.View.Length > 0 ? _drumsAloneFor + World.StepSeconds : 0;
         if (onlyDrums && _drumsAloneFor < DrumPatience) return null;
+
+        // It makes up its mind no more often than it can react.
+        if (Time.RealNow < _nextChoice && Array.FindIndex(_eyes.View, seen => seen.Id == _targetId) is >= 0 and var kept)
+            return _eyes.View[kept];
+        _nextChoice = Time.RealNow + Eyes.ReactionSeconds;
 
         float heading = Heading;
         return _eyes.View.MinBy(seen => Patience(seen)

@@ -3,8 +3,8 @@ namespace Redoubt.Tools;
 /// <summary>The bot's one pointer, which takes time to get anywhere. Every frame of the bot's play passes through it.</summary>
 sealed class Hand(Headless game, Action afterFrame)
 {
-    /// <summary>Of the way that is left, each frame: a flick across the window takes about a third of a second.</summary>
-    const float Share = 0.2f;
+    /// <summary>Of the way that is left, each frame: a flick across the window takes about half a second.</summary>
+    const float Share = 0.15f;
 
     const float WindowsPerSecond = 2.5f, CloseEnough = 8;
 
