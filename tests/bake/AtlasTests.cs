@@ -29,6 +29,26 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_set_bakes_every_pose_with_its_own_colour_and_parts()
+    {
+        _folder.Sheet("Battle/cast", """
+            <defs>
+              <rect id='hat' width='4' height='2' fill='currentColor'/>
+              <rect id='helmet' width='4' height='6' fill='currentColor'/>
+              <g id='poses'><use id='one' href='#hat'/><g id='two'><use href='#hat'/><use href='#hat' x='4'/></g></g>
+            </defs>
+            <g data-set='red' data-poses='poses' color='#ff0000' data-swap='hat:helmet'/>
+            <g data-set='blue' data-poses='poses' color='#0000ff'/>
+            """);
+
+        Assert.Empty(_folder.Bake());
+
+        Sprite red = _folder.Atlas.Find("red_two")!, blue = _folder.Atlas.Find("blue_one")!;
+        Assert.Equal((new Vector2(8, 6), "FF0000FF"), (red.Box.Size, PixelOf(red, 1, 1)));
+        Assert.Equal((new Vector2(4, 2), "0000FFFF"), (blue.Box.Size, PixelOf(blue, 1, 1)));
+    }
+
+    [Fact]
     public void No_sprite_covers_another_a_folder_stays_on_one_page_and_a_big_picture_lies_alone()
     {
         var random = new Random(1);

@@ -17,6 +17,8 @@ sealed class CastShots : IShotList
     [
         .. Grounds.Select((ground, index) => new Shot($"cast-{index + 1}", setup => Parade(ground, setup))),
         .. from kind in Ranks[..^1].SelectMany(rank => rank) select new Shot($"cast-{kind}", setup => Frames(kind, setup)),
+        new("cast-drop", Drop),
+        new("cast-volley", Volley),
     ];
 
     static Headless Parade(string ground, Setup setup)
@@ -50,6 +52,45 @@ sealed class CastShots : IShotList
             }
         }
         return game;
+    }
+
+    /// <summary>One of each family under a parachute.</summary>
+    static Headless Drop(Setup setup)
+    {
+        string[] kinds = ["zcb", "red_lujun", "rebelsoldier01", "green_sniper", "haijun", "BoomSoldier", "dog", "Youtong"];
+        var game = Battle(setup, [.. kinds.Select((kind, i) => (kind, $"{i * 2 - 7},5.6 {i * 2 - 7},-1", "parachute='1'"))]);
+        game.RunSeconds(1.7f);
+        return game;
+    }
+
+    /// <summary>The moment of a shot from all that shoots, facing either way, while a carrier unloads.</summary>
+    static Headless Volley(Setup setup)
+    {
+        (string Kind, string Path, string More)[] line =
+        [
+            ("tanke01", "-5.5,2.4 -5.4,2.4", ""), ("tanke01", "5.5,2.4 5.4,2.4", ""),
+            ("yunbingche", "-0.1,2.6 0,2.6", "soldier_traces='Centre'"),
+            ("haijun", "-6.1,0 -6,0", ""), ("sniper", "-4.1,0 -4,0", ""), ("rebelsoldier01", "-2.1,0 -2,0", ""),
+            ("haijun", "6.1,0 6,0", ""), ("red_sniper", "4.1,0 4,0", ""), ("green_rebelsoldier01", "2.1,0 2,0", ""),
+        ];
+        var game = Battle(setup, line);
+        var enemies = GameMgr.instance.m_EnemyList;
+        game.RunUntil(() => enemies.Count == line.Length && enemies.All(enemy => enemy.m_Attacking));
+        foreach (var enemy in enemies)
+        {
+            enemy.m_TimeToAttack = enemy.m_Config.m_SoldierCar ? 0 : 0.35f;
+            enemy.ShowHPProgressEffect();
+        }
+        game.RunSeconds(0.4f);
+        return game;
+    }
+
+    static Headless Battle(Setup setup, (string Kind, string Path, string More)[] spawns)
+    {
+        foreach (var (i, spawn) in spawns.Index())
+            setup = setup.WithFile($"EnemyPath/Cast{i}", $"<Path points='{spawn.Path}'/>");
+        var rows = spawns.Select((spawn, i) => $"<spawn wave='1' enemy='{spawn.Kind}' traces='Cast{i}' {spawn.More}/>");
+        return Headless.InBattle(setup.WithWaves(stage: 1, [.. rows.Select(row => row.Replace('\'', '"'))]));
     }
 
     static Headless Studio(string ground, Setup setup)
