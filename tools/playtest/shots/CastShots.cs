@@ -1,6 +1,6 @@
 namespace Redoubt.Tools;
 
-/// <summary>Every kind of enemy on the ground of each chapter, and every frame of each kind.</summary>
+/// <summary>Every kind of enemy on the ground of each chapter, every frame of each kind, and the families in battle.</summary>
 sealed class CastShots : IShotList
 {
     static readonly string[] Grounds = ["#b5a450", "#ccd8e4", "#6c9668", "#9b96a4"];
@@ -19,6 +19,7 @@ sealed class CastShots : IShotList
         .. from kind in Ranks[..^1].SelectMany(rank => rank) select new Shot($"cast-{kind}", setup => Frames(kind, setup)),
         new("cast-drop", Drop),
         new("cast-volley", Volley),
+        new("cast-melee", Melee),
     ];
 
     static Headless Parade(string ground, Setup setup)
@@ -82,6 +83,20 @@ sealed class CastShots : IShotList
             enemy.ShowHPProgressEffect();
         }
         game.RunSeconds(0.4f);
+        return game;
+    }
+
+    /// <summary>Walkers at the sandbags, some of them stunned.</summary>
+    static Headless Melee(Setup setup)
+    {
+        string[] kinds = ["zcb", "lujun", "dog", "red_lujun", "green_zcb", "stdog"];
+        var game = Battle(setup, [.. kinds.Select((kind, i) => (kind, $"{i - 2.5f},0 {i - 2.5f},-0.5", ""))]);
+        var enemies = GameMgr.instance.m_EnemyList;
+        game.RunUntil(() => enemies.Count == kinds.Length);
+        game.RunSeconds(0.2f);
+        foreach (var enemy in enemies.TakeLast(2))
+            enemy.Dizzy(true, duration: 10);
+        game.RunUntil(() => enemies.All(enemy => enemy.m_Attacking || enemy.m_Dizzying));
         return game;
     }
 
