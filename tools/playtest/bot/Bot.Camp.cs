@@ -18,10 +18,12 @@ public sealed partial class Bot
         ReturnToCamp();
     }
 
-    /// <summary>Buys the strongest gun that it can pay for, then trains with what it isn't saving for the next.</summary>
+    /// <summary>Buys the gun that the briefing recommends, or any after a defeat; then trains with what it isn't saving.</summary>
     public void Spend(int nextStage)
     {
-        if (BetterGuns.Where(gun => PriceOf(gun).pIsAffordable).MaxBy(gun => gun.m_Power) is { } gun) Buy(gun.m_Id);
+        int wanted = GameMgr.LAST_GAME_IS_WIN ? StageConfigMgr.GetStageConfigUnit(nextStage)!.m_HopePower : int.MaxValue;
+        if (BetterGuns.Where(gun => gun.m_Power <= wanted && PriceOf(gun).pIsAffordable).MaxBy(gun => gun.m_Power) is { } best)
+            Buy(best.m_Id);
         if (SkillToTrain(nextStage) is not null) Train(nextStage);
     }
 
