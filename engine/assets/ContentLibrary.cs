@@ -50,5 +50,6 @@ public sealed class ContentLibrary
         return (T?)asset.Value;
     }
 
-    static Lazy<object?> Loader<T>(ContentLibrary content, string path) where T : class, IAsset<T> => new(() => T.Load(content, path));
+    static Lazy<object?> Loader<T>(ContentLibrary content, string path) where T : class, IAsset<T> =>
+        new(() => T.Load(content, path));
 }

@@ -21,8 +21,10 @@ public static partial class ValueParser
         if (type == typeof(Vector4)) return ParseVector4(text);
         if (type == typeof(Rect)) return ParseVector4(text) is var v ? new Rect(v.X, v.Y, v.Z, v.W) : default;
         if (type == typeof(Color)) return Color.Parse(text);
-        if (ItemTypeOf(type) is { } itemType) return MakeList(type, [.. Words(text).Select(word => Parse(itemType, word, content))]);
-        if (IsAsset(type)) return text == "" ? null : Invoke(LoadAsset.MakeGenericMethod(type), content, text) ?? throw Missing(type, text);
+        if (ItemTypeOf(type) is { } itemType)
+            return MakeList(type, [.. Words(text).Select(word => Parse(itemType, word, content))]);
+        if (IsAsset(type)) return text == "" ? null : Invoke(LoadAsset.MakeGenericMethod(type), content, text)
+            ?? throw Missing(type, text);
 
         var parse = type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]);
         return Invoke(parse ?? throw new FormatException($"a {type.Name} can't be written as an attribute"), null, text);
@@ -72,7 +74,9 @@ public static partial class ValueParser
 
     /// <summary>The item type of an array or list, else null.</summary>
     internal static Type? ItemTypeOf(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
 
     internal static object MakeList(Type type, object?[] items)
     {

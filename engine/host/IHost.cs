@@ -1,6 +1,8 @@
 namespace Redoubt.Engine;
 
-/// <summary>All that the engine knows of the world outside. Input comes the other way, through <see cref="World.Post"/>.</summary>
+/// <summary>
+/// All that the engine knows of the world outside. Input comes the other way, through <see cref="World.Post"/>.
+/// </summary>
 public interface IHost
 {
     /// <summary>In real pixels.</summary>

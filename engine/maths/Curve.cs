@@ -30,7 +30,8 @@ public sealed class Curve(params Curve.Key[] keys)
         bool isSmooth = words is ["smooth", ..];
         (float Time, float Value)[] points = [.. words.Skip(isSmooth ? 1 : 0).Select(word => word.Split(':') switch
         {
-            [var time, var value] => (float.Parse(time, CultureInfo.InvariantCulture), float.Parse(value, CultureInfo.InvariantCulture)),
+            [var time, var value] =>
+                (float.Parse(time, CultureInfo.InvariantCulture), float.Parse(value, CultureInfo.InvariantCulture)),
             _ => throw new FormatException($"\"{word}\" is not time:value"),
         })];
         return isSmooth ? new Curve([.. points.Select(point => new Key(point.Time, point.Value))]) : Through(points);

@@ -34,7 +34,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The least upright rectangle around this one after <paramref name="matrix"/>.</summary>
     public Rect Transformed(in Matrix3x2 matrix)
     {
-        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
+        var size =
+            Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
         return Around(Vector2.Transform(Center, matrix), size);
     }
 }

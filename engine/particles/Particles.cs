@@ -117,7 +117,8 @@ public sealed partial class Particles : Renderer, IAnimated, ITinted
         }
 
         float life = Lifetime * (1 - LifetimeJitter * dice.NextSingle());
-        _live.Add(new Particle(_clock - age, life, origin, velocity, Zoom.Pick(dice), Angle.Pick(dice), Spin.Pick(dice), dice.NextSingle()));
+        _live.Add(new Particle(
+            _clock - age, life, origin, velocity, Zoom.Pick(dice), Angle.Pick(dice), Spin.Pick(dice), dice.NextSingle()));
     }
 
     Vector2 Birthplace(Random dice)

@@ -54,7 +54,9 @@ public sealed partial class SceneObject : IDestructible
         return copy;
     }
 
-    /// <summary>Destroys the subtree at the end of the frame in which <paramref name="delay"/> scaled seconds have passed.</summary>
+    /// <summary>
+    /// Destroys the subtree at the end of the frame in which <paramref name="delay"/> scaled seconds have passed.
+    /// </summary>
     public void Destroy(float delay = 0) => World.Current.Scene.Doom(this, delay);
 
     /// <summary>Lets this root object survive scene loads.</summary>
@@ -70,7 +72,9 @@ public sealed partial class SceneObject : IDestructible
         FollowParent();
     }
 
-    /// <summary>Settles the whole subtree's activity first and calls hooks only then, so that each sees the final state.</summary>
+    /// <summary>
+    /// Settles the whole subtree's activity first and calls hooks only then, so that each sees the final state.
+    /// </summary>
     internal void FollowParent()
     {
         if (ShouldBeActive == IsActive) return;

@@ -6,7 +6,8 @@ namespace Redoubt.Engine;
 /// <summary>Makes a dormant copy of an object's subtree in which inner references point into the copy.</summary>
 sealed class SubtreeCopier
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
     static readonly ConcurrentDictionary<Type, bool> IsDataByType = new();
@@ -82,7 +83,8 @@ sealed class SubtreeCopier
     static FieldInfo[] CopiedFieldsOf(Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var level = type; level is not null; level = level.BaseType) fields.AddRange(level.GetFields(Declared).Where(IsCopied));
+        for (var level = type; level is not null; level = level.BaseType)
+            fields.AddRange(level.GetFields(Declared).Where(IsCopied));
         return [.. fields];
     }
 

@@ -17,7 +17,8 @@ public sealed class Sequence : Tween
 
     public Sequence Insert(float time, Tween tween)
     {
-        if (double.IsInfinity(tween.TotalDuration)) throw new ArgumentException("An endless tween can't be a step.", nameof(tween));
+        if (double.IsInfinity(tween.TotalDuration))
+            throw new ArgumentException("An endless tween can't be a step.", nameof(tween));
 
         tween.IsNested = true;
         var step = new Step(time, tween);

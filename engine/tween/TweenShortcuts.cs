@@ -22,7 +22,8 @@ public static class TweenShortcuts
         public Tween TweenLocalMoveY(float to, float seconds) =>
             Tweens.Value(p, () => p.LocalPosition.Y, y => p.LocalPosition = p.LocalPosition.WithY(y), to, seconds);
 
-        public Tween TweenScale(Vector3 to, float seconds) => Tweens.Value(p, () => p.LocalScale, v => p.LocalScale = v, to, seconds);
+        public Tween TweenScale(Vector3 to, float seconds) =>
+            Tweens.Value(p, () => p.LocalScale, v => p.LocalScale = v, to, seconds);
 
         public Tween TweenScale(float to, float seconds) => p.TweenScale(new Vector3(to), seconds);
 
@@ -33,9 +34,11 @@ public static class TweenShortcuts
             Tweens.Value(p, () => p.LocalScale.Y, y => p.LocalScale = p.LocalScale.WithY(y), to, seconds);
 
         /// <summary>To a local angle, the whole way: 0 to 720 is two turns.</summary>
-        public Tween TweenRotate(float to, float seconds) => Tweens.Value(p, () => p.LocalRotation, v => p.LocalRotation = v, to, seconds);
+        public Tween TweenRotate(float to, float seconds) =>
+            Tweens.Value(p, () => p.LocalRotation, v => p.LocalRotation = v, to, seconds);
 
-        public Tween TweenTilt(Vector2 to, float seconds) => Tweens.Value(p, () => p.LocalTilt, v => p.LocalTilt = v, to, seconds);
+        public Tween TweenTilt(Vector2 to, float seconds) =>
+            Tweens.Value(p, () => p.LocalTilt, v => p.LocalTilt = v, to, seconds);
 
         /// <summary>Rattles around the local position, ever less, and ends exactly on it.</summary>
         public Tween TweenShake(float seconds, float strength, float shakesPerSecond = 12)
@@ -56,12 +59,14 @@ public static class TweenShortcuts
         public Tween TweenAnchoredMove(Vector2 to, float seconds) =>
             Tweens.Value(widget, () => widget.AnchoredPosition, v => widget.AnchoredPosition = v, to, seconds);
 
-        public Tween TweenSize(Vector2 to, float seconds) => Tweens.Value(widget, () => widget.Size, v => widget.Size = v, to, seconds);
+        public Tween TweenSize(Vector2 to, float seconds) =>
+            Tweens.Value(widget, () => widget.Size, v => widget.Size = v, to, seconds);
     }
 
     extension(ITinted tinted)
     {
-        public Tween TweenColor(Color to, float seconds) => Tweens.Value(tinted, () => tinted.Color, v => tinted.Color = v, to, seconds);
+        public Tween TweenColor(Color to, float seconds) =>
+            Tweens.Value(tinted, () => tinted.Color, v => tinted.Color = v, to, seconds);
 
         public Tween TweenFade(float to, float seconds) =>
             Tweens.Value(tinted, () => tinted.Color.A, a => tinted.Color = tinted.Color.WithAlpha(a), to, seconds);

@@ -26,6 +26,7 @@ public static class Tweens
 
     public static void Resume(object target) => Runner.ForEachOf(target, static tween => tween.IsPaused = false);
 
-    internal static Tween Start<T>(object? target, Func<T> read, Action<T> write, T to, float seconds, Func<T, T, float, T> blend) =>
+    internal static Tween Start<T>(
+        object? target, Func<T> read, Action<T> write, T to, float seconds, Func<T, T, float, T> blend) =>
         Runner.Add(new ValueTween<T>(target, read, write, to, seconds, blend));
 }

@@ -1,6 +1,8 @@
 namespace Redoubt.Tests;
 
-/// <summary>An empty world for one test, with the given resource files; it fails the test if an error is left in the log.</summary>
+/// <summary>
+/// An empty world for one test, with the given resource files; it fails the test if an error is left in the log.
+/// </summary>
 sealed class Sandbox : IDisposable
 {
     public Sandbox(params (string Path, string Xml)[] files)

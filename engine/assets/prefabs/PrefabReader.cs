@@ -27,7 +27,8 @@ sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> 
     }
 
     protected override string TextOf(XAttribute attribute) => Placeholder().Replace(attribute.Value, match =>
-        _parameters.GetValueOrDefault(match.Groups[1].Value) ?? throw new FormatException($"there is no parameter {match.Value}"));
+        _parameters.GetValueOrDefault(match.Groups[1].Value)
+            ?? throw new FormatException($"there is no parameter {match.Value}"));
 
     protected override void BindAttribute(XAttribute attribute, Type type, Action<object?> set)
     {
@@ -65,7 +66,9 @@ sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> 
         string path = Require(element, "prefab");
         var arguments = OtherAttributes(element, "prefab").ToDictionary(a => a.Name.LocalName, a => Read(a, text => text));
         var included = store.Read(path, arguments, links) ?? throw File.Error(element, $"there is no prefab \"{path}\"");
-        return arguments.Count == 0 ? included : throw File.Error(element, $"{path} has no parameter \"{arguments.Keys.First()}\"");
+        return arguments.Count == 0
+            ? included
+            : throw File.Error(element, $"{path} has no parameter \"{arguments.Keys.First()}\"");
     }
 
     void ReadContents(XElement element, SceneObject target, bool isShorthand = false)
@@ -131,7 +134,8 @@ sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> 
     }
 
     static IEnumerable<XAttribute> OtherAttributes(XElement element, string? own) =>
-        element.Attributes().Where(attribute => attribute.Name != own && !ObjectAttributes.Names.Contains(attribute.Name.LocalName));
+        element.Attributes()
+            .Where(attribute => attribute.Name != own && !ObjectAttributes.Names.Contains(attribute.Name.LocalName));
 
     static bool IsReference(Type type) => type.IsInterface || type.IsAssignableTo(typeof(IDestructible));
 

@@ -24,7 +24,9 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
         return _templates[path] = template;
     }
 
-    /// <summary>Builds a fresh tree. References are left in <paramref name="links"/> until the outermost prefab is whole.</summary>
+    /// <summary>
+    /// Builds a fresh tree. References are left in <paramref name="links"/> until the outermost prefab is whole.
+    /// </summary>
     public SceneObject? Read(string path, Dictionary<string, string> arguments, List<Action> links, bool thenLink = false)
     {
         if (content.Load<XmlFile>(path) is not { } file) return null;

@@ -38,7 +38,9 @@ public class DrawingTests
     [InlineData(true, 675), InlineData(false, 825)]
     public void A_particle_flies_falls_and_ends_with_or_without_its_emitter(bool worldSpace, float x)
     {
-        using var box = new Sandbox(("Puff", $"""<Particles burst="1" direction="0" speed="1" gravity="0,-4" lifetime="2" worldSpace="{worldSpace}"/>"""));
+        using var box = new Sandbox(("Puff", $"""
+            <Particles burst="1" direction="0" speed="1" gravity="0,-4" lifetime="2" worldSpace="{worldSpace}"/>
+            """));
         var puff = Resources.Spawn("Puff")!.Require<Particles>();
         puff.Sprites = [Dot];
         box.Step();

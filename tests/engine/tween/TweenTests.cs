@@ -47,7 +47,10 @@ public class TweenTests
         var calls = new List<int>();
         void Mark() => calls.Add(Time.Frame);
 
-        Tweens.Sequence(target).Append(target.TweenMoveX(1, 0.25f)).Join(target.TweenScale(2, 0.5f)).Call(Mark).Pause(0.5f).Call(Mark).Loops(2);
+        Tweens.Sequence(target)
+            .Append(target.TweenMoveX(1, 0.25f)).Join(target.TweenScale(2, 0.5f)).Call(Mark)
+            .Pause(0.5f).Call(Mark)
+            .Loops(2);
         box.RunSeconds(3);
 
         Assert.Equal([30, 60, 90, 120], calls);
