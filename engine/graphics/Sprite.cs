@@ -7,6 +7,11 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
 {
     public const float DefaultPixelsPerUnit = 75;
 
+    const float MostPixelsPerDrawn = 3;
+
+    // Icons stay on their page, where they are drawn in one batch.
+    const int SmallestHalved = 200;
+
     public string Name => name;
     public Texture Texture => texture;
     public Rect Pixels => pixels;
@@ -34,9 +39,36 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
         RepeatsEdges = RepeatsEdges,
     };
 
+    /// <summary>The same picture with half the pixels each way, on a texture of its own.</summary>
+    Sprite Halved => field ??= Halve((int)pixels.Width / 2, (int)pixels.Height / 2);
+
     public static Sprite? Load(ContentLibrary content, string path) => Atlas.Of(content)?.Find(path);
 
+    /// <summary>A copy fit to be shown this wide: a large picture that is simply drawn small comes out ragged.</summary>
+    public Sprite ReducedFor(float width) =>
+        MathF.Min(pixels.Width, pixels.Height) > SmallestHalved && pixels.Width > width * MostPixelsPerDrawn
+            ? Halved.ReducedFor(width)
+            : this;
+
     public override string ToString() => name;
+
+    Sprite Halve(int width, int height)
+    {
+        var halved = new Texture(width, height, () =>
+        {
+            const int Step = Texture.BytesPerPixel;
+            byte[] from = texture.Read(pixels), to = new byte[width * height * Step];
+            int row = (int)pixels.Width * Step;
+            for (int i = 0; i < to.Length; i++)
+            {
+                var (y, x) = Math.DivRem(i / Step, width);
+                int at = 2 * (y * row + x * Step) + i % Step;
+                to[i] = (byte)((from[at] + from[at + Step] + from[at + row] + from[at + row + Step] + 2) / 4);
+            }
+            return to;
+        });
+        return new Sprite(name, halved, new Rect(0, 0, width, height), box) { PixelsPerUnit = PixelsPerUnit };
+    }
 
     Texture Desaturate() => new((int)pixels.Width, (int)pixels.Height, () =>
     {

@@ -49,7 +49,8 @@ public class Image : Graphic
             NineSlice.Add(mesh, Track, area, area, SliceScale, Color.White);
         }
 
-        mesh.Use(Grey ? Sprite?.Grey : Sprite, Additive);
+        var shown = KeepAspect && Sprite?.Slice == Vector4.Zero ? Sprite.ReducedFor(area.Width) : Sprite;
+        mesh.Use(Grey ? shown?.Grey : shown, Additive);
         if (Mode == ImageMode.FillRadial) AddSector(mesh, area);
         else if (Mode != ImageMode.Plain && Sprite is not null && Sprite.Slice != Vector4.Zero)
             NineSlice.Add(mesh, Sprite, area, Filled(area), SliceScale, Color);
