@@ -20,16 +20,26 @@ public class Camera : Component
         set => Size = EyeDistance * MathF.Tan(float.DegreesToRadians(value) / 2);
     }
 
+    /// <summary>A bit for each <see cref="SceneObject.Layer"/> that it sees.</summary>
+    public int LayerMask { get; set; } = ~0;
+
+    /// <summary>How far along z it sees.</summary>
+    public float FarClip { get; set; } = float.PositiveInfinity;
+
     public Color Background { get; set; } = Color.Black;
     public float Aspect => PixelSize.X / PixelSize.Y;
 
     /// <summary>From world points to pixels from the top left.</summary>
     public Matrix3x2 View =>
         Matrix3x2.CreateTranslation(-Placement.Position.XY())
+        * Attitude
         * Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit)
         * Matrix3x2.CreateTranslation(PixelSize / 2);
 
     protected virtual Vector2 PixelSize => Screen.Size;
+
+    /// <summary>What the camera's own turn does to the picture; the screen's camera never turns.</summary>
+    private protected virtual Matrix3x2 Attitude => Matrix3x2.Identity;
 
     float PixelsPerUnit => PixelSize.Y / (2 * Size);
 
@@ -37,6 +47,9 @@ public class Camera : Component
 
     /// <summary>The point under a pixel, at z = 0.</summary>
     public Vector3 ScreenToWorld(Vector2 screen) => new((screen - PixelSize / 2) / PixelsPerUnit + Placement.Position.XY(), 0);
+
+    internal bool Sees(Placement placement) =>
+        (LayerMask & 1 << placement.Owner.Layer) != 0 && placement.Position.Z - Placement.Position.Z <= FarClip;
 
     protected override void OnEnable() => Latest.Value = this;
 }

@@ -11,6 +11,9 @@ public sealed class CaptureCamera : Camera
 
     protected override Vector2 PixelSize => Target is null ? base.PixelSize : new Vector2(Target.Width, Target.Height);
 
+    private protected override Matrix3x2 Attitude =>
+        Matrix3x2.CreateRotation(float.DegreesToRadians(-Placement.Rotation)) * Matrix3x2.CreateScale(Placement.Foreshortening);
+
     /// <summary>Paints the texture now.</summary>
     public void Render()
     {

@@ -26,7 +26,8 @@ sealed class WorldPainter
         for (int i = 0; i < _renderers.Count; i++)
         {
             var placement = _renderers[i].Placement;
-            if (!placement.IsOnCanvas) _sorted.Add(new SortKey(_renderers[i].Order, placement.Position.Z, i));
+            if (!placement.IsOnCanvas && camera.Sees(placement))
+                _sorted.Add(new SortKey(_renderers[i].Order, placement.Position.Z, i));
         }
         CollectionsMarshal.AsSpan(_sorted).Sort();
 

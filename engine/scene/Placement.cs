@@ -30,6 +30,9 @@ public partial class Placement : IDestructible
     /// <summary>Degrees about the x and y axes, seen flat on: (0, 90) is edge-on and (0, 180) a mirror image.</summary>
     public Vector2 LocalTilt { get; set => Change(ref field, value); }
 
+    /// <summary>What the tilt leaves of a width and of a height.</summary>
+    internal Vector2 Foreshortening => new(float.CosPi(LocalTilt.Y / 180), float.CosPi(LocalTilt.X / 180));
+
     public Vector3 Position
     {
         get
@@ -107,11 +110,7 @@ public partial class Placement : IDestructible
         _isStale = false;
         var position = LocalPosition;
         _matrix = Maths.Pose(position.XY(), LocalRotation, LocalScale.XY());
-        if (LocalTilt != Vector2.Zero)
-        {
-            var squash = new Vector2(float.CosPi(LocalTilt.Y / 180), float.CosPi(LocalTilt.X / 180));
-            _matrix *= Matrix3x2.CreateScale(squash, position.XY());
-        }
+        if (LocalTilt != Vector2.Zero) _matrix *= Matrix3x2.CreateScale(Foreshortening, position.XY());
         _depth = position.Z;
         _isOnCanvas = this is UIPlacement;
         if (Parent is null) return;

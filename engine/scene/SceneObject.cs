@@ -14,6 +14,10 @@ public sealed partial class SceneObject : IDestructible
 
     public string Name { get; set; }
     public string Tag { get; set; } = "";
+
+    /// <summary>From 0 to 31; a camera sees only the layers in its mask.</summary>
+    public int Layer { get; set; }
+
     public Placement Placement { get; }
     public UIPlacement UI => Placement as UIPlacement ?? throw new InvalidOperationException($"{this} is not a widget.");
 

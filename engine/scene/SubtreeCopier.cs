@@ -37,6 +37,7 @@ sealed class SubtreeCopier
     {
         var copy = new SceneObject(original.Name, original.Placement is UIPlacement) { Tag = original.Tag };
         copy.SetActive(original.ActiveSelf);
+        copy.Layer = original.Layer;
         copy.Placement.CopyFrom(original.Placement);
         _twins[original] = copy;
         _twins[original.Placement] = copy.Placement;

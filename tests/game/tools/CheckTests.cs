@@ -9,6 +9,8 @@ public class CheckTests
     [InlineData(typeof(LanguageCheck), Chinese, "\"NoAd.text\"", "\"Other\"", "\"NoAd.text\" is missing in CHS")]
     [InlineData(typeof(LanguageCheck), Chinese, "{0}", "{7}", "other placeholders")]
     [InlineData(typeof(LanguageCheck), Chinese, "string_value=\"", "string_value=\"\U0010FFF0", "no font draws U.10FFF0")]
+    [InlineData(typeof(StoryCheck), English, ".R.npc1", ".R.nobody", @"ENG.xml:\d+: there is no sprite ""nobody""")]
+    [InlineData(typeof(StoryCheck), English, ".L.hero", ".hero", "the story line .* ends in none of")]
     [InlineData(typeof(TableCheck), "Config/gun_config", "Gun2_use", "Nothing", @"gun_config.xml:\d+: there is no sprite")]
     [InlineData(typeof(TableCheck), "Config/stage1_config", "traces=\"", "traces=\"Nowhere,", "there is no path \"Nowhere\"")]
     [InlineData(typeof(AssetCheck), "Scenes/Game", "background=", "colour=", @"Scenes/Game.xml:\d+: .*colour")]

@@ -1,4 +1,5 @@
 using Dir = Pane.RectTips.Dir;
+using Trigger = Pane.RectTips.Trigger;
 
 namespace Redoubt.Tests;
 
@@ -31,6 +32,20 @@ public sealed class HoverTipsTests : IUITipsFactory, IDisposable
         (_element.pDir, _element.UI.AnchoredPosition) = (side, new Vector2(x, y));
         _game.Click(_element);
         Assert.Equal(new Vector2(left, top), Tips!.pWorldPosition_LT);
+    }
+
+    [Theory]
+    [InlineData(Trigger.OnPointerEnter, Trigger.OnPointerExit), InlineData(Trigger.OnSelect, Trigger.OnDeselect)]
+    public void With_triggers_of_its_own_it_stays_until_the_pointer_turns_elsewhere(Trigger show, Trigger hide)
+    {
+        (_element.pOverrideTrigger, _element.pShowTrigger, _element.pHideTrigger) = (true, show, hide);
+        _game.Click(_element);
+        _game.RunSeconds(5);
+        var page = Tips!;
+        Assert.True(page.pVisible);
+
+        _game.Click(Vector2.One);
+        Assert.False(page.pVisible);
     }
 
     [Fact]
