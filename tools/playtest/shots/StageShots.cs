@@ -1,33 +1,42 @@
 namespace Redoubt.Tools;
 
-/// <summary>Each stage of the table, once its field has filled up and with the gun firing.</summary>
+/// <summary>Each stage at a busy moment of its second half, as the bot plays it with the recommended gun.</summary>
 sealed class StageShots : IShotList
 {
-    const int Crowd = 6;
+    const int Crowd = 9;
+
+    /// <summary>Just before the mega bomb's lesson.</summary>
+    const float TutorialMoment = 26;
 
     public IEnumerable<Shot> Shots
     {
         get
         {
             using var game = Headless.Services();
-            var stages = StageConfigMgr.GetAllStageConfigUnit().Select(row => row.m_Id);
-            return [.. stages.Select(stage => new Shot($"stage-{stage:00}", setup => Play(stage, setup)))];
+            return [.. StageConfigMgr.GetAllStageConfigUnit().Select(row => new Shot($"stage-{row.m_Id:00}", setup => Play(row, setup)))];
         }
     }
 
-    public static Headless Play(int stage, Setup setup)
+    static GameMgr Battle => GameMgr.instance;
+
+    static Headless Play(StageConfigUnit stage, Setup setup)
     {
-        var game = Headless.InBattle(stage, setup with { Save = Saves.Finished });
-        var battle = GameMgr.instance;
-        game.RunUntil(() => battle.m_Gaming || game.IsShown<UIPGuideNPC>());
-        while (!battle.m_Gaming) game.Click(Screen.Size / 2);
+        bool isTutorial = stage.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID;
+        var game = isTutorial
+            ? Headless.Boot(setup with { Save = Saves.Fresh })
+            : Headless.InBattle(stage.m_Id, setup with { Save = Saves.At(stage.m_Id, stage.m_HopeGunId) });
+        var bot = new Bot(game, setup.Seed);
 
-        game.RunUntil(() =>
-            battle.m_GameTime > 12 || battle.m_EnemyList.Count(IsInView) >= Crowd || battle.m_HP < battle.m_MaxHP);
-        game.Press(Screen.Size * new Vector2(0.45f, 0.7f));
-        game.RunSeconds(0.6f);
+        if (isTutorial) bot.PlayUntil(() => Battle.m_GameTime > TutorialMoment);
+        else if (stage.m_BlockhouseRes != "" && !stage.m_BlockhouseNeedSendBossOut) bot.PlayUntil(() => Battle.m_GameTime > 11);
+        else if (stage.m_WaveList.Any(spawn => spawn.m_BossId != 0)) bot.PlayUntil(() => Battle.m_BossList.Any(IsEscorted));
+        else bot.PlayUntil(() => Battle.m_CurrWaveId == stage.m_TotalWave && (InView() >= Crowd || Battle.m_CurrWaveTime > 9));
+
+        bot.PlayUntil(() => Battle.m_Firing && Battle.m_Bullets.Count > 0);
         return game;
-
-        bool IsInView(Enemy enemy) => battle.IsInStage(enemy.m_Transform.Position);
     }
+
+    static int InView() => Battle.m_EnemyList.Count(enemy => Battle.IsInStage(enemy.pPosition));
+
+    static bool IsEscorted(Boss boss) => boss.m_HP < boss.m_MaxHP * 0.9f && InView() >= 2;
 }
