@@ -17,7 +17,7 @@ sealed class GuideShots : IShotList
         .. Enum.GetValues<EHeadIconPosType>().Select(Story),
     ];
 
-    static Shot InBattle(ENewBiePartId part, int line = 0) => Lesson(part, line, setup => StageShots.Play(stage: 1, setup));
+    static Shot InBattle(ENewBiePartId part, int line = 0) => Lesson(part, line, StageShots.Backdrop);
 
     static Shot OnMap(ENewBiePartId part, Action<UIPMain>? prepare = null) => Lesson(part, line: 0, setup =>
     {

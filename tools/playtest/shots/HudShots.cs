@@ -14,7 +14,7 @@ sealed class HudShots : IShotList
         }),
         new("UIPGame-busy", setup =>
         {
-            var game = StageShots.Play(stage: 1, setup);
+            var game = StageShots.Backdrop(setup);
             var hud = game.Page<UIPGame>();
             game.Release(Screen.Size / 2);
             hud.PlaySkill1CDEffect(t: 4, duration: 0);

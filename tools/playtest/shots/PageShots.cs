@@ -50,7 +50,7 @@ sealed class PageShots : IShotList
 
     static Shot InBattle(string name, Action<Headless> open, float seconds = SettleSeconds) => new(name, setup =>
     {
-        var game = StageShots.Play(stage: 1, setup);
+        var game = StageShots.Backdrop(setup);
         open(game);
         game.RunSeconds(seconds);
         return game;

@@ -1,12 +1,9 @@
 namespace Redoubt.Tools;
 
-/// <summary>Each stage at a busy moment of its second half, as the bot plays it with the recommended gun.</summary>
+/// <summary>Each stage at its busiest, as the bot plays it with the recommended gun.</summary>
 sealed class StageShots : IShotList
 {
-    const int Crowd = 9;
-
-    /// <summary>Just before the mega bomb's lesson.</summary>
-    const float TutorialMoment = 26;
+    const float BelowHud = 3.6f;
 
     public IEnumerable<Shot> Shots
     {
@@ -19,24 +16,41 @@ sealed class StageShots : IShotList
 
     static GameMgr Battle => GameMgr.instance;
 
-    static Headless Play(StageConfigUnit stage, Setup setup)
+    /// <summary>The first moments of stage 1, with everything unlocked and the gun firing, for a page to be shown over.</summary>
+    public static Headless Backdrop(Setup setup)
     {
-        bool isTutorial = stage.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID;
-        var game = isTutorial
-            ? Headless.Boot(setup with { Save = Saves.Fresh })
-            : Headless.InBattle(stage.m_Id, setup with { Save = Saves.At(stage.m_Id, stage.m_HopeGunId) });
-        var bot = new Bot(game, setup.Seed);
-
-        if (isTutorial) bot.PlayUntil(() => Battle.m_GameTime > TutorialMoment);
-        else if (stage.m_BlockhouseRes != "" && !stage.m_BlockhouseNeedSendBossOut) bot.PlayUntil(() => Battle.m_GameTime > 11);
-        else if (stage.m_WaveList.Any(spawn => spawn.m_BossId != 0)) bot.PlayUntil(() => Battle.m_BossList.Any(IsEscorted));
-        else bot.PlayUntil(() => Battle.m_CurrWaveId == stage.m_TotalWave && (InView() >= Crowd || Battle.m_CurrWaveTime > 9));
-
-        bot.PlayUntil(() => Battle.m_Firing && Battle.m_Bullets.Count > 0);
+        var game = Headless.InBattle(stage: 1, setup with { Save = Saves.Finished });
+        game.RunUntil(() => InView() >= 3);
+        game.Press(Screen.Size * new Vector2(0.45f, 0.7f));
+        game.RunSeconds(0.6f);
         return game;
     }
 
-    static int InView() => Battle.m_EnemyList.Count(enemy => Battle.IsInStage(enemy.pPosition));
+    // A seeded battle repeats itself, so the first time through finds the moment and the second stops at it.
+    static Headless Play(StageConfigUnit stage, Setup setup)
+    {
+        (int Bustle, float Time) peak = (0, 0);
+        PlayUntil(stage, setup, () =>
+        {
+            if (Battle.m_Firing && Bustle() >= peak.Bustle) peak = (Bustle(), Battle.m_GameTime);
+            return Battle.m_BattleFinish || (Battle.m_Gaming && Pages.FindVisible<UIPPlot>() is not null);
+        }).Dispose();
+        return PlayUntil(stage, setup, () => Battle.m_GameTime >= peak.Time);
+    }
 
-    static bool IsEscorted(Boss boss) => boss.m_HP < boss.m_MaxHP * 0.9f && InView() >= 2;
+    static Headless PlayUntil(StageConfigUnit stage, Setup setup, Func<bool> done)
+    {
+        var game = stage.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID
+            ? Headless.Boot(setup with { Save = Saves.Fresh })
+            : Headless.InBattle(stage.m_Id, setup with { Save = Saves.At(stage.m_Id, stage.m_HopeGunId) });
+        new Bot(game, setup.Seed).PlayUntil(done);
+        return game;
+    }
+
+    static int InView() => Battle.m_EnemyList.Count(enemy => enemy.pIsExposed && enemy.pPosition.Y < BelowHud);
+
+    static int Bustle() => InView() + Battle.m_EnemyBullets.Count
+        + 3 * Battle.m_EnemyList.Count(enemy => enemy is { pIsExposed: true, m_Config.m_NoFlip: true })
+        + 20 * Battle.m_BossList.Count(boss => boss.pIsExposed && boss.pPosition.Y < 1)
+        + (Battle.m_Blockhouse?.IsDead() == false ? 10 : 0);
 }
