@@ -82,6 +82,7 @@ public sealed class RenderTextureTests : IDisposable
         CaptureOf(Square(Red, 1));
         Assert.Equal([1000, 1010], Heights());
 
-        static float[] Heights() => [.. RenderTextureCtrl.m_RenderTextureUnitList.Select(unit => unit.camera.Placement.Position.Y)];
+        static float[] Heights() =>
+            [.. RenderTextureCtrl.m_RenderTextureUnitList.Select(unit => unit.camera.Placement.Position.Y)];
     }
 }

@@ -130,7 +130,9 @@ public sealed class ScrollHelperTests : IDisposable
 
     void ShowScrollView(int items, string helper) => Show($"""
         <ScrollView content="Content" vertical="false"/>
-        <Row name="Content" anchor="left" pivot="left" size="{items * 100},100">{string.Concat(Enumerable.Repeat(Item, items))}</Row>
+        <Row name="Content" anchor="left" pivot="left" size="{items * 100},100">
+          {string.Concat(Enumerable.Repeat(Item, items))}
+        </Row>
         {helper}
         """);
 

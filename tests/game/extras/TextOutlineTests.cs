@@ -20,6 +20,7 @@ public class TextOutlineTests
         var ring = steps.SelectMany(x => steps.Select(y => new Vector3(x, y, 0))).Where(offset => offset != Vector3.Zero);
         Assert.Equal(ring, copies.Select(copy => copy.Placement.LocalPosition).OrderBy(offset => (offset.X, offset.Y)));
         Assert.All(copies, copy => Assert.Equal(
-            ("Pass", 1f, Alignment.Left, -4, new Color(1, 0, 0, 0.25f)), (copy.Text, copy.Size, copy.Align, copy.Order, copy.Color)));
+            ("Pass", 1f, Alignment.Left, -4, new Color(1, 0, 0, 0.25f)),
+            (copy.Text, copy.Size, copy.Align, copy.Order, copy.Color)));
     }
 }

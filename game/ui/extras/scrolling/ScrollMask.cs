@@ -1,6 +1,6 @@
 namespace Redoubt;
 
-/// <summary>The window of a <see cref="ScrollViewTest"/>: an item that leaves at one end makes room for one at the other.</summary>
+/// <summary>The window of a <see cref="ScrollViewTest"/>: an item that leaves at one end lets one in at the other.</summary>
 public sealed partial class ScrollMask : Component
 {
     const int m_MaxCnt = 6;

@@ -26,7 +26,7 @@ public sealed partial class XMLParser
             return mTree.pRoot;
         }
 
-        /// <summary>Takes a character of an instruction, a comment or a CDATA section; each may interrupt the later ones.</summary>
+        /// <summary>Takes a character of an instruction, comment or CDATA section; each can interrupt the later ones.</summary>
         bool ReadAside()
         {
             if (mInInstruction)
