@@ -7,6 +7,7 @@ public sealed class GunCard(SceneObject card)
     public readonly Button m_BtnBuy = card.Child<Button>("BtnBuy"), m_BtnCheck = card.Child<Button>("BtnCheck");
     public readonly Button m_BtnEquip = card.Child<Button>("BtnEquip"), m_BtnUnEquip = card.Child<Button>("BtnUnEquip");
 
+    readonly Label m_TextDesc = card.Child<Label>("TextDesc");
     readonly PlayTween m_ShowAnimation = card.Require<PlayTween>();
 
     public static GunCard CreateOn(Image holder) => new(Resources.Spawn("UICell/UIGunCell_H", holder.Placement)!);
@@ -15,6 +16,7 @@ public sealed class GunCard(SceneObject card)
     public void Show(int gunId)
     {
         m_Figures.Show(GunConfigMgr.GetGunConfigUnit(gunId)!);
+        m_TextDesc.Text = Item.Gun(gunId).pDesc;
         ShowOnly(null);
         m_ShowAnimation.Play(true);
     }

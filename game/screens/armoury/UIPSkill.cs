@@ -127,12 +127,14 @@ public sealed class UIPSkill : PopupPage
         int level = pPlayer.GetSkillLevel(skillId);
         IconOf(skillId).SetSprite(skill.m_Icon);
         IconOf(skillId).Grey = level == 0;
+        button.Child<Image>("Shown").SetActive(skillId == m_ShowSkillId);
         button.Child<Label>("Text").Text = skill.m_Name;
         button.Child<Label>("TextLv").Text = level > 0 ? $"LV.{level}" : $"Unlock\n    Stage.{skill.m_UnLockMission}";
     }
 
     void Upgrade()
     {
+        Pages.IgnoreDoubleClick();
         if (SkillConfigMgr.GetSkillConfigUnit(m_ShowSkillId) is not { } skill)
             return;
         int level = pPlayer.GetSkillLevel(skill.m_Id);

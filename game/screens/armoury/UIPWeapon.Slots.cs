@@ -29,7 +29,7 @@ public sealed partial class UIPWeapon
         m_ImgBottomGuns = [.. FREE_SLOTS.Select(slot => GetChildCtrl<Image>($"Bottom/GunIcon{slot}"))];
         m_ImgBottomGunKuangs = [.. FREE_SLOTS.Select(slot => Bind<Image>($"Kuang_{slot}", () => EquipInto(slot)))];
         m_TextChangeGunTips = GetChildCtrl<Label>("ChangeGunTips");
-        m_ImgMaskBG = GetChildCtrl<Image>("MaskBG");
+        m_ImgMaskBG = Bind<Image>("MaskBG", () => ShowSlotChoice(false));
         ShowSlotChoice(false);
     }
 
@@ -46,6 +46,7 @@ public sealed partial class UIPWeapon
 
     void Equip()
     {
+        Pages.IgnoreDoubleClick();
         if (pSelectedGun is { } gun && StateOf(gun.m_Id) == OWNED)
             ShowSlotChoice(true);
     }
@@ -58,6 +59,7 @@ public sealed partial class UIPWeapon
 
     void UnEquip()
     {
+        Pages.IgnoreDoubleClick();
         int slot = Array.Find(FREE_SLOTS, slot => pPlayer.GetEquipGunId(slot) == pSelectedGun?.m_Id);
         if (slot == 0)
             return;

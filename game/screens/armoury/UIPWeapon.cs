@@ -87,6 +87,7 @@ public sealed partial class UIPWeapon : PopupPage
 
     void Buy()
     {
+        Pages.IgnoreDoubleClick();
         if (pSelectedGun is not { } gun || StateOf(gun.m_Id) != NOT_OWNED)
             return;
         var price = new Item(gun.m_PriceId, gun.m_PriceNum);

@@ -37,7 +37,7 @@ public readonly record struct Item(int Id, int Count)
 
     int pShownCount => pIsGun ? 1 : Count;
 
-    uint pBalance => Id == ItemId.Coin ? PlayerMgr.instance.m_CoinNum : PlayerMgr.instance.m_DiamondNum;
+    uint pBalance => BalanceOf(Id);
 
     string pTextStem => Id switch
     {
@@ -46,6 +46,9 @@ public readonly record struct Item(int Id, int Count)
         ItemId.MegaBomb => "MegaBomb",
         _ => $"gun_{Id}",
     };
+
+    public static uint BalanceOf(int currencyId) =>
+        currencyId == ItemId.Coin ? PlayerMgr.instance.m_CoinNum : PlayerMgr.instance.m_DiamondNum;
 
     public static void PlayRewardSound() => GameConfig.PlayGameSound("GetReward");
 

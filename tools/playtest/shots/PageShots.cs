@@ -1,6 +1,6 @@
 namespace Redoubt.Tools;
 
-/// <summary>The main, armoury and battle pages as a player in the middle of the game meets it.</summary>
+/// <summary>The main and battle pages as a player in the middle of the game meets it.</summary>
 sealed class PageShots : IShotList
 {
     /// <summary>Long enough for a page to come in and its counters and lines to run out.</summary>
@@ -15,9 +15,6 @@ sealed class PageShots : IShotList
             game.Page<UIPMain>().HideMainBG();
             game.Page<UIPMain>().ShowReadyBG(1);
         }),
-        Popup<UIPWeapon>(),
-        Popup<UIPSkill>(),
-        Popup<UIPRandomReward>(),
         Popup<UIPLoading>(),
         OnMain(nameof(UIPGuideNPC), _ => UIPGuideNPC.Begin(ENewBiePartId.NewBie_1_7_2)),
         OnMain(nameof(UIPTopBlank), _ => UICoinFlyEffect.Create(500, Vector3.Zero, null), seconds: 0.6f),
