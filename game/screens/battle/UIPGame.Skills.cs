@@ -141,7 +141,8 @@ public sealed partial class UIPGame
 
     void OnClickMegaBomb()
     {
-        if (m_SkillBig.pIsBusy)
+        // A decided battle has no use for a bomb, and nothing would lift the pause that the offer of more brings.
+        if (m_SkillBig.pIsBusy || pBattle.m_BattleFinish)
             return;
         if (pPlayer.AddBig(-1))
         {

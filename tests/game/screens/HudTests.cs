@@ -110,6 +110,20 @@ public class HudTests
     }
 
     [Theory]
+    [InlineData(0), InlineData(1)]
+    public void Once_the_battle_is_won_a_mega_bomb_is_neither_spent_nor_offered(uint bombs)
+    {
+        using var game = Lull.MidGame("BIG_NUM", $"{bombs}");
+        Battle.m_EnemyWaveList.Clear();
+        Battle.m_NeedClearDeadEnemy = true;
+        game.RunUntil(() => Battle.m_BattleFinish);
+
+        game.Click(Hud.m_ImgSkillBig);
+
+        Assert.Equal((bombs, false), (PlayerMgr.instance.m_BigNum, Battle.m_Pause));
+    }
+
+    [Theory]
     [InlineData(0, "0"), InlineData(10, "10"), InlineData(12345, "123")]
     public void The_combo_shows_its_leading_digits(int kills, string digits)
     {
