@@ -28,6 +28,7 @@ public abstract class GiftPackPage(int giftId, int slots, bool listsOwnedGuns) :
 
         pPlayer.m_HaveGiftList.Add(giftId);
         pPlayer.SetHaveGiftByLSMgr();
+        AchievementMgr.instance.CheckAllAchievement(false);
         Pages.Find<UIPMain>()?.RefreshGiftButtons();
     }
 

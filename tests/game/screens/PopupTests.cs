@@ -120,6 +120,19 @@ public class PopupTests
         Assert.False(game.Page<UIPMain>().Owner.Find(button)!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_gun_of_a_gift_pack_counts_towards_the_achievements_at_once()
+    {
+        using var game = Headless.Boot();
+        var firstStep = AchievementConfigMgr.GetAllAchievementConfigUnit()
+            .First(step => step.m_Type == (int)EAchievementType.GunsOwned);
+
+        game.Click<UIPMain>("BtnGiftNewBie");
+        game.Click<UIPNewBieGift>("MBG/Btn");
+
+        Assert.Equal(2, AchievementMgr.instance.GetAchiById(firstStep.m_Id)!.m_CurProgress);
+    }
+
     [Theory]
     [InlineData(12, 5000, 7), InlineData(5, 5000, 0), InlineData(4, 0, 4)]
     public void The_shop_sells_coins_for_diamonds_or_names_the_shortfall(int diamonds, uint coinsAfter, uint diamondsAfter)
