@@ -104,11 +104,14 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
         BeginGetSwitchValue();
     }
 
-    static IEnumerator CorTryShowUpgradePage(int code, string upgradeUrl)
+    public static IEnumerator CorTryShowUpgradePage(int code, string upgradeUrl)
     {
-        // Never over the loading page.
-        while (GameStateMgr.instance.GetTopActiveGameState() is null or GSBlank)
+        // Never over the loading page, nor over a battle, which would go on behind it.
+        while (GameStateMgr.instance.GetTopActiveGameState() is null or GSBlank
+            || Pages.FindVisible<UIPLoading>() != null || GameMgr.instance.m_Gaming)
+        {
             yield return null;
+        }
         UIPUpgrade.ShowWithData(code == Dir2C_GetServerAddr.RESULT_FORCED_UPGRADE, upgradeUrl);
     }
 }

@@ -137,6 +137,19 @@ public sealed class GameServiceTests
     }
 
     [Fact]
+    public void News_of_an_update_waits_for_the_end_of_the_battle()
+    {
+        using var game = Lull.In(stage: 1);
+
+        KZGame.instance.StartRoutine(KZGame.CorTryShowUpgradePage(Dir2C_GetServerAddr.RESULT_OPTIONAL_UPGRADE, ""));
+        game.RunSeconds(1);
+        Assert.False(game.IsShown<UIPUpgrade>());
+
+        GameMgr.instance.QuitBattle(0);
+        game.RunUntil(game.IsShown<UIPUpgrade>, within: 2);
+    }
+
+    [Fact]
     public void Switches_that_the_server_leaves_out_have_their_defaults()
     {
         using var online = new OnlineGame();
