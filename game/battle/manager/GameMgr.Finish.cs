@@ -2,6 +2,7 @@ namespace Redoubt;
 
 public sealed partial class GameMgr
 {
+    public const float VICTORY_TIME_SCALE = 0.3f;
     const int MAX_STARS = 3;
 
     /// <summary>Something died or left, so the win check has to run.</summary>
@@ -79,7 +80,7 @@ public sealed partial class GameMgr
 
     IEnumerator CorTimeScaleSlowEffectAndShowFinishPage(float duration, int testStar)
     {
-        Time.Scale = 0.3f;
+        Time.Scale = VICTORY_TIME_SCALE;
         for (float left = duration; left > 0; left -= Time.RealDelta)
             yield return null;
         Time.Scale = 1;

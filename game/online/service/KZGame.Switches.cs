@@ -80,7 +80,7 @@ public partial class KZGame
         }
     }
 
-    void OnRecvSwitchValue(PacketHead head, G2C_GetSwitchValue reply)
+    public void OnRecvSwitchValue(PacketHead head, G2C_GetSwitchValue reply)
     {
         PlayerMgr.instance.m_PlayerId = head.mPlayerId;
         LocalStorgeConst.SavePlayerId(head.mPlayerId);

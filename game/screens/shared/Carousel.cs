@@ -35,6 +35,9 @@ public sealed class Carousel
         EventEndDragListener.Get(centre.Owner).onEndDrag = OnEndDrag;
     }
 
+    /// <summary>How far a drag or a slide has moved the holders from their rest.</summary>
+    public float pOffset => m_Offset;
+
     bool pTakesInput => m_Page.pVisible && !m_Moving;
 
     float pWidth => m_Centre.UI.Size.X;

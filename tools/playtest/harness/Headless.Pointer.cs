@@ -79,6 +79,6 @@ public sealed partial class Headless
         : Pointers.HitAt(CentreOf(widget)) is { } cover ? $"the pointer at {CentreOf(widget)} meets {PathOf(cover)}."
         : $"nothing takes the pointer at {CentreOf(widget)}."));
 
-    static string PathOf(SceneObject node) =>
+    internal static string PathOf(SceneObject node) =>
         node.Placement.Parent is { } parent ? $"{PathOf(parent.Owner)}/{node.Name}" : node.Name;
 }

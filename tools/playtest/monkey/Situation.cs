@@ -1,0 +1,30 @@
+namespace Redoubt.Tools;
+
+/// <summary>What the monkey and its watches ask about the running game.</summary>
+static class Situation
+{
+    public static GameMgr Battle => GameMgr.instance;
+    public static PlayerMgr Player => PlayerMgr.instance;
+
+    public static bool IsFighting => Battle is { m_Gaming: true, m_Pause: false, m_BattleFinish: false };
+
+    /// <summary>The game's own pages, back to front; toasts and input blocks are the page system's.</summary>
+    public static IEnumerable<UIPageCore> ShownPages =>
+        UISystem.pPageController.pPages.Where(page => page.pVisible && page.GetType().Namespace == nameof(Redoubt));
+
+    public static bool IsMainPageAlone =>
+        IsShown<UIPMain>() && AdPresenter.pCard is null && ShownPages.All(page => page is UIPMain or UIPTopBlank);
+
+    public static bool IsShown<T>() where T : UIPageCore => Pages.FindVisible<T>() is not null;
+
+    /// <summary>The places on the field at which there is something to hurt.</summary>
+    public static IEnumerable<Vector3> Targets()
+    {
+        Turret[] turrets = Battle.m_Blockhouse is { } fort ? [fort.pLeft, fort.pMid, fort.pRight] : [];
+        return Battle.m_EnemyList.Concat<IHitTarget>(Battle.m_EnemyBullets)
+            .Where(target => target.pIsExposed).Select(target => target.pPosition)
+            .Concat(Battle.m_BossList.Where(boss => boss.pIsExposed).Select(boss => boss.pBodyCenter))
+            .Concat(turrets.Where(turret => turret.pStanding).Select(turret => turret.m_Pos))
+            .Where(place => Battle.m_Gaming && Battle.IsInStage(place));
+    }
+}
