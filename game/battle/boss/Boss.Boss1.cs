@@ -5,7 +5,7 @@ public sealed partial class Boss
 {
     IEnumerator CorBoss1Update()
     {
-        var rhythm = new Rhythm(LongIdle: 1.5f, ShortIdle: 0.3f, FireDelay: 0.25f, GameConfig.BOSS1_ATTACK_BULLECT_BETWEEN);
+        var rhythm = new Rhythm(idleTime1: 1.5f, idleTime2: 0.3f, fireGap: 0.25f, GameConfig.BOSS1_ATTACK_BULLECT_BETWEEN);
         yield return WalkIn("BOSS1");
         while (true)
         {

@@ -5,7 +5,7 @@ public sealed partial class Boss
 {
     IEnumerator CorBoss2Update()
     {
-        var rhythm = new Rhythm(LongIdle: 1.2f, ShortIdle: 0.4f, FireDelay: 0.75f, GameConfig.BOSS2_ATTACK_BULLECT_BETWEEN);
+        var rhythm = new Rhythm(idleTime1: 1.2f, idleTime2: 0.4f, fireGap: 0.75f, GameConfig.BOSS2_ATTACK_BULLECT_BETWEEN);
         yield return WalkIn("BOSS2");
         while (true)
         {

@@ -9,7 +9,7 @@ public sealed partial class Boss
 
     IEnumerator CorBoss3Update()
     {
-        var rhythm = new Rhythm(LongIdle: 1.5f, ShortIdle: 0.3f, FireDelay: 0.25f, GameConfig.BOSS3_ATTACK_BULLECT_BETWEEN);
+        var rhythm = new Rhythm(idleTime1: 1.5f, idleTime2: 0.3f, fireGap: 0.25f, GameConfig.BOSS3_ATTACK_BULLECT_BETWEEN);
         yield return WalkIn("BOSS3");
         while (true)
         {
@@ -29,9 +29,10 @@ public sealed partial class Boss
 
     IEnumerator DashTo(Vector3 target)
     {
+        const float shadowSpeedScale = 9;
         var ghostEffect = Require<SkeletonSpriteGhostEffect>();
         ghostEffect.m_GhostOpen = true;
-        yield return MoveTo(target, speedFactor: 9);
+        yield return MoveTo(target, shadowSpeedScale);
         ghostEffect.m_GhostOpen = false;
     }
 
@@ -47,7 +48,7 @@ public sealed partial class Boss
 
     IEnumerator CorBoss3CriticalUpdate()
     {
-        var robot = m_Boss3CriticalRobot = Spawn("boss3_critical");
+        var robot = m_Boss3CriticalRobot = BattleEffect.Spawn("boss3_critical");
         PlaySound("BOSS4");
         var descent = robot.Placement.TweenMoveY(5.3f, 3.2f).Ease(Ease.Linear);
         yield return Until(() => !descent.IsActive);
@@ -71,21 +72,22 @@ public sealed partial class Boss
     // The flames are the robot's, so stunning the boss doesn't stop their blows.
     IEnumerator Burn(float seconds)
     {
-        var toNextBlow = 0f;
+        var damageFreq = 0f;
         return Rumble(seconds, eachFrame: () =>
         {
-            toNextBlow -= Time.Delta;
-            if (toNextBlow > 0)
+            damageFreq -= Time.Delta;
+            if (damageFreq > 0)
                 return;
+
+            // The remainder is carried, or rounding to frames would cost the last of the 17 blows.
             DealBigDamage();
-            toNextBlow += 0.3f;
+            damageFreq += 0.3f;
         });
     }
 
     static SceneObject Ignite(Vector3 position, float heading)
     {
-        var flame = Spawn("Particle/Boss3CriticalFire");
-        flame.Placement.Position = position;
+        var flame = BattleEffect.Spawn("Particle/Boss3CriticalFire", position);
         flame.Placement.Rotation = heading - 90;
         return flame;
     }

@@ -91,14 +91,15 @@ public sealed partial class Boss
 
     IEnumerator SideVolley(string animation, int side)
     {
+        const float bulletFreq = 0.4f;
         var animationEnd = PlayOnce(animation);
         for (var shot = 0; shot < 2; shot++)
         {
-            yield return Pause(0.4f);
+            yield return TimedWait(bulletFreq);
 
             // A missile takes its start from the table row.
             m_Config.m_MissilePos.X = side * Math.Abs(m_Config.m_MissilePos.X);
-            BattleEffect.Spawn("MissileFireEffect", Shoot().m_Transform!.Position, 0.5f);
+            BattleEffect.Spawn("MissileFireEffect", Shoot().pPosition, 0.5f);
         }
 
         yield return animationEnd;
@@ -106,9 +107,8 @@ public sealed partial class Boss
 
     IEnumerator CorBoss4CriticalReady()
     {
-        var attack = ChargedAttack(barHeight: 3.2f, opening: null, "ready", Boss4Strike(), KeepChargingSound);
         StartChargingSound();
-        return attack;
+        yield return ChargedAttack(barHeight: 3.2f, opening: null, "ready", Boss4Strike(), KeepChargingSound);
     }
 
     void StartChargingSound() => m_Boss4ReadySkill_Sound = AudioSystem.instance.m_Sound.PlayGameSound("BOSS4_ReadySkill");
@@ -129,7 +129,7 @@ public sealed partial class Boss
 
     IEnumerator Boss4Strike()
     {
-        var perch = m_Transform.Position;
+        var prevPos = pPosition;
         m_SkeletonAnimation.Play("attack_heavy");
         PlaySound("blast_BoomSolider");
         yield return MoveTo(Point(4), speedFactor: 5, Ease.InCubic);
@@ -137,7 +137,7 @@ public sealed partial class Boss
 
         PlayBoss4Smoke();
         Loop("fly");
-        yield return MoveTo(perch);
+        yield return MoveTo(prevPos);
         m_SkeletonAnimation.Play("land");
     }
 
@@ -149,17 +149,17 @@ public sealed partial class Boss
         PlaySound("Machine_Attack", delay: 0.8f);
         PlaySound("blast_BoomSolider", delay: 1.2f);
 
-        var damageLeft = m_Config.m_BigDamage;
-        var fullBlow = (int)Math.Ceiling(damageLeft / 6.0);
-        for (float secondsLeft = 1.2f, toNextBlow = 0; secondsLeft > 0;)
+        int bigDamage = 0;
+        int fullBlow = (int)Math.Ceiling(m_Config.m_BigDamage / 6.0);
+        for (float secondsLeft = 1.2f, damageDelta = 0; secondsLeft > 0;)
         {
             secondsLeft -= Time.Delta * m_TimeScale;
-            toNextBlow -= Time.Delta * m_TimeScale;
-            if (toNextBlow < 0 && damageLeft > 0)
+            damageDelta -= Time.Delta * m_TimeScale;
+            if (damageDelta < 0 && bigDamage < m_Config.m_BigDamage)
             {
-                var blow = Math.Min(fullBlow, damageLeft);
-                damageLeft -= blow;
-                toNextBlow = 0.2f;
+                int blow = Math.Min(fullBlow, m_Config.m_BigDamage - bigDamage);
+                bigDamage += blow;
+                damageDelta = 0.2f;
                 GameMgr.instance.OnHurt(blow);
             }
 

@@ -12,65 +12,72 @@ public sealed partial class Boss
 
     /// <summary>The damage taken since the charge began.</summary>
     public int m_BossBeHurtOnCall;
+
     public SceneObject? m_AimEffect;
     public SceneObject? m_UIXuli;
 
-    bool pChargeBroken => m_BossBeHurtOnCall >= m_Config.m_BreakHurt;
-
-    IEnumerator ChargedAttack(
-        float barHeight, string? opening, string pose, IEnumerator strike, Action<float>? whileCharging = null)
+    IEnumerator ChargedAttack(float barHeight, string? opening, string pose, IEnumerator strike, Action<float>? charging = null)
     {
         m_BossCriticalState = CRITICAL_RUNNING;
         m_BossBeHurtOnCall = 0;
-        var bar = ShowChargeSigns(barHeight);
+        IEnumerator charge = Charge(ShowChargeSigns(barHeight), opening, pose, charging);
         PlaySound("Stop_It");
-
-        var broken = false;
-        if (opening != null)
+        while (charge.MoveNext())
         {
-            m_SkeletonAnimation.Clear();
-            var openingEnd = PlayOnce(opening);
-            while (openingEnd.MoveNext() && !(broken = pChargeBroken))
-                yield return null;
-        }
+            if (m_BossBeHurtOnCall >= m_Config.m_BreakHurt)
+            {
+                yield return Stagger();
+                yield break;
+            }
 
-        if (!broken)
-            Loop(pose);
-        for (var left = CHARGE_SECONDS; left > 0 && !broken;)
-        {
-            left -= pAwakeTime;
-            bar.Fill = 1 - left / CHARGE_SECONDS;
-            whileCharging?.Invoke(left);
-            broken = pChargeBroken;
-            if (!broken)
-                yield return null;
+            yield return null;
         }
 
         RemoveChargeSigns();
-        yield return broken ? Stagger() : strike;
-        m_BossCriticalState = broken ? CRITICAL_BROKEN : CRITICAL_IDLE;
+        yield return strike;
+        m_BossCriticalState = CRITICAL_IDLE;
         while (m_Dizzying)
             yield return null;
+    }
+
+    /// <summary>Yields nothing but single frames, because each is followed by the test for a break.</summary>
+    IEnumerator Charge(Image bar, string? opening, string pose, Action<float>? charging)
+    {
+        if (opening != null)
+        {
+            m_SkeletonAnimation.Clear();
+            for (IEnumerator finishBeginCall = PlayOnce(opening); finishBeginCall.MoveNext();)
+                yield return null;
+        }
+
+        Loop(pose);
+        for (float left = CHARGE_SECONDS; left > 0 || m_Dizzying;)
+        {
+            left -= pAwakeTime;
+            bar.Fill = 1 - left / CHARGE_SECONDS;
+            charging?.Invoke(left);
+            yield return null;
+        }
     }
 
     IEnumerator Stagger()
     {
         PlaySound("EnemySkillInterrupted");
         m_Boss4ReadySkill_Sound?.Stop();
-        return PlayOnce("break");
+        RemoveChargeSigns();
+        yield return PlayOnce("break");
+        m_BossCriticalState = CRITICAL_BROKEN;
     }
 
     /// <summary>Marks the player as the target and hangs an empty charge bar over the boss, which it returns.</summary>
     Image ShowChargeSigns(float barHeight)
     {
         RemoveChargeSigns();
-        m_AimEffect = Spawn("BeAimEffect");
-        m_AimEffect.Placement.LocalPosition = new Vector3(0, -1.73f, 0);
-        m_AimEffect.Placement.LocalScale = new Vector3(1.8f);
+        m_AimEffect = BattleEffect.Attach("BeAimEffect", GameMgr.instance.m_Stage, new Vector3(0, -1.73f, 0), scale: 1.8f);
 
         var overlay = UIPTopBlank.instance!.Placement;
-        var onScreen = Camera.Main!.WorldToScreen(m_Transform.Position + new Vector3(0, barHeight, 0));
-        m_UIXuli = Resources.Spawn("UICell/UIBossXuli", overlay)!;
+        var onScreen = Camera.Main!.WorldToScreen(pPosition + new Vector3(0, barHeight, 0));
+        m_UIXuli = BattleEffect.Instantiate("UICell/UIBossXuli", overlay);
         m_UIXuli.Placement.LocalScale = new Vector3(1.42f);
         m_UIXuli.Placement.Position = new Vector3(Canvas.Of(overlay)!.ScreenToCanvas(onScreen), 0);
 
@@ -100,11 +107,11 @@ public sealed partial class Boss
     /// <summary>Drops a missile from the sky. It bursts whatever becomes of the boss, but only the boss deals the blow.</summary>
     IEnumerator BigMissile(string missile, Vector3 target, string impact)
     {
-        var missileBig = Spawn(missile);
+        var missileBig = BattleEffect.Spawn(missile);
         missileBig.Placement.TweenMove(target, 0.5f).Ease(Ease.Linear).OnComplete(() =>
         {
             missileBig.Destroy();
-            Spawn(impact);
+            BattleEffect.Spawn(impact);
         });
         return Rumble(0.8f);
     }

@@ -14,8 +14,8 @@ public sealed partial class Boss
 
     public void OnHurt(int damage, Vector3 dir, Vector3 pos)
     {
-        var inTutorial = pType == EBossType.BOSS3 && GameMgr.instance.m_StageConfig?.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID;
-        m_HP = Math.Max(0, m_HP - (inTutorial ? damage * TUTORIAL_DAMAGE_FACTOR : damage));
+        int factor = pType == EBossType.BOSS3 && GameMgr.instance.pIsTutorial ? TUTORIAL_DAMAGE_FACTOR : 1;
+        m_HP = Math.Max(m_HP - damage * factor, 0);
         m_BossBeHurtOnCall += damage;
 
         LoseTemper();
@@ -49,7 +49,7 @@ public sealed partial class Boss
         }
 
         m_Dead = true;
-        m_DeadPos = m_Transform.Position;
+        m_DeadPos = pPosition;
         DoDestroy(onlyPlayDead: true);
     }
 }

@@ -5,15 +5,15 @@ public sealed partial class Boss
 {
     public Tween? m_TweenerBossMove;
 
-    /// <summary>The seconds of a boss's shooting: before a volley, after it, from wind-up to shot, and between shots.</summary>
-    sealed record Rhythm(float LongIdle, float ShortIdle, float FireDelay, float Gap);
+    /// <summary>The seconds of a boss's shooting: before a volley, after it, from wind-up to shot, and after each shot.</summary>
+    sealed record Rhythm(float idleTime1, float idleTime2, float fireGap, float shotGap);
 
     /// <summary>The game time of this frame that the boss was awake for.</summary>
     float pAwakeTime => m_Dizzying ? 0 : Time.Delta;
 
     Vector3 Point(int index) => m_Traces[index].pos;
 
-    Vector3 Between(int from, int to) => Vector3.Lerp(Point(from), Point(to), Chance.Range(0f, 1f));
+    Vector3 Between(int from, int to) => Vector3.Lerp(Point(from), Point(to), Chance.Value);
 
     static void PlaySound(string name, float delay = 0) => GameConfig.PlayGameSound(name, delay);
 
@@ -28,12 +28,13 @@ public sealed partial class Boss
     /// <summary>Begins an animation at once; what it returns waits for the end, whenever the script gets round to that.</summary>
     IEnumerator PlayOnce(string animation)
     {
-        var finished = false;
-        m_SkeletonAnimation.Play(animation, () => finished = true);
-        return Until(() => finished);
+        var skeletonFinish = false;
+        m_SkeletonAnimation.Play(animation, () => skeletonFinish = true);
+        return Until(() => skeletonFinish);
     }
 
-    IEnumerator Pause(float seconds)
+    /// <summary>Passes faster as the boss loses its temper.</summary>
+    IEnumerator TimedWait(float seconds)
     {
         while (seconds > 0 || m_Dizzying)
         {
@@ -45,16 +46,16 @@ public sealed partial class Boss
     IEnumerator Idle(float seconds)
     {
         Loop("idle");
-        return Pause(seconds);
+        return TimedWait(seconds);
     }
 
     IEnumerator MoveTo(Vector3 target, float speedFactor = 1, Ease ease = Ease.InOutSine)
     {
-        var arrived = false;
-        var seconds = Vector3.Distance(m_Transform.Position, target) / (m_Config.m_MoveSpeed * speedFactor);
-        m_TweenerBossMove = m_Transform.TweenMove(target, seconds).Ease(ease).OnComplete(() => arrived = true);
+        var finishMove = false;
+        var seconds = Vector3.Distance(pPosition, target) / (m_Config.m_MoveSpeed * speedFactor);
+        m_TweenerBossMove = m_Transform.TweenMove(target, seconds).Ease(ease).OnComplete(() => finishMove = true);
         m_TweenerBossMove.Speed = m_TimeScale;
-        return Until(() => arrived);
+        return Until(() => finishMove);
     }
 
     IEnumerator WalkTo(Vector3 target)
@@ -78,7 +79,7 @@ public sealed partial class Boss
 
     IEnumerator IdleAndVolley(Rhythm rhythm)
     {
-        yield return Idle(rhythm.LongIdle);
+        yield return Idle(rhythm.idleTime1);
         yield return Volley(rhythm);
     }
 
@@ -87,19 +88,19 @@ public sealed partial class Boss
         for (var shot = 0; shot < 2; shot++)
         {
             var animationEnd = PlayOnce("attack");
-            yield return Pause(rhythm.FireDelay);
+            yield return TimedWait(rhythm.fireGap);
             m_SlotMissile?.Alpha = 0;
             Shoot();
             yield return animationEnd;
-            yield return Pause(rhythm.Gap);
+            yield return TimedWait(rhythm.shotGap);
             m_SlotMissile?.Alpha = 1;
         }
 
-        yield return Pause(rhythm.ShortIdle);
+        yield return TimedWait(rhythm.idleTime2);
     }
 
     EnemyBullet Shoot() => GameMgr.instance.AddEnemyBullet(EnemyBullet.Create(this));
 
     /// <summary>Only a boss that has lost its calm adds charged attacks to the one that ends each pass.</summary>
-    bool RollsChargedAttack(float odds) => (m_Angry || m_Upset) && Chance.Range(0f, 1f) < odds;
+    bool RollsChargedAttack(float odds) => (m_Angry || m_Upset) && Chance.Value < odds;
 }

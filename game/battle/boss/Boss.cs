@@ -1,7 +1,7 @@
 namespace Redoubt;
 
 /// <summary>The war machine that ends a chapter: it follows a script of moves and volleys and charges up a big attack.</summary>
-public sealed partial class Boss : Component
+public sealed partial class Boss : Component, IHitTarget
 {
     public int m_Id;
     public bool m_HoldOn;
@@ -15,7 +15,14 @@ public sealed partial class Boss : Component
     /// <summary>The missile that bosses 1 and 3 carry in plain sight between two shots.</summary>
     public Slot? m_SlotMissile;
 
+    public int pId => m_Id;
     public EBossType pType => (EBossType)m_Config.m_Id;
+    public Vector3 pPosition => m_Transform.Position;
+
+    /// <summary>The middle of the hit box; the position itself is at the feet.</summary>
+    public Vector3 pBodyCenter => pPosition + new Vector3(m_Config.m_CollisionCenter, 0);
+
+    public bool pIsExposed => !m_Dead && GameMgr.instance.IsInStage(pPosition);
 
     /// <summary>Makes a boss and begins its script; null when the boss table has no such row.</summary>
     public static Boss? Create(EBossType t, int coinNum, bool isHoldOn)
@@ -23,7 +30,7 @@ public sealed partial class Boss : Component
         if (EnemyConfigMgr.GetBossConfigUnit((int)t) is not { } config)
             return null;
 
-        var boss = Spawn(config.m_Res).Add<Boss>();
+        var boss = BattleEffect.Spawn(config.m_Res).Add<Boss>();
         boss.m_Id = Enemy.NextId();
         boss.m_Config = config;
         boss.m_Coin = coinNum;
@@ -46,8 +53,7 @@ public sealed partial class Boss : Component
         CountDownDizzy(deltaTime);
 
         // The flying boss passes in front of whatever walks near it.
-        var position = m_Transform.Position;
-        m_Transform.Position = position.WithZ(pType == EBossType.BOSS4 ? position.Y - 5 : position.Y);
+        m_Transform.Position = pPosition.WithZ(pType == EBossType.BOSS4 ? pPosition.Y - 5 : pPosition.Y);
     }
 
     /// <summary>Ends all that the boss does and holds; it then stays as a wreck, or goes altogether.</summary>
@@ -83,15 +89,15 @@ public sealed partial class Boss : Component
         m_SkeletonAnimation = Require<Skeleton>();
         m_HPProgress = HPBar.Attach("BossHP", m_Transform, m_Config.m_HPShowOffset);
 
-        var (path, slot, script) = pType switch
+        (string path, string? slot, IEnumerator? script) = pType switch
         {
             EBossType.BOSS1 => ("Boss1Path2", "BOSS_1_011", CorBoss1Update()),
             EBossType.BOSS2 => ("Boss2Path1", null, CorBoss2Update()),
             EBossType.BOSS3 => ("Boss3Path1", "BOSS3_Fire", CorBoss3Update()),
             EBossType.BOSS4 => ("Boss4Path1", null, CorBoss4Update()),
-            _ => ("Boss1Path1", (string?)null, (IEnumerator?)null),
+            _ => ("Boss1Path1", null, null),
         };
-        SetTracesPath(NPCPathAsset.Load(path)!);
+        SetTracesPath(NPCPathAsset.Load(path));
         if (slot != null)
             m_SlotMissile = m_SkeletonAnimation.FindSlot(slot);
         if (pType == EBossType.BOSS4)
@@ -99,9 +105,6 @@ public sealed partial class Boss : Component
         if (script != null)
             StartRoutine(script);
     }
-
-    /// <summary>Puts a resource on the field where its file says; as a child of the stage it goes with the battle.</summary>
-    static SceneObject Spawn(string resource) => BattleEffect.Instantiate(resource, GameMgr.instance.m_Stage);
 
     static void Remove(ref SceneObject? thing)
     {

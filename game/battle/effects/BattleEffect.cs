@@ -6,6 +6,9 @@ public static class BattleEffect
     public static SceneObject Instantiate(string path, Placement? parent) =>
         Resources.Spawn(path, parent) ?? throw new InvalidOperationException($"There is no prefab \"{path}\".");
 
+    /// <summary>Leaves it where its prefab puts it, and at that size.</summary>
+    public static SceneObject Spawn(string path) => Instantiate(path, GameMgr.instance.m_Stage);
+
     public static SceneObject Spawn(string path, Vector3 worldPos, float scale = 1)
     {
         Placement stage = GameMgr.instance.m_Stage;

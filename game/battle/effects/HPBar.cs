@@ -9,7 +9,7 @@ public sealed class HPBar : Component
     public SpriteRenderer m_HPSpriteRenderer = null!;
 
     /// <summary>Seconds until it hides.</summary>
-    float m_HPProgressEffectShowing;
+    [Transient] public float m_HPProgressEffectShowing;
 
     public bool pIsShown => m_HPProgressEffectShowing > 0;
 

@@ -21,6 +21,10 @@ public sealed class HitNumberEffect : NumberEffect
         effect.SetNumber(number);
     }
 
+    /// <summary>Sets the number a little to one side, so that a burst at one spot stays readable.</summary>
+    public static void ShowHit(int damage, Vector3 point, bool critical = false) =>
+        Create(critical ? EType.CriticalHit : EType.NormalHit, damage, point.WithX(point.X + Chance.Range(-0.1f, 0.1f)));
+
     public void SetNumber(int number)
     {
         bool critical = m_Type == EType.CriticalHit;

@@ -34,7 +34,7 @@ public sealed partial class Enemy
 
     void CastLandingShadow()
     {
-        SceneObject shadow = m_GOShadow = BattleEffect.Instantiate("yingzi", GameMgr.instance.m_Stage);
+        SceneObject shadow = m_GOShadow = BattleEffect.Spawn("yingzi");
         Placement spot = shadow.Placement;
         spot.Position = new Vector3(m_Traces[1].pos.X, m_Traces[1].pos.Y - FEET_BELOW_PIVOT, spot.Position.Z);
 

@@ -26,7 +26,7 @@ public sealed partial class Blockhouse : Component
     public Turret pRight => m_Turrets[1];
     public Turret pMid => m_Turrets[2];
 
-    public bool IsDead() => pLeft.m_Dead && pMid.m_Dead && pRight.m_Dead;
+    public bool IsDead() => m_DeadLeft && m_DeadMid && m_DeadRight;
 
     public bool IsCollision(Bullet b, out int enemyId, out Vector2 pos)
     {
@@ -34,7 +34,7 @@ public sealed partial class Blockhouse : Component
         if (b.m_Config.m_IsShotgun)
             return false;
 
-        var point = b.m_Transform!.Position.XY();
+        var point = b.pPosition.XY();
         foreach (var turret in m_Turrets)
         {
             if (turret.pStanding && turret.Contains(point))
@@ -84,7 +84,9 @@ public sealed partial class Blockhouse : Component
         m_GonePlayed = true;
         var smoke = BattleEffect.Attach("Particle/BlockhouseSmoke", Placement, new Vector3(0, -0.43f, 0.01f));
         var start = Placement.LocalPosition -= new Vector3(0.01f, 0, 0);
-        Tweens.Sequence(Placement).Pause(RISE_DELAY).Call(() => GameConfig.PlayGameSound("BOSS4", 0));
+
+        // A tween rather than a delayed sound, so that it isn't heard after a quit.
+        Tweens.Sequence(Placement).Pause(RISE_DELAY).Call(() => GameConfig.PlayGameSound("BOSS4"));
         Placement.TweenLocalMoveX(start.X + 0.02f, 0.1f).Loops(60, LoopMode.Yoyo).Delay(RISE_DELAY);
         Placement.TweenLocalMoveY(start.Y + RISE_HEIGHT, RISE_SECONDS).Ease(Ease.InSine).Delay(RISE_DELAY).OnComplete(() =>
         {
@@ -117,10 +119,10 @@ public sealed partial class Blockhouse : Component
 
     void Blast(Turret turret, int damage)
     {
-        if (!turret.pStanding)
+        if (turret.m_HP <= 0)
             return;
-        var numberPos = new Vector3(turret.m_Pos.X + Chance.Range(-0.1f, 0.1f), turret.m_Pos.Y, 0);
-        HitNumberEffect.Create(HitNumberEffect.EType.NormalHit, damage, numberPos);
+
+        HitNumberEffect.ShowHit(damage, turret.m_Pos.WithZ(0));
         OnHurt(damage, Vector3.UnitY, turret.m_Pos, turret.m_EnemyId);
     }
 }

@@ -8,7 +8,14 @@ public sealed class BlockhouseGun : Component
     /// <summary>The seconds of half a swing.</summary>
     public float time = 2;
 
+    /// <summary>Where it stood when it woke.</summary>
+    [Transient] public Vector3 srcV3;
+
     SpriteRenderer sprite = null!;
+    int isLeftRota;
+
+    // Degrees: the step of each frame, and how far it has turned.
+    float rotaArc;
     float srcRota;
 
     bool pWrecked => sprite.Sprite?.Name != LIVE_SPRITE;
@@ -22,26 +29,28 @@ public sealed class BlockhouseGun : Component
     protected override void Wake()
     {
         sprite = Require<SpriteRenderer>();
+        srcV3 = Placement.Position;
         StartRoutine(CorSwing());
     }
 
     IEnumerator CorSwing()
     {
-        while (true)
+        while (!pWrecked)
         {
-            var isLeftRota = Chance.Range(0, 2) == 1;
-            var rotaArc = Chance.Range(0.2f, 0.4f) * (isLeftRota ? -1 : 1);
-            for (var half = 0; half < 2; half++, rotaArc = -rotaArc)
-            {
-                for (var elapsed = 0f; elapsed < time && !GameMgr.instance.m_Pause; elapsed += Time.Delta)
-                {
-                    TurnBy(rotaArc);
-                    if (pWrecked)
-                        yield break;
-                    yield return null;
-                }
-            }
+            isLeftRota = Chance.Range(0, 2);
+            rotaArc = Chance.Range(0.2f, 0.4f);
+            float step = isLeftRota == 1 ? -rotaArc : rotaArc;
+            yield return HalfSwing(step);
+            yield return HalfSwing(-step);
+            yield return null;
+        }
+    }
 
+    IEnumerator HalfSwing(float step)
+    {
+        for (float elapsed = 0; elapsed < time && !pWrecked && !GameMgr.instance.m_Pause; elapsed += Time.Delta)
+        {
+            TurnBy(step);
             yield return null;
         }
     }

@@ -19,31 +19,34 @@ public sealed class Turret(Blockhouse owner, TurretKind kind, SpriteRenderer gun
     /// <summary>Where it rests between two recoils.</summary>
     public Vector3 m_Pos;
 
+    /// <summary>Seconds to the next volley.</summary>
+    public float m_AttackTime = firstShot;
+
+    public float m_AttackTimeFreq = kind.Period;
+    public HPBar? m_HPProgress;
+
+    // The markers at two corners of the hit box, and where they were at rest.
+    public readonly Placement m_ColliderMin = gun.Placement.Find("collider_min")!;
+    public readonly Placement m_ColliderMax = gun.Placement.Find("collider_max")!;
+    public Vector3 m_ColliderMinPos;
+    public Vector3 m_ColliderMaxPos;
+
     readonly Placement m_Transform = gun.Placement;
-    float m_AttackTime = firstShot;
-    HPBar? m_HPProgress;
-    Vector2 m_RestMin;
-    Vector2 m_RestMax;
 
     public bool pStanding => !m_Dead && m_HP > 0;
 
     // A launcher swings, so its box is the one it had at rest; the cannon's follows the recoil.
-    (Vector2 Min, Vector2 Max) pBox
-    {
-        get
-        {
-            var shift = kind.IsMid ? (m_Transform.Position - m_Pos).XY() : Vector2.Zero;
-            return (m_RestMin + shift, m_RestMax + shift);
-        }
-    }
+    (Vector2 Min, Vector2 Max) pBox => kind.IsMid
+        ? (m_ColliderMin.Position.XY(), m_ColliderMax.Position.XY())
+        : (m_ColliderMinPos.XY(), m_ColliderMaxPos.XY());
 
     /// <summary>Takes its measures once the fortification stands in its place.</summary>
     public void Mount()
     {
         m_EnemyId = Enemy.NextId();
         m_Pos = m_Transform.Position;
-        m_RestMin = m_Transform.Find("collider_min")!.Position.XY();
-        m_RestMax = m_Transform.Find("collider_max")!.Position.XY();
+        m_ColliderMinPos = m_ColliderMin.Position;
+        m_ColliderMaxPos = m_ColliderMax.Position;
         m_HPProgress = HPBar.Attach("EnemyHP", m_Transform, kind.BarOffset);
         m_HPProgress.Owner.Name = "EnemyHP";
     }
@@ -59,7 +62,8 @@ public sealed class Turret(Blockhouse owner, TurretKind kind, SpriteRenderer gun
         m_AttackTime -= deltaTime;
         if (m_AttackTime > 0)
             return;
-        m_AttackTime = kind.Period;
+
+        m_AttackTime = m_AttackTimeFreq;
         Attack();
     }
 
@@ -85,10 +89,10 @@ public sealed class Turret(Blockhouse owner, TurretKind kind, SpriteRenderer gun
         return Vector2.Clamp(point, min, max) == point;
     }
 
-    public bool Touches(Vector2 centre, float radiusSqr)
+    public bool Touches(Vector2 center, float radiusSqr)
     {
         var (min, max) = pBox;
-        return GameConfig.BoxCircleIntersect((min + max) / 2, (max - min) / 2, centre, radiusSqr);
+        return GameConfig.BoxCircleIntersect((min + max) / 2, (max - min) / 2, center, radiusSqr);
     }
 
     public void OnHurt(int damage)

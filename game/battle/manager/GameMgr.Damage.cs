@@ -76,7 +76,7 @@ public sealed partial class GameMgr
         if (target is Boss)
             damage = CalHighGunDamageReduce(damage);
 
-        ShowDamage(damage, point, critical);
+        HitNumberEffect.ShowHit(damage, point, critical);
         target.OnHurt(damage, dir, point);
         if (target is Enemy { m_Dead: true } enemy)
             RewardKill(enemy.m_Coin, enemy.m_DeadPos);
@@ -89,12 +89,6 @@ public sealed partial class GameMgr
         m_NeedClearDeadEnemy = true;
         AddCoinFrom(coins, deadPos);
         CheckComboKill();
-    }
-
-    static void ShowDamage(int damage, Vector3 point, bool critical)
-    {
-        HitNumberEffect.EType type = critical ? HitNumberEffect.EType.CriticalHit : HitNumberEffect.EType.NormalHit;
-        HitNumberEffect.Create(type, damage, point.WithX(point.X + Chance.Range(-0.1f, 0.1f)));
     }
 
     // Lazy on purpose: a target that an earlier one's blast has killed must be passed over.

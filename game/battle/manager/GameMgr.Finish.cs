@@ -55,7 +55,7 @@ public sealed partial class GameMgr
     /// <summary>The debug page's instant victory; 0 stars means as many as the hit points earn.</summary>
     public void Test_FinishGame(int testStar)
     {
-        if (m_Pause || m_BattleFinish)
+        if (m_Pause || m_BattleFinish || !m_Stage.IsAlive())
             return;
 
         if (Pages.FindVisible<UIPPlot>() is { } story)

@@ -93,7 +93,7 @@ public sealed partial class GameMgr
             return true;
 
         ShakeFor(bullet);
-        ShowDamage(bullet.m_Damage, bullet.pPosition, bullet.m_IsCriticalDamage);
+        HitNumberEffect.ShowHit(bullet.m_Damage, bullet.pPosition, bullet.m_IsCriticalDamage);
         m_Blockhouse.OnHurt(bullet.m_Damage, bullet.m_Transform.Up, bullet.pPosition, turretId);
         if (bullet.pIsExplosive)
             OnBulletExplosion(bullet, turretId);

@@ -83,9 +83,9 @@ public sealed partial class GameMgr
     static Placement FindTagged(string tag) =>
         Scenes.FindWithTag(tag)?.Placement ?? throw new InvalidOperationException($"The stage has no object tagged \"{tag}\".");
 
-    Blockhouse CreateBlockhouse(StageConfigUnit stage)
+    static Blockhouse CreateBlockhouse(StageConfigUnit stage)
     {
-        var blockhouse = BattleEffect.Instantiate(stage.m_BlockhouseRes, m_Stage).Require<Blockhouse>();
+        var blockhouse = BattleEffect.Spawn(stage.m_BlockhouseRes).Require<Blockhouse>();
         blockhouse.SetHP(stage.m_BlockhouseHP);
         blockhouse.SetCoin(stage.m_BlockhouseCoin);
         blockhouse.SetBulletHPAndDamageAndSpeed(

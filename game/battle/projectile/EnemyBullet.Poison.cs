@@ -50,7 +50,7 @@ public sealed partial class EnemyBullet
 
     void Puff()
     {
-        SceneObject puff = BattleEffect.Instantiate("Boss2PoisonBulletEffect", GameMgr.instance.m_Stage);
+        SceneObject puff = BattleEffect.Spawn("Boss2PoisonBulletEffect");
         puff.Placement.Position = pPosition;
         puff.Placement.TweenScale(puff.Placement.LocalScale * 3, 1.5f);
         puff.Require<SpriteRenderer>().TweenFade(0, 1.5f).OnComplete(() => puff.Destroy());

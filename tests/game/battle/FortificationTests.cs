@@ -42,16 +42,16 @@ public sealed class FortificationTests
         using var game = Besiege(("blockhouse_bullet_hp", "0,60,70"));
         game.RunSeconds(1);
 
-        game.Press(Camera.Main!.WorldToScreen(Fort.pLeft.m_Pos));
-        game.RunUntil(() => Fort.pLeft.m_Dead);
+        game.Press(Camera.Main!.WorldToScreen(Fort.m_LeftPos));
+        game.RunUntil(() => Fort.m_DeadLeft);
         Assert.Equal(1.1f, game.RunUntil(() => Fort.m_LeftGun.Sprite == Fort.m_LeftGunDeadSprite), Frames);
-        Fort.OnHurt(100, Vector3.UnitY, Fort.pLeft.m_Pos, Fort.pLeft.m_EnemyId);
+        Fort.OnHurt(100, Vector3.UnitY, Fort.m_LeftPos, Fort.m_LeftGunEnemyId);
         game.RunSeconds(3);
         float angle = Fort.m_LeftGun.Placement.Rotation;
 
         Assert.DoesNotContain(Watch(game, 10), shot => shot.HP == 0);
         Assert.Equal(angle, Fort.m_LeftGun.Placement.Rotation);
-        Assert.Equal((10, Fixture.TurretHP, Fixture.TurretHP), (GameMgr.instance.m_GetCoin, Fort.pMid.m_HP, Fort.pRight.m_HP));
+        Assert.Equal((10, Fixture.TurretHP, Fixture.TurretHP), (GameMgr.instance.m_GetCoin, Fort.m_MidGunHP, Fort.m_RightGunHP));
     }
 
     [Theory, InlineData(2.1f, true), InlineData(2.3f, false)]
@@ -62,19 +62,42 @@ public sealed class FortificationTests
 
         GameMgr.instance.OnSkillBoomExplosion(corner - new Vector3(0, below, 0));
 
-        Assert.Equal((hurts, false, false), (Fort.pRight.m_Dead, Fort.pMid.m_Dead, Fort.pLeft.m_Dead));
+        Assert.Equal((hurts, false, false), (Fort.m_DeadRight, Fort.m_DeadMid, Fort.m_DeadLeft));
     }
 
     [Fact]
     public void A_hidden_turret_never_fires_takes_no_hits_and_counts_as_down()
     {
-        using var game = Besiege(("blockhouse_visible_gun", "1,0,1"));
+        using var game = Besiege(("blockhouse_visible_gun", "1,0,1"), ("blockhouse_hp", "500,0,500"));
 
         Assert.DoesNotContain(Watch(game, 17), shot => shot.HP == 60);
-        Fort.OnSkillBig(Fixture.TurretHP);
+        Fort.OnSkillBig(500);
 
         Assert.True(Fort.IsDead());
         Assert.Equal((50, 2), (GameMgr.instance.m_GetCoin, Scenes.FindAll<HitNumberEffect>().Count()));
+    }
+
+    [Theory, InlineData("1,1,1", false, true), InlineData("1,1,1", true, false), InlineData("1,0,1", false, false)]
+    public void The_cannon_is_safe_from_a_shotgun_and_when_it_is_hidden(string visible, bool shotgun, bool hit)
+    {
+        using var game = Besiege(("blockhouse_visible_gun", visible));
+        var gun = GunConfigMgr.GetAllGunConfigUnit().First(row => row.m_IsShotgun == shotgun);
+
+        Assert.Equal(hit, Fort.IsCollision(Bullet.Create(gun, Fort.m_MidPos, Vector3.UnitY)!, out int turretId, out _));
+        Assert.Equal(hit ? Fort.m_MidGunEnemyId : 0, turretId);
+    }
+
+    [Fact]
+    public void A_launcher_swings_out_and_back_under_a_level_bar()
+    {
+        using var game = Besiege();
+        float Angle(Placement part) => MathF.Abs(Maths.DeltaAngle(0, part.Rotation));
+
+        game.RunSeconds(1.4f);
+        Assert.InRange(Angle(Fort.m_LeftGun.Placement), 22, 48);
+        Assert.Equal(0, Angle(Fort.m_HPProgressLeft!.Placement), 0.01f);
+
+        Assert.Equal(2, game.RunUntil(() => Angle(Fort.m_LeftGun.Placement) < 0.5f), 0.2f);
     }
 
     [Theory, InlineData(1, 7.6f), InlineData(0, 0)]

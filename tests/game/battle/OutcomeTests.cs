@@ -70,6 +70,33 @@ public class OutcomeTests
         Assert.Equal(1, game.StarsOf(stage: 1));
     }
 
+    [Fact]
+    public void Leaving_during_the_slow_motion_brings_no_result_and_no_slow_menu()
+    {
+        using var game = OneDummy.Play();
+        game.Shoot();
+
+        Battle.QuitBattle(0);
+        game.RunSeconds(4);
+
+        Assert.Equal((1, 0), (Time.Scale, game.StarsOf(stage: 1)));
+        Assert.False(game.IsShown<UIPBattleFinish>() || Scenes.FindAll<GameFinishExplode>().Any());
+    }
+
+    [Theory]
+    [InlineData(7, false, 3), InlineData(0, false, 2), InlineData(3, true, 0)]
+    public void The_debug_finish_gives_the_stars_asked_for_or_earned_but_only_in_a_battle(int asked, bool hasLeft, int stars)
+    {
+        using var game = OneDummy.Play();
+        Battle.OnHurt(50);
+        if (hasLeft) Battle.QuitBattle(0);
+        game.RunSeconds(1);
+
+        Battle.Test_FinishGame(asked);
+
+        Assert.Equal(stars, game.StarsOf(stage: 1));
+    }
+
     static void Win(Headless game)
     {
         game.Shoot();

@@ -104,6 +104,8 @@ public sealed class StageCheck : ICheck
 
         foreach (string list in TurretLists.Where(list => Names(row[list]).Length != Turrets))
             yield return $"\"{list}\" needs three entries";
+        if (stage.m_BlockhouseVisibleGun.Zip(stage.m_BlockhouseHP).Any(turret => turret.First != turret.Second > 0))
+            yield return "a turret needs hit points, and a hidden one none, or bombs would show numbers over it";
     }
 
     static IEnumerable<string> GunFaults(GunConfigUnit gun)

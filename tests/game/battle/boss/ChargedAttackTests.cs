@@ -71,6 +71,19 @@ public sealed class ChargedAttackTests
     }
 
     [Fact]
+    public void A_boss_stunned_as_its_bar_fills_up_does_not_dive_until_it_wakes()
+    {
+        using var fight = new BossFight(4);
+        fight.RunUntilCharging();
+        fight.Game.RunUntil(() => fight.ChargeShown >= 1);
+        var perch = fight.Boss.pPosition.XY();
+
+        fight.Boss.Dizzy(true, 2);
+
+        Assert.Equal(2, fight.Game.RunUntil(() => fight.Boss.pPosition.XY() != perch), Frames);
+    }
+
+    [Fact]
     public void The_flames_come_out_of_the_robots_burners()
     {
         using var fight = new BossFight(3);

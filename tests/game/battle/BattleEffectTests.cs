@@ -1,0 +1,93 @@
+using static Redoubt.Tests.Arena;
+
+namespace Redoubt.Tests;
+
+/// <summary>What the shipped prefabs show, as the battle drives them.</summary>
+public class BattleEffectTests
+{
+    const float Frames = 2.5f / 60;
+
+    static GameMgr Battle => GameMgr.instance;
+
+    [Fact]
+    public void A_sniper_is_marked_shows_each_shot_for_a_moment_and_takes_his_mark_with_him()
+    {
+        using var game = With(new Spawn(Sniper, "0,4 0,3"), Bystander)
+            .WithKind(Sniper, ("res", "Enemy/sniper"), ("attack_feq", 1)).Play();
+        Enemy sniper = Battle.m_EnemyList[0];
+        string Clip() => sniper.m_Transform.Owner.Require<SpritesFrameAnimation>().m_CurrAnimation!.m_Name;
+
+        game.RunUntil(() => Battle.m_EnemyBullets.Count == 1);
+
+        Assert.Equal("attack", Clip());
+        Assert.Equal(0.2f, game.RunUntil(() => Clip() == "idle"), Frames);
+        Assert.Equal(sniper.pPosition, Assert.Single(Scenes.FindAll<SniperAppearTip>()).Placement.Position);
+        sniper.OnDead(false);
+        game.Step(2);
+        Assert.Empty(Scenes.FindAll<SniperAppearTip>());
+    }
+
+    [Theory, InlineData("-5,2 -4,2"), InlineData("5,2 4,2")]
+    public void A_tank_rumbles_until_it_stops_and_rocks_and_recoils_with_each_shot(string path)
+    {
+        using var game = With(new Spawn(Sniper, path))
+            .WithKind(Sniper, ("res", "Enemy/tanke01"), ("no_flip", 1), ("speed", 1), ("attack_feq", 1)).Play();
+        Enemy enemy = Battle.m_EnemyList[0];
+        var tank = enemy.m_Transform.Owner.Require<Tanke01Fire>();
+        string Barrel() => tank.m_Gun.Owner.Require<SpriteRenderer>().Sprite!.Name;
+        Vector3 gunAtRest = tank.m_Gun.LocalPosition;
+
+        Assert.True(Seen(game, () => tank.m_Body.LocalPosition, () => enemy.m_Attacking).Count > 2);
+        Assert.Single(Seen(game, () => tank.m_Body.LocalPosition, () => Battle.m_EnemyBullets.Count == 1));
+
+        Assert.Equal("tanke05", Barrel());
+        Assert.Equal(0.1f, game.RunUntil(() => Barrel() == "tanke04"), Frames);
+        Assert.Equal(-0.05f, tank.m_Gun.LocalPosition.X - gunAtRest.X, 0.02f);
+        game.RunSeconds(0.2f);
+        Assert.Equal(2, tank.m_Body.LocalRotation, 0.3f);
+        game.RunSeconds(0.4f);
+        Assert.Equal((0, gunAtRest), (tank.m_Body.LocalRotation, tank.m_Gun.LocalPosition));
+    }
+
+    [Fact]
+    public void A_lamp_stutters_twice_and_then_burns()
+    {
+        using var game = Headless.Bare(new Setup()
+            .WithFile("Lamp", """<SpriteRenderer sprite="fort_lamp"><LightFlash/></SpriteRenderer>"""));
+        var lamp = Resources.Spawn("Lamp")!.Require<SpriteRenderer>();
+        float NextLight()
+        {
+            game.RunUntil(() => lamp.Color.A < 1);
+            game.RunUntil(() => lamp.Color.A == 1);
+            return game.RunUntil(() => lamp.Color.A < 1);
+        }
+
+        Assert.All([0.05f, 0.05f, 1.2f, 0.05f], seconds => Assert.Equal(seconds, NextLight(), Frames));
+    }
+
+    [Theory]
+    [InlineData(105, "hit_1 hit_0 hit_5", -1), InlineData(42, "hit_4 hit_2", -0.5f), InlineData(0, "hit_0", 0)]
+    public void A_damage_number_is_centred_on_the_hit_and_removes_itself(int number, string glyphs, float firstColumn)
+    {
+        using var game = With(Bystander).Play();
+
+        HitNumberEffect.Create(HitNumberEffect.EType.NormalHit, number, Vector3.Zero);
+
+        var effect = Assert.Single(Scenes.FindAll<HitNumberEffect>());
+        var row = effect.Owner.GetAllInChildren<SpriteRenderer>().OrderBy(glyph => glyph.Placement.LocalPosition.X).ToList();
+        Assert.Equal(glyphs, string.Join(' ', row.Select(glyph => glyph.Sprite!.Name)));
+        Assert.Equal(firstColumn * effect.m_NumberWidth, row[0].Placement.LocalPosition.X);
+        Assert.Equal(0.7f, game.RunUntil(() => !effect.IsAlive()), Frames);
+    }
+
+    static HashSet<T> Seen<T>(Headless game, Func<T> look, Func<bool> until)
+    {
+        HashSet<T> seen = [];
+        game.RunUntil(() =>
+        {
+            seen.Add(look());
+            return until();
+        });
+        return seen;
+    }
+}
