@@ -9,7 +9,7 @@ sealed class PageShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         OnMain(nameof(UIPMain), _ => { }),
-        OnMain("UIPMain-map", game => game.Page<UIPMain>().HideMainBG()),
+        .. Chapter.ALL.Select(chapter => OnMain($"UIPMain-map-{chapter.Number}", game => SlideTo(game, chapter))),
         OnMain("UIPMain-ready", game =>
         {
             game.Page<UIPMain>().HideMainBG();
@@ -43,6 +43,20 @@ sealed class PageShots : IShotList
         open(game);
         game.RunSeconds(seconds);
         return game;
+    }
+
+    static void SlideTo(Headless game, Chapter chapter)
+    {
+        var page = game.Page<UIPMain>();
+        page.HideMainBG();
+        for (int shown = 1; shown < chapter.Number; shown++)
+        {
+            game.Click(page.m_Map.m_ImgRightArrow);
+            game.RunUntil(() => !page.m_Map.m_Moving);
+        }
+
+        // The weather of the chapters on the way has to clear.
+        game.RunSeconds(chapter.WeatherLifetime);
     }
 
     static Shot InBattle(string name, Action<Headless> open, float seconds = SettleSeconds) => new(name, setup =>
