@@ -26,8 +26,7 @@ public sealed partial class Boss
 
         if (dizzy)
         {
-            var head = new Vector3(0, pType == EBossType.BOSS3 ? 1.5f : 1.37f, 0);
-            m_DizzyEffect ??= BattleEffect.Attach("DizzyEffect", m_Transform, head, pType == EBossType.BOSS4 ? 2 : 1);
+            m_DizzyEffect ??= ShowStars();
             Tweens.Pause(m_Transform);
         }
         else
@@ -35,6 +34,15 @@ public sealed partial class Boss
             Remove(ref m_DizzyEffect);
             Tweens.Resume(m_Transform);
         }
+    }
+
+    SceneObject ShowStars()
+    {
+        var chest = new Vector3(0, pType == EBossType.BOSS3 ? 1.5f : 1.37f, 0);
+        SceneObject stars = BattleEffect.Attach("DizzyEffect", m_Transform, chest, pType == EBossType.BOSS4 ? 2 : 1);
+        stars.Find("Small")!.SetActive(false);
+        stars.Find("Large")!.SetActive(true);
+        return stars;
     }
 
     void CountDownDizzy(float deltaTime)
