@@ -12,6 +12,7 @@ public sealed class UIGunCell_V : ListCell<UIPWeapon>
     public Image pGunIcon => m_GunIcon;
     public Image pLockIcon => m_LockIcon;
     public Image pImgSelect => m_ImgSelect;
+    public GunConfigUnit pGunConfig => m_GunConfig;
 
     public GunConfigUnit m_GunConfig => pPage.m_ShowingGunConfigList[m_Idx];
 
@@ -23,6 +24,11 @@ public sealed class UIGunCell_V : ListCell<UIPWeapon>
         Item.Gun(m_GunConfig.m_Id).ShowOn(m_GunIcon);
         RefreshSelection();
         RefreshMarks();
+    }
+
+    /// <summary>Guns have no technology steps, so a cell has nothing to show for one.</summary>
+    public void SetCellUI(int techId)
+    {
     }
 
     public void RefreshMarks()
@@ -48,6 +54,8 @@ public sealed class UIGunCell_V : ListCell<UIPWeapon>
 
     public override void OnClick(PointerEvent eventData, SceneObject go)
     {
+        // The list is about to scroll another gun under the pointer.
+        Pages.IgnoreDoubleClick();
         pPage.m_SelectIdx = m_Idx;
         pPage.ShowAndHideOther();
         pPage.ShowMiddleGunBG(m_GunConfig.m_Id);

@@ -17,15 +17,17 @@ public sealed partial class UIPWeapon : ICarouselPage
 
     public void OnSlid(bool left)
     {
-        Carousel.Rotate(m_GunBgIdList, left);
+        StageBgSpriteNameMove(left);
         SetAllStageBgSprite();
     }
+
+    public void StageBgSpriteNameMove(bool left) => Carousel.Rotate(m_GunBgIdList, left);
 
     public void ShowMiddleGunBG(int selectGunId)
     {
         m_GunBgIdList = [.. m_ShowingGunConfigList.Select(gun => gun.m_Id)];
         for (int turns = m_GunBgIdList.IndexOf(selectGunId); turns > 0; turns--)
-            Carousel.Rotate(m_GunBgIdList, left: true);
+            StageBgSpriteNameMove(left: true);
         m_Carousel.Rest();
         SetAllStageBgSprite();
         m_Carousel.RefreshArrowShow();
@@ -33,12 +35,18 @@ public sealed partial class UIPWeapon : ICarouselPage
 
     public void SetAllStageBgSprite()
     {
-        m_LeftCard.Show(m_GunBgIdList[^1]);
-        m_CentreCard.Show(m_CurGunId);
-        m_RightCard.Show(m_GunBgIdList[1 % m_GunBgIdList.Count]);
-        RefreshBottomGunIcon();
+        SetStageCells(false, m_LeftCard, m_GunBgIdList[^1]);
+        SetStageCells(true, m_CentreCard, m_CurGunId);
+        SetStageCells(false, m_RightCard, m_GunBgIdList[1 % m_GunBgIdList.Count]);
         Log.Info($"m_GunBgIdList[0]={m_CurGunId}");
         ScrollToListVByGunId(m_CurGunId);
+    }
+
+    public void SetStageCells(bool isMiddleObj, GunCard card, int gunId)
+    {
+        card.Show(gunId);
+        if (isMiddleObj)
+            RefreshBottomGunIcon();
     }
 
     protected override void OnResize() => m_Carousel.Refit();

@@ -89,7 +89,7 @@ public sealed class UIPRandomReward : TransientPage
     protected override void OnCreateChild()
     {
         base.OnCreateChild();
-        m_BtnClose = Bind<Button>("Btn_close", Close);
+        m_BtnClose = Bind<Button>("Btn_close", Leave);
         m_BtnBuyAll = Bind<Button>("Btn_Buy", TakeTheOthers);
         m_Tip1 = GetChildCtrl<Label>("Txt_FeeTips1");
         m_Tip2 = GetChildCtrl<Label>("Txt_FeeTips");
@@ -128,7 +128,14 @@ public sealed class UIPRandomReward : TransientPage
         foreach (int position in Enumerable.Range(0, CARDS).Where(position => position != m_CurCardIdx))
             GiveReward(position, changeTip1: false);
         Toast.ShowText(m_StrBuyAllItem);
-        Close();
+        Leave();
         ReportPlayerStatus();
+    }
+
+    // The victory page's buttons lie right under this page's.
+    void Leave()
+    {
+        Pages.IgnoreDoubleClick();
+        Close();
     }
 }

@@ -18,6 +18,22 @@ public class CanvasDrawingTests
         return points.Chunk(3).Sum(t => MathF.Abs(Vector2.Cross(t[1] - t[0], t[2] - t[0])) / 2);
     }
 
+    [Fact]
+    public void A_large_picture_shown_small_is_averaged_down_and_an_icon_stays_on_its_page()
+    {
+        // Upright stripes one pixel wide, which plain sampling would turn into bands.
+        var page = new Texture(640, 320, () => [.. Enumerable.Range(0, 640 * 320 * 4).Select(i => (byte)(i / 4 % 2 * 200))]);
+        var large = new Sprite("large", page, new Rect(11, 7, 601, 301), new Rect(0, 0, 300, 150));
+        var icon = new Sprite("icon", page, new Rect(0, 0, 192, 192), new Rect(0, 0, 96, 96));
+
+        var reduced = large.ReducedFor(120);
+
+        Assert.Equal((new Vector2(300, 150), large.Box), (reduced.Pixels.Size, reduced.Box));
+        Assert.Equal([100], reduced.Texture.Read(reduced.Pixels).Distinct());
+        Assert.Same(large, large.ReducedFor(300));
+        Assert.Same(icon, icon.ReducedFor(20));
+    }
+
     [Theory]
     [InlineData("size='100,40'", false, new float[] { 0, 10, 90, 100 })]
     [InlineData("size='100,10'", false, new float[] { 0, 5, 95, 100 })]

@@ -39,7 +39,7 @@ public class PopupTests
         {
             game.Host.Now += TimeSpan.FromDays(daysLater);
             game.Restart();
-            DoubleClick<UIPCheckIn>(game, "MBG/BtnGet");
+            game.DoubleClick<UIPCheckIn>("MBG/BtnGet");
             game.RunUntil(() => Pages.Find<UIPCheckIn>() is null, within: 2);
         }
         game.Restart();
@@ -57,8 +57,8 @@ public class PopupTests
         Player.m_TaskProgress[1] = 2;
         game.Click<UIPMain>(Tasks);
 
-        DoubleClick<UIPTask>(game, "MBG/Task2/BtnGet");
-        DoubleClick<UIPTask>(game, "MBG/Task3/BtnGet");
+        game.DoubleClick<UIPTask>("MBG/Task2/BtnGet");
+        game.DoubleClick<UIPTask>("MBG/Task3/BtnGet");
 
         Assert.Equal((0u, 5u), Purse);
         Assert.Equal(["Claim", "Claimed", "Claim", "Claim"],
@@ -94,9 +94,9 @@ public class PopupTests
         game.RunSeconds(1);
         var row = Scenes.FindAll<UIAchiCell>().Single(cell => cell.Owner.IsActive && cell.m_AchiConfig.m_Id == 101);
 
-        DoubleClick(game, row.m_BtnGet.Owner);
+        game.DoubleClick(row.m_BtnGet.Owner);
         Assert.Equal((500u, 102), (Purse.Coins, row.m_AchiConfig.m_Id));
-        DoubleClick(game, row.m_BtnGet.Owner);
+        game.DoubleClick(row.m_BtnGet.Owner);
 
         Assert.Equal((570u, false, true), (Purse.Coins, row.m_BtnGet.Owner.ActiveSelf, row.m_ImgSeal.Owner.ActiveSelf));
         game.Restart();
@@ -111,7 +111,7 @@ public class PopupTests
         using var game = Boot(diamonds: 0, Tables.WithPref("HAVE_GUN_DATA_INFO", guns));
         game.Click<UIPMain>(button);
 
-        DoubleClick(game, Scenes.FindAll<GiftPackPage>().Single().m_BtnBuy.Owner);
+        game.DoubleClick(Scenes.FindAll<GiftPackPage>().Single().m_BtnBuy.Owner);
         Assert.Equal(lines, Assert.Single(game.Toasts).Split('\n').Length);
         game.Restart();
 
@@ -140,7 +140,7 @@ public class PopupTests
         using var game = Boot(diamonds);
         game.Click<UIPMain>("CoinBG");
 
-        DoubleClick(game, ShopRow(game, 0));
+        game.DoubleClick(ShopRow(game, 0));
 
         Assert.Equal((coinsAfter, diamondsAfter), Purse);
         Assert.Equal(coinsAfter == 0, game.IsShown<UIPReChargePrompt>());
@@ -154,10 +154,10 @@ public class PopupTests
         game.Click<UIPShopping>("MBG/Tab2");
         Assert.True(game.Page<UIPShopping>().m_TextDouble.Owner.ActiveSelf);
 
-        DoubleClick(game, ShopRow(game, 0));
+        game.DoubleClick(ShopRow(game, 0));
         Assert.Equal((120u, 2, false), (Purse.Diamonds, game.Toasts.Length, ShopRow(game, 1).Find("DoubleKuang")!.ActiveSelf));
         game.Restart().Click<UIPMain>("DiamondBG");
-        DoubleClick(game, ShopRow(game, 1));
+        game.DoubleClick(ShopRow(game, 1));
 
         Assert.Equal(420u, Purse.Diamonds);
     }
@@ -168,12 +168,12 @@ public class PopupTests
         using var game = Boot(diamonds: 1);
         Item.Coins(60000).PayOrPrompt();
 
-        DoubleClick<UIPReCoinChargePrompt>(game, "MBG/Btn");
+        game.DoubleClick<UIPReCoinChargePrompt>("MBG/Btn");
         Assert.Equal((0u, 1u), Purse);
         Assert.Contains("59", game.Page<UIPReChargePrompt>().m_TextContent.Text);
-        DoubleClick<UIPReChargePrompt>(game, "MBG/Btn");
+        game.DoubleClick<UIPReChargePrompt>("MBG/Btn");
         Assert.Equal((0u, 61u), Purse);
-        DoubleClick<UIPReCoinChargePrompt>(game, "MBG/Btn");
+        game.DoubleClick<UIPReCoinChargePrompt>("MBG/Btn");
 
         Assert.Equal((60000u, 1u), Purse);
         Assert.Equal(0, UISystem.pPageController.GetModalPageCnt());
@@ -186,7 +186,7 @@ public class PopupTests
         using var game = Boot(diamonds);
         game.Click<UIPMain>("SPSkill");
 
-        DoubleClick<UIPBuyBig>(game, "MBG/Btn");
+        game.DoubleClick<UIPBuyBig>("MBG/Btn");
 
         Assert.Equal((bombs, diamondsAfter), (Player.m_BigNum, Purse.Diamonds));
         Assert.Equal((bombs == 0, bombs == 0), (game.IsShown<UIPBuyBig>(), game.IsShown<UIPReChargePrompt>()));
@@ -199,7 +199,7 @@ public class PopupTests
         using var game = Boot(diamonds);
         Pages.Open<UIPLockMission>();
 
-        DoubleClick<UIPLockMission>(game, "MBG/BG1/Btn");
+        game.DoubleClick<UIPLockMission>("MBG/BG1/Btn");
 
         Assert.Equal((diamondsAfter, stillLocked), (Purse.Diamonds, GameMgr.instance.GetStageUnitById(36)!.m_IsLock));
     }
@@ -211,7 +211,7 @@ public class PopupTests
         using var game = Boot(diamonds: 0, Tables.WithSetting("STORE_LINK", "https://localhost/store"));
         UIPRate.ShowPage();
 
-        DoubleClick<UIPRate>(game, "MBG/" + button);
+        game.DoubleClick<UIPRate>("MBG/" + button);
 
         Assert.Null(Pages.Find<UIPRate>());
         Assert.Equal((rating, links), (Player.m_Rate, game.Host.OpenedLinks.Count));
@@ -251,22 +251,5 @@ public class PopupTests
     {
         game.Step(2);
         return game.Page<UIPShopping>().pScrollRect.CellAt(index)!.Owner;
-    }
-
-    static void DoubleClick<TPage>(Headless game, string path) where TPage : UIPageCore
-    {
-        game.RunUntil(game.IsShown<TPage>, within: 2);
-        DoubleClick(game, game.Page<TPage>().Owner.Find(path)!);
-    }
-
-    // The second click lands on whatever is under the pointer by then.
-    static void DoubleClick(Headless game, SceneObject control)
-    {
-        game.RunSeconds(0.5f);
-        var point = Headless.CentreOf(control);
-        game.Click(control);
-        game.RunSeconds(0.2f);
-        game.Click(point);
-        game.RunSeconds(0.5f);
     }
 }

@@ -45,6 +45,23 @@ public sealed partial class Headless
         Click(widget);
     }
 
+    public void DoubleClick<TPage>(string path) where TPage : UIPageCore
+    {
+        RunUntil(IsShown<TPage>, within: 2);
+        DoubleClick(Page<TPage>().Owner.Find(path)!);
+    }
+
+    /// <summary>The second click lands on whatever is under the pointer by then.</summary>
+    public void DoubleClick(SceneObject widget)
+    {
+        RunSeconds(0.5f);
+        var point = CentreOf(widget);
+        Click(widget);
+        RunSeconds(0.2f);
+        Click(point);
+        RunSeconds(0.5f);
+    }
+
     public void Click(Vector2 screenPoint)
     {
         Press(screenPoint);
