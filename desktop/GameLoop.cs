@@ -7,6 +7,9 @@ sealed class GameLoop(DesktopHost host, Window window, World world)
 {
     readonly EventPump _events = new(window, world);
     readonly DrawList _picture = new();
+    readonly Milestones _milestones = new();
+
+    static bool IsGameUp => GameStateMgr.instance.GetTopActiveGameState() is GSGame;
 
     public void Run(DrawListRenderer renderer)
     {
@@ -24,13 +27,14 @@ sealed class GameLoop(DesktopHost host, Window window, World world)
             if (host.IsEnding) break;
 
             // Until the game is up a prefab may still end the start, which must leave the save as it was.
-            if (GameStateMgr.instance.GetTopActiveGameState() is GSGame) host.Store.Tick(clock.Elapsed);
+            if (IsGameUp) host.Store.Tick(clock.Elapsed);
 
             if (undrawnSteps * Application.TargetFrameRate < World.StepsPerSecond || window.IsMinimised) continue;
             undrawnSteps = 0;
             world.Draw(_picture);
             renderer.Render(_picture);
             renderer.Present();
+            _milestones.Pass(IsGameUp ? Milestones.GameShown : Milestones.WindowShown);
         }
     }
 

@@ -2,13 +2,25 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# build PROJECT_FOLDER SOURCE_FOLDER... Asking the compiler whether there is work takes seconds; asking the files takes none.
+# build PROJECT_FOLDER SOURCE_FOLDER...
 build() {
-    local stamp="$root/artifacts/stamps/${1//\//-}" log
-    if [[ -e $stamp && -z $(cd "$root" && find "$@" Directory.*.props -newer "$stamp" -print -quit) ]]; then return; fi
+    when_changed "${1//\//-}" "$*" build "$root/$1"
+}
+
+# The same, but down to machine code, as when published: no frame then waits for a method to be compiled.
+compile() {
+    when_changed "${1//\//-}-compiled" "$*" publish "$root/$1" -o "$root/artifacts/compiled/$1" \
+        --use-current-runtime --no-self-contained -p:PublishReadyToRun=true
+}
+
+# when_changed STAMP FOLDERS DOTNET_ARGUMENT... Asking the compiler whether there is work takes seconds; asking the files, none.
+when_changed() {
+    local stamp="$root/artifacts/stamps/$1" folders=$2 log
+    shift 2
+    if [[ -e $stamp && -z $(cd "$root" && find $folders Directory.*.props -newer "$stamp" -print -quit) ]]; then return; fi
     mkdir -p "${stamp%/*}"
     touch "$stamp.$$"
-    if ! log=$(dotnet build "$root/$1" -c Release -v q -clp:NoSummary -p:Bake=false 2>&1); then
+    if ! log=$(dotnet "$@" -c Release -v q -clp:NoSummary -p:Bake=false 2>&1); then
         rm "$stamp.$$"
         grep -E 'error|warning' <<<"$log" | sort -u >&2 || echo "$log" >&2
         return 1

@@ -38,7 +38,7 @@ public sealed unsafe class DrawListRenderer : IDisposable
         {
             var clip = Rounded(batch.Clip);
             SDL_SetRenderClipRect(_renderer, &clip);
-            var texture = batch.Texture is null ? null : _textures.Get(batch.Texture);
+            var texture = HandleOf(batch.Texture);
             var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
             if (_isSoftware) SubmitStraight(texture, list.Vertices, indices);
             else Submit(texture, list.Vertices, indices, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
@@ -48,8 +48,14 @@ public sealed unsafe class DrawListRenderer : IDisposable
     public void Present()
     {
         SDL_RenderPresent(_renderer);
-        _textures.EndFrame();
+        UploadAhead();
     }
+
+    /// <summary>The renderer's own copy of a texture, brought up to date.</summary>
+    public SDL_Texture* HandleOf(Texture? texture) => texture is null ? null : _textures.Get(texture);
+
+    /// <summary>Does a frame's share of the work on pages that are not needed yet.</summary>
+    public void UploadAhead() => _textures.EndFrame();
 
     /// <summary>Draws into a picture of the list's own size, whatever the window's, and writes that as a PNG.</summary>
     public void SavePicture(DrawList list, string file)

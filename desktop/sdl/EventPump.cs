@@ -3,7 +3,7 @@ using static SDL.SDL_EventType;
 namespace Redoubt.Desktop;
 
 /// <summary>Hands SDL's events to the world one by one, so that a click shorter than a frame still arrives.</summary>
-sealed unsafe class EventPump(Window window, World world)
+public sealed unsafe class EventPump(Window window, World world)
 {
     /// <summary>The fingers that are down; a finger's place here is its pointer id.</summary>
     readonly List<SDL_FingerID?> _fingers = [];

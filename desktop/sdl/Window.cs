@@ -74,9 +74,9 @@ public sealed unsafe class Window : IDisposable
     }
 
     /// <summary>Shows the window, and from then on presents in time with the monitor.</summary>
-    public void Show()
+    public void Show(bool vsync = true)
     {
-        SDL_SetRenderVSync(Renderer, 1);
+        SDL_SetRenderVSync(Renderer, vsync ? 1 : 0);
         SDL_ShowWindow(Handle);
     }
 

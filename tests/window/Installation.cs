@@ -39,7 +39,7 @@ sealed class Installation : IDisposable
     {
         var start = new ProcessStartInfo("dotnet", [PathOf("Redoubt.dll")]) { RedirectStandardError = true };
         start.Environment.Remove("XDG_RUNTIME_DIR");
-        start.Environment["DISPLAY"] = screen?.Display;
+        start.Environment["DISPLAY"] = screen?.Name;
         start.Environment["REDOUBT_DATA_DIR"] = PathOf("data");
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         foreach (var (name, value) in environment) start.Environment[name] = value;

@@ -3,18 +3,8 @@ using System.Runtime.InteropServices;
 namespace Redoubt.Tests;
 
 /// <summary>An X server of a test's own, and the means to act on it as a player and a window manager would.</summary>
-sealed class VirtualScreen : IDisposable
+sealed class VirtualScreen : VirtualDisplay
 {
-    readonly Process _server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x800x24 -noreset")
-    {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-    })!;
-
-    public VirtualScreen() => Display = ":" + _server.StandardOutput.ReadLine();
-
-    public string Display { get; }
-
     /// <summary>The id of the game's window or message box, once one is up; both open over the same point.</summary>
     public string WaitForWindow()
     {
@@ -31,7 +21,7 @@ sealed class VirtualScreen : IDisposable
     public void Close(string window)
     {
         const int ClientMessage = 33, Format = 32;
-        nint display = XOpenDisplay(Display), id = nint.Parse(window);
+        nint display = XOpenDisplay(Name), id = nint.Parse(window);
         nint[] message = new nint[24];
         (message[0], message[4], message[6]) = (ClientMessage, id, Format);
         (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
@@ -39,20 +29,12 @@ sealed class VirtualScreen : IDisposable
         XCloseDisplay(display);
     }
 
-    public void Dispose()
-    {
-        // Killed outright, the server would leave its socket behind.
-        Process.Start("kill", $"{_server.Id}").WaitForExit();
-        _server.WaitForExit();
-        _server.Dispose();
-    }
-
     string WindowAt(int x, int y) => Tool($"mousemove {x} {y} getmouselocation").Split("window:")[1].Trim();
 
     string Tool(string command)
     {
         var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true };
-        start.Environment["DISPLAY"] = Display;
+        start.Environment["DISPLAY"] = Name;
         using var tool = Process.Start(start)!;
         return tool.StandardOutput.ReadToEnd();
     }

@@ -6,6 +6,7 @@ using Redoubt.Tools;
     ("check", "", Checks.Run),
     ("campaign", "[--seed N] [--idle] [--no-spend]", CampaignReport.Run),
     ("monkey", "[--seed N] [--frames N]", MonkeyReport.Run),
+    ("bench", "[--only prefix] [--here]", Bench.Run),
     ("shots", "DIR [--lang ENG|CHS|ZHT] [--size WxH] [--only prefix]", Shots.Run),
     ("prefab", "PATH OUT.png [--seconds S] [--zoom N] [--ground #rrggbb] [--lang ENG|CHS|ZHT] [--size WxH]", PrefabShot.Run),
 ];

@@ -19,13 +19,15 @@ public sealed class Campaign
     readonly Bot _bot;
     readonly List<Outcome> _fought = [], _watched = [];
 
+    public Campaign(int seed, Styles style) : this(new Setup { Seed = seed }, style) { }
+
     /// <summary>Plays it, until all is won or the battles are used up.</summary>
-    public Campaign(int seed, Styles style)
+    public Campaign(Setup setup, Styles style)
     {
         Style = style;
-        using (_game = Headless.Boot(new Setup { Seed = seed, Save = Saves.Fresh }))
+        using (_game = Headless.Boot(setup with { Save = Saves.Fresh }))
         {
-            _bot = new Bot(_game, seed);
+            _bot = new Bot(_game, setup.Seed);
             var start = _game.Host.Now;
             Play();
             Duration = _game.Host.Now - start;

@@ -51,7 +51,7 @@ public sealed partial class Headless : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Host.Step(World);
+        for (int i = 0; i < frames; i++) _setup.Step(Host, World);
         ThrowIfFailed();
     }
 

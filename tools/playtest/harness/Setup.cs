@@ -20,6 +20,9 @@ public sealed record Setup
     /// <summary>Has the last word on the host, before there is a world.</summary>
     public Action<HeadlessHost>? Prepare { get; init; }
 
+    /// <summary>Runs each frame, and may do or watch more around it.</summary>
+    public Action<HeadlessHost, World> Step { get; init; } = (host, world) => host.Step(world);
+
     public string Locale => Language switch { ELangType.CHS => "zh-CN", ELangType.ZHT => "zh-TW", _ => "en-GB" };
 
     public Setup WithPref(string key, object value) => this with { Save = Save.SetItem(key, value) };

@@ -1,0 +1,76 @@
+using Redoubt.Desktop;
+
+namespace Redoubt.Tools;
+
+/// <summary>
+/// Does for every frame of a headless game what the window does, short of rasterising: steps it, mixes its sound, builds its
+/// draw list and uploads its textures. It keeps count of the frames that begin with no loading page up.
+/// </summary>
+sealed unsafe class FrameMeter : IDisposable
+{
+    readonly Window _window = new();
+    readonly DrawListRenderer _renderer;
+    readonly DrawList _picture = new();
+    readonly OwnClock _clock = new();
+    World? _world;
+    bool _isLoading;
+    double _lastEnd;
+
+    public FrameMeter()
+    {
+        _renderer = new DrawListRenderer(_window);
+        _renderer.Preload(Atlas.Of(Headless.Content)!);
+    }
+
+    /// <summary>What the driver does between two frames counts for the second, for a driver that opens pages itself.</summary>
+    public bool CountsDriver { get; init; }
+
+    public int Frames { get; private set; }
+    public (double Milliseconds, string Where) Longest { get; private set; } = (0, "");
+    public int FullCollectionsInBattle { get; private set; }
+
+    /// <summary>The bytes that the last frame allocated.</summary>
+    public long Allocated { get; private set; }
+
+    public Setup On(Setup setup) => DeafEar.On(setup) with { Step = Step };
+
+    public void Dispose()
+    {
+        _clock.Dispose();
+        _renderer.Dispose();
+        _window.Dispose();
+    }
+
+    void Step(HeadlessHost host, World world)
+    {
+        _isLoading |= world != _world;
+        _world = world;
+        (int collections, long bytes) = (GC.CollectionCount(GC.MaxGeneration), GC.GetAllocatedBytesForCurrentThread());
+        double start = CountsDriver && !_isLoading ? _lastEnd : _clock.Milliseconds;
+
+        host.Step(world);
+        world.Draw(_picture);
+        foreach (var batch in _picture.Batches) _renderer.HandleOf(batch.Texture);
+        _renderer.UploadAhead();
+
+        double spent = _clock.Milliseconds - start;
+        Allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        if (!_isLoading) Record(spent, GC.CollectionCount(GC.MaxGeneration) - collections);
+
+        // Helper threads get as long behind the first loading page as they do in the window, and no longer.
+        if (Frames == 0) Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, 1000 * World.StepSeconds - spent)));
+        _isLoading = Pages.FindVisible<UIPLoading>() is not null;
+        _lastEnd = _clock.Milliseconds;
+    }
+
+    void Record(double milliseconds, int fullCollections)
+    {
+        Frames++;
+        if (GameMgr.instance.m_Gaming) FullCollectionsInBattle += fullCollections;
+        if (milliseconds > Longest.Milliseconds) Longest = (milliseconds, Whereabouts);
+    }
+
+    static string Whereabouts =>
+        Scenes.FindAll<UIPageCore>().LastOrDefault(page => page is { pVisible: true } and not UIPTopBlank)?.GetType().Name
+        + (GameMgr.instance is { m_Gaming: true } battle ? $", stage {battle.pStageConfig.m_Id} at {battle.m_GameTime:F1} s" : "");
+}

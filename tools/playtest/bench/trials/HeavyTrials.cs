@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Redoubt.Desktop;
+
+namespace Redoubt.Tools;
+
+/// <summary>What the heavy scene costs once it is in full swing.</summary>
+static class HeavyTrials
+{
+    const int SettlingFrames = 10 * HeavyScene.FramesPerBomb;
+
+    public static IEnumerable<Figure> Headless()
+    {
+        var (heavy, drawCalls) = Measure(crowding: 1);
+        yield return new("heavy scene, update and draw list: median", heavy.Median(), 0.5, "ms");
+        yield return new("heavy scene, update and draw list: 99th percentile", heavy.Percentile(99), 2, "ms");
+        yield return new("heavy scene, most draw calls", drawCalls, 30);
+
+        var (fourfold, _) = Measure(crowding: 4);
+        yield return new("four times the enemies and bullets", fourfold.Median() / heavy.Median(), 6, "x")
+        {
+            Remark = $"median {fourfold.Median():F2} ms",
+        };
+    }
+
+    /// <summary>The two loops take turns frame by frame, so both meet the same vertices and the same load on the machine.</summary>
+    public static IEnumerable<Figure> InWindow()
+    {
+        using var window = new Window();
+        using var renderer = new DrawListRenderer(window);
+        using var scene = new HeavyScene();
+        var (events, picture) = (new EventPump(window, scene.Game.World), new DrawList());
+        window.Show(vsync: false);
+
+        List<double> game = [], bare = [];
+        for (int frame = -SettlingFrames; frame < 5 * HeavyScene.FramesPerBomb; frame++)
+        {
+            scene.Replenish();
+            double spent = WallTime(() =>
+            {
+                events.Pump();
+                scene.Game.Step();
+                scene.Game.World.Draw(picture);
+                renderer.Render(picture);
+                renderer.Present();
+            });
+            if (frame < 0) continue;
+            game.Add(spent);
+            bare.Add(WallTime(BareLoop.FrameOf(picture, window, renderer)));
+        }
+        yield return new("heavy scene in the window against a bare loop", game.Median() / bare.Median(), 1.25, "x")
+        {
+            Remark = $"{game.Median():F2} ms against {bare.Median():F2} ms, {window}",
+        };
+    }
+
+    static (List<double> Milliseconds, int DrawCalls) Measure(int crowding)
+    {
+        using var clock = new OwnClock();
+        using var scene = new HeavyScene(crowding);
+        var picture = new DrawList();
+        (List<double> times, int drawCalls) = ([], 0);
+        for (int frame = -SettlingFrames; frame < 30 * HeavyScene.FramesPerBomb; frame++)
+        {
+            scene.Replenish();
+            double spent = clock.Time(() =>
+            {
+                scene.Game.Step();
+                scene.Game.World.Draw(picture);
+            });
+            if (frame >= 0) times.Add(spent);
+            drawCalls = Math.Max(drawCalls, picture.Batches.Length);
+        }
+        return (times, drawCalls);
+    }
+
+    static double WallTime(Action frame)
+    {
+        long start = Stopwatch.GetTimestamp();
+        frame();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}
