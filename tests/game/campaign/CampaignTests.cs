@@ -18,7 +18,9 @@ public class CampaignTests
             {
                 Battle.Fire(true);
                 Battle.SetGunTarget(boss.pBodyCenter);
-                foreach (var bullet in Battle.m_Bullets) boss.Placement.Position = bullet.pPosition - boss.pBodyCenter + boss.pPosition;
+
+                // Better than any aim: the boss is put in the bullet's way.
+                if (Battle.m_Bullets is [.., var bullet]) boss.Placement.Position += bullet.pPosition - boss.pBodyCenter;
             }
             return Battle.m_BattleFinish || (Battle.m_Gaming && game.IsShown<UIPPlot>());
         });
@@ -49,7 +51,8 @@ public class CampaignTests
         using var game = Headless.Services();
 
         var spawns = Enumerable.Range(1, GameMgr.STAGE_COUNT)
-            .SelectMany(stage => StageConfigMgr.GetStageConfigUnit(stage)!.m_WaveList.Select(spawn => (Stage: stage, Entry: spawn))).ToList();
+            .SelectMany(stage => StageConfigMgr.GetStageConfigUnit(stage)!.m_WaveList, (stage, entry) => (Stage: stage, Entry: entry))
+            .ToList();
 
         Assert.Empty(Enumerable.Range(1, (int)EEnemyType.yunbingche).Except(spawns.Select(spawn => spawn.Entry.m_EnemyId)));
         Assert.Equal([(9, 100), (18, 101), (27, 102), (36, 103)],

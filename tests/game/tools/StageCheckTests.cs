@@ -14,7 +14,7 @@ public class StageCheckTests
     [InlineData("enemy='Youtong' traces='Drop/Mid4'", "stops where bullets can't")]
     [InlineData("enemy='zcb' traces='Centre' loop='-1'", "no boss to end")]
     [InlineData("boss='boss1' hold_on='1'", "no fortification to send")]
-    [InlineData("enemy='yunbingche' traces='Vehicle/LowLeft,Vehicle/LowRight' soldier_traces='Unload/LowLeft'", "one soldier path for each")]
+    [InlineData("enemy='yunbingche' traces='Vehicle/LowLeft,Vehicle/LowRight' soldier_traces='Unload/LowLeft'", "for each")]
     [InlineData("enemy='yunbingche' traces='Vehicle/LowLeft' soldier_traces='Unload/LowRight'", "doesn't begin where")]
     public void An_unplayable_spawn_is_a_fault(string attributes, string fault)
     {

@@ -18,7 +18,7 @@ public sealed partial class Bot
         ReturnToCamp();
     }
 
-    /// <summary>Buys the gun that the briefing recommends, or any after a defeat; then trains with what it isn't saving.</summary>
+    /// <summary>Buys the briefing's gun, or after a defeat any better one; then trains with what it isn't saving.</summary>
     public void Spend(int nextStage)
     {
         int wanted = GameMgr.LAST_GAME_IS_WIN ? StageConfigMgr.GetStageConfigUnit(nextStage)!.m_HopePower : int.MaxValue;
@@ -39,7 +39,8 @@ public sealed partial class Bot
         if (wanted is null) return 0;
 
         // Diamonds come too slowly to be saved at short notice.
-        int dueAt = StageConfigMgr.GetAllStageConfigUnit().Where(stage => stage.m_HopePower >= wanted.m_Power).Min(stage => stage.m_Id);
+        int dueAt = StageConfigMgr.GetAllStageConfigUnit()
+            .Where(stage => stage.m_HopePower >= wanted.m_Power).Min(stage => stage.m_Id);
         int stagesToGo = currency == ItemId.Diamond ? (dueAt - nextStage) / 4 : dueAt - nextStage;
         return wanted.m_PriceNum * Math.Clamp(SavingStages - stagesToGo, 0, SavingStages) / SavingStages;
     }

@@ -54,7 +54,7 @@ public sealed partial class Bot
         _hand.Click(grenade, dragTo: GrenadeMark());
     }
 
-    /// <summary>What it is willing to press, best first. No offer is among these: an ad, a revival, a pack or the other cards.</summary>
+    /// <summary>What it is willing to press, best first: never an ad, a revival, a pack or the other cards.</summary>
     IEnumerable<Component?> Answers()
     {
         yield return Pages.FindVisible<UIPGuideNPC>()?.m_BtnClick;

@@ -1,7 +1,7 @@
 namespace Redoubt.Tools;
 
 /// <summary>Plays the game as a person would: through one pointer, slow to react, and never quite on target.</summary>
-/// <remarks>It reads the game's objects in place of the pixels, but changes none, and draws nothing from the game's chance.</remarks>
+/// <remarks>It reads the game's objects in place of the pixels, but changes none, and rolls its own dice.</remarks>
 public sealed partial class Bot
 {
     readonly Headless _game;
@@ -38,7 +38,8 @@ public sealed partial class Bot
         var deadline = _game.Host.Now.AddSeconds(within);
         while (!done())
         {
-            if (_game.Host.Now > deadline) throw _game.Fault($"The bot has been stuck for {within} s on {string.Join(", ", OpenPages)}.");
+            if (_game.Host.Now > deadline)
+                throw _game.Fault($"The bot has been stuck for {within} s on {string.Join(", ", OpenPages)}.");
             act();
         }
     }

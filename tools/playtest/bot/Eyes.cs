@@ -18,7 +18,9 @@ sealed class Eyes
     /// <summary>To be called once a frame.</summary>
     public void Look()
     {
-        _lastFrame = Battle.m_Gaming ? [.. Targets().Where(seen => Battle.IsInStage(new(seen.Position, 0))).Select(WithVelocity)] : [];
+        _lastFrame = Battle.m_Gaming
+            ? [.. Targets().Where(seen => Battle.IsInStage(new(seen.Position, 0))).Select(WithVelocity)]
+            : [];
         _unnoticed.Enqueue(_lastFrame);
         if (_unnoticed.Count > ReactionFrames) View = _unnoticed.Dequeue();
     }
@@ -30,12 +32,14 @@ sealed class Eyes
         foreach (var missile in Battle.m_EnemyBullets.Where(missile => missile.pIsExposed))
             yield return new(missile.m_Id, Missile, missile.pPosition.XY(), missile.m_HP);
         foreach (var boss in Battle.m_BossList.Where(boss => boss.pIsExposed))
-            yield return new(boss.m_Id, boss.m_UIXuli is null ? Sighting.Kinds.Boss : ChargingBoss, boss.pBodyCenter.XY(), boss.m_HP);
+            yield return new(boss.m_Id, KindOf(boss), boss.pBodyCenter.XY(), boss.m_HP);
 
         if (Battle.m_Blockhouse is not { } fort) yield break;
         foreach (var turret in new[] { fort.pLeft, fort.pMid, fort.pRight }.Where(turret => turret.pStanding))
             yield return new(turret.m_EnemyId, Sighting.Kinds.Turret, turret.m_Pos.XY(), turret.m_HP);
     }
+
+    static Sighting.Kinds KindOf(Boss boss) => boss.m_UIXuli is null ? Sighting.Kinds.Boss : ChargingBoss;
 
     static Sighting.Kinds KindOf(Enemy enemy) => enemy switch
     {

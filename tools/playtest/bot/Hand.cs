@@ -41,7 +41,7 @@ sealed class Hand(Headless game, Action afterFrame)
         Send(down ? InputKind.PointerDown : InputKind.PointerUp);
     }
 
-    /// <summary>Presses a control and lets go, on it or at another point; false if it was covered by the time the hand got there.</summary>
+    /// <summary>Presses a control and lets go, there or at another point; false if it was covered on the way.</summary>
     public bool Click(Component control, Vector2? dragTo = null)
     {
         var widget = control.Owner;

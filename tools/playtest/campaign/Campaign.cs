@@ -55,7 +55,8 @@ public sealed class Campaign
         {
             _bot.CollectGift();
             if (Style != Styles.NoSpend) _bot.Spend(goal.m_StageId);
-            if (Style == Styles.Idle && !goal.m_IsLock && _watched.All(battle => battle.Stage != goal.m_StageId)) Watch(goal.m_StageId);
+            if (Style == Styles.Idle && !goal.m_IsLock && _watched.All(battle => battle.Stage != goal.m_StageId))
+                Watch(goal.m_StageId);
             _bot.Enter(StageFor(goal));
             _fought.Add(Fight());
         }

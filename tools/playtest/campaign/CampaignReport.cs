@@ -35,7 +35,8 @@ public static class CampaignReport
             Console.WriteLine($"{stage.Key,5}  {Tries(stage),5}  {shown.Seconds,7:F0}  {$"{shown.HP}/{shown.MaxHP}",7}  "
                 + $"{new string('*', shown.Stars),-5}  {shown.Gun,-13} {shown.Coins,7}");
         }
-        Console.WriteLine($"{campaign.Duration.TotalMinutes:F0} minutes of play at {campaign.Duration / clock.Elapsed:F0} times real time");
+        var played = campaign.Duration;
+        Console.WriteLine($"{played.TotalMinutes:F0} minutes of play at {played / clock.Elapsed:F0} times real time");
 
         string[] faults = [.. Faults(campaign)];
         foreach (string fault in faults) Console.Error.WriteLine(fault);
@@ -44,7 +45,8 @@ public static class CampaignReport
         return faults.Length == 0;
     }
 
-    static List<Outcome> FirstWins(IEnumerable<Outcome> battles) => [.. battles.Where(battle => battle.Won).DistinctBy(win => win.Stage)];
+    static List<Outcome> FirstWins(IEnumerable<Outcome> battles) =>
+        [.. battles.Where(battle => battle.Won).DistinctBy(win => win.Stage)];
 
     /// <summary>Up to the first win; coming back for coins or stars is no try.</summary>
     static int Tries(IEnumerable<Outcome> atOneStage) =>

@@ -42,7 +42,8 @@ public sealed class StageCheck : ICheck
         }
     }
 
-    static List<TableRow> Rows(Inspection inspection, string table) => [.. TableRow.Read(inspection.Content, $"Config/{table}_config.xml")];
+    static List<TableRow> Rows(Inspection inspection, string table) =>
+        [.. TableRow.Read(inspection.Content, $"Config/{table}_config.xml")];
 
     static string[] Names(string list) => list.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
@@ -91,8 +92,11 @@ public sealed class StageCheck : ICheck
         if (routes.Length != exits.Length) yield return "a carrier needs one soldier path for each of its own";
         foreach (var (route, exit) in routes.Zip(exits))
         {
-            if (PointsOf(route) is [.., var stop] && PointsOf(exit) is [var start, ..] && Vector2.Distance(stop, start) > UnloadingReach)
+            if (PointsOf(route) is [.., var stop] && PointsOf(exit) is [var start, ..]
+                && Vector2.Distance(stop, start) > UnloadingReach)
+            {
                 yield return $"the soldier path \"{exit}\" doesn't begin where \"{route}\" ends";
+            }
         }
     }
 
@@ -110,7 +114,8 @@ public sealed class StageCheck : ICheck
 
     static IEnumerable<string> GunFaults(GunConfigUnit gun)
     {
-        var fighters = Enum.GetValues<EEnemyType>().Select(kind => (FighterConfigUnit?)EnemyConfigMgr.GetEnemyConfigUnit((int)kind))
+        var fighters = Enum.GetValues<EEnemyType>()
+            .Select(kind => (FighterConfigUnit?)EnemyConfigMgr.GetEnemyConfigUnit((int)kind))
             .Concat(Enum.GetValues<EBossType>().Select(kind => EnemyConfigMgr.GetBossConfigUnit((int)kind)))
             .OfType<FighterConfigUnit>();
         var (name, halfHeight) = fighters.SelectMany(HitBoxes).MinBy(box => box.HalfHeight);

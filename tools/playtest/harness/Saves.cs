@@ -39,14 +39,19 @@ public static class Saves
         ["SKILL_DATA_INFO"] = "1,10|2,10|3,10|4,10|5,10|6,10",
     });
 
-    /// <summary>A player who has just won a stage with a gun, and whose skills are about as trained as play makes them by then.</summary>
-    public static ImmutableDictionary<string, object> At(int stage, int gun) => PastTutorial.SetItems(new Dictionary<string, object>
+    /// <summary>A player who has just won a stage with a gun, with skills about as trained as play makes them by then.</summary>
+    public static ImmutableDictionary<string, object> At(int stage, int gun)
     {
-        ["STAGE_DATA_INFO"] = Stages(won: stage, stars: _ => 3),
-        ["HAVE_GUN_DATA_INFO"] = gun == 1 ? "1" : $"1|{gun}",
-        ["EQUIP_GUN_DATA_INFO"] = $"1|{(gun == 1 ? 0 : gun)}|0|0",
-        ["SKILL_DATA_INFO"] = string.Join('|', Enumerable.Range(1, PlayerMgr.SKILL_CNT).Select(id => $"{id},{Math.Min(stage / 4, 10)}")),
-    });
+        // Until all are unlocked, the game is left to teach the ones that are due.
+        int level = stage < 12 ? 0 : Math.Min(stage / 4, SkillConfigUnit.MAX_LEVEL);
+        return PastTutorial.SetItems(new Dictionary<string, object>
+        {
+            ["STAGE_DATA_INFO"] = Stages(won: stage, stars: _ => 3),
+            ["HAVE_GUN_DATA_INFO"] = gun == 1 ? "1" : $"1|{gun}",
+            ["EQUIP_GUN_DATA_INFO"] = $"1|{(gun == 1 ? 0 : gun)}|0|0",
+            ["SKILL_DATA_INFO"] = string.Join('|', Enumerable.Range(1, PlayerMgr.SKILL_CNT).Select(id => $"{id},{level}")),
+        });
+    }
 
     /// <summary>The stage record of a player who has won so many stages, with the next one open.</summary>
     public static string Stages(int won, Func<int, int> stars) => string.Join('|', Enumerable.Range(1, GameMgr.STAGE_COUNT)

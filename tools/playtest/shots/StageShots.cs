@@ -10,7 +10,8 @@ sealed class StageShots : IShotList
         get
         {
             using var game = Headless.Services();
-            return [.. StageConfigMgr.GetAllStageConfigUnit().Select(row => new Shot($"stage-{row.m_Id:00}", setup => Play(row, setup)))];
+            var stages = StageConfigMgr.GetAllStageConfigUnit();
+            return [.. stages.Select(row => new Shot($"stage-{row.m_Id:00}", setup => Play(row, setup)))];
         }
     }
 
