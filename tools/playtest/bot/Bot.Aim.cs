@@ -30,6 +30,10 @@ public sealed partial class Bot
 
     static float Bearing(Vector2 world) => float.RadiansToDegrees(MathF.Atan2(world.X - Post.X, world.Y - Post.Y));
 
+    static bool Reaches(GunConfigUnit gun, Sighting seen) => !gun.m_IsShotgun
+        || (seen.Kind != Sighting.Kinds.Turret
+            && Vector2.Distance(seen.Position, Post) < MuzzleReach + gun.m_ShotgunDamageRadius);
+
     float Heading => Bearing(Camera.Main!.ScreenToWorld(_hand.Position).XY());
 
     /// <summary>One frame of shooting.</summary>
@@ -92,6 +96,7 @@ public sealed partial class Bot
         float heading = Heading;
         return _eyes.View.MinBy(seen => Patience(seen)
             + MathF.Abs(Bearing(seen.Position) - heading) / 50
+            + (Reaches(Gun, seen) ? 0 : 10)
             + (seen.Id == _targetId ? -0.8f : 0)
             + (_writtenOff.GetValueOrDefault(seen.Id) > Time.RealNow ? 6 : 0));
     }

@@ -48,7 +48,7 @@ public sealed partial class Bot
     void Buy(int gunId)
     {
         var page = Open<UIPWeapon>(Main.m_BtnWeapon);
-        int slot = Enumerable.Range(2, page.m_ImgBottomGunKuangs.Length).MinBy(PowerIn);
+        int slot = Enumerable.Range(2, page.m_ImgBottomGunKuangs.Length).MinBy(slot => GunIn(slot)?.m_Power ?? 0);
         var frame = page.m_ImgBottomGunKuangs[slot - 2];
         Repeat(() => UIPWeapon.StateOf(gunId) == UIPWeapon.EQUIPPED, within: 30, () => Press(
             page.m_CurGunId != gunId ? page.m_Carousel.m_ImgRightArrow

@@ -11,13 +11,17 @@ public sealed partial class Bot
 
     static int PowerOf(int gunId) => GunConfigMgr.GetGunConfigUnit(gunId)?.m_Power ?? 0;
 
-    static int PowerIn(int slot) => PowerOf(Player.GetEquipGunId(slot));
+    static GunConfigUnit? GunIn(int slot) => GunConfigMgr.GetGunConfigUnit(Player.GetEquipGunId(slot));
 
     bool TakeBestGun()
     {
-        int slot = Enumerable.Range(1, Hud.m_ImgGuns.Length).MaxBy(PowerIn);
-        return PowerIn(slot) > Gun.m_Power && _hand.Click(Hud.m_ImgGuns[slot - 1]);
+        int slot = Enumerable.Range(1, Hud.m_ImgGuns.Length).MaxBy(slot => Worth(GunIn(slot)));
+        return Worth(GunIn(slot)) > Worth(Gun) && _hand.Click(Hud.m_ImgGuns[slot - 1]);
     }
+
+    /// <summary>A gun is worth nothing while something stands beyond its reach.</summary>
+    int Worth(GunConfigUnit? gun) =>
+        gun is null || _eyes.View.Any(seen => seen.Velocity == Vector2.Zero && !Reaches(gun, seen)) ? 0 : gun.m_Power;
 
     bool UseSkill()
     {
