@@ -90,7 +90,10 @@ public sealed class UIPSkill : PopupPage
         m_TextBottomName.Text = skill.m_Name;
         m_TextBottomDesc.Text = skill.m_Desc;
         FillColumn(
-            GetChildCtrl("BottomBG"), "Lv", GameConfig.GetString(skill.m_param_desc_1), GameConfig.GetString(skill.m_param_desc_2));
+            GetChildCtrl("BottomBG"),
+            "Lv",
+            GameConfig.GetString(skill.m_param_desc_1),
+            GameConfig.GetString(skill.m_param_desc_2));
         ShowLevel(m_RectCurLvInfo, skill, level);
         ShowLevel(m_RectNextLvInfo, skill, level + 1);
         m_TextLvMaxOrUnLock.Text = "LV.MAX";

@@ -54,7 +54,10 @@ public sealed partial class UIPWeapon : ICarouselPage
     void BindCarousel()
     {
         m_Carousel = new Carousel(
-            this, GetChildCtrl<Image>("LBG/ImgMask/Cell"), GetChildCtrl<Image>("LBG/ImgLeft"), GetChildCtrl<Image>("LBG/ImgRight"));
+            this,
+            GetChildCtrl<Image>("LBG/ImgMask/Cell"),
+            GetChildCtrl<Image>("LBG/ImgLeft"),
+            GetChildCtrl<Image>("LBG/ImgRight"));
         m_LeftCard = GunCard.CreateOn(m_Carousel.m_Left);
         m_CentreCard = GunCard.CreateOn(m_Carousel.m_Centre);
         m_RightCard = GunCard.CreateOn(m_Carousel.m_Right);
