@@ -51,7 +51,7 @@ public class MonkeyTests
     static PlayerMgr Player => PlayerMgr.instance;
 
     [Theory]
-    [InlineData(1), InlineData(5), InlineData(9)]
+    [InlineData(1), InlineData(5), InlineData(24)]
     public void Random_play_finds_no_fault_from_each_kind_of_save_and_in_each_language(int seed)
     {
         var tally = new MonkeyTally();

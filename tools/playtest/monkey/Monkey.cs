@@ -23,6 +23,9 @@ sealed partial class Monkey(Headless game, Random dice, Trail trail)
     /// <summary>Battles take long, so some monkeys keep to the pages between them.</summary>
     readonly bool _isHomebody = dice.OneIn(3);
 
+    /// <summary>One in so many surprises startles it.</summary>
+    readonly int _calm = dice.Next(1, 6);
+
     Mood _mood;
     int _moodFrames, _frenzyFrames;
     (bool IsDecided, AdCard? Ad, bool IsBlocked) _phase;
@@ -50,7 +53,7 @@ sealed partial class Monkey(Headless game, Random dice, Trail trail)
     /// <summary>Faults live where one thing gives way to another, so such a moment may set off a short frenzy.</summary>
     public void Startle()
     {
-        if (dice.OneIn(4)) _frenzyFrames = dice.Next(10, 150);
+        if (dice.OneIn(_calm)) _frenzyFrames = dice.Next(10, 150);
     }
 
     void ChangeMood() => (_mood, _moodFrames) = dice.Next(10) switch

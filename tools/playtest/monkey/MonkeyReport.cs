@@ -11,7 +11,7 @@ static class MonkeyReport
     public static bool Run(Arguments arguments)
     {
         int wanted = (int)arguments.Number("--frames", UsualSeeds * FramesOfOneSeed);
-        int share = Math.Clamp(wanted / MonkeyRun.KindsOfSave, 1, FramesOfOneSeed);
+        int share = Math.Clamp(wanted / MonkeySetup.KindsOfSave, 1, FramesOfOneSeed);
         var tally = new MonkeyTally();
         int frames = 0, faults = 0;
 

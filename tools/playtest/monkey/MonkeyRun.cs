@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using static Redoubt.Tools.Situation;
 
 namespace Redoubt.Tools;
@@ -6,8 +5,6 @@ namespace Redoubt.Tools;
 /// <summary>One seed's play, up to its first fault. The seed alone decides everything, so a fault comes back with it.</summary>
 public sealed class MonkeyRun : IDisposable
 {
-    public const int KindsOfSave = 3;
-
     readonly int _seed;
     readonly Random _dice;
     readonly MonkeyTally _tally;
@@ -20,12 +17,7 @@ public sealed class MonkeyRun : IDisposable
     public MonkeyRun(int seed, MonkeyTally tally)
     {
         (_seed, _dice, _tally) = (seed, new Random(seed), tally);
-        _game = Headless.Boot(new Setup
-        {
-            Seed = seed,
-            Save = SaveOf(seed, _dice),
-            Language = ELangType.CHS + (int)((uint)seed / KindsOfSave % 3),
-        });
+        _game = Headless.Boot(MonkeySetup.Of(seed, _dice));
         _surroundings = new Surroundings(_game, _dice, _trail);
         Begin();
     }
@@ -50,21 +42,6 @@ public sealed class MonkeyRun : IDisposable
         // What is left in the log followed from a fault that has been told.
         _game.Host.ClearLog();
         _game.Dispose();
-    }
-
-    /// <summary>The three kinds in turn. The variants lie just before the skill lessons, the bosses and the ending.</summary>
-    static ImmutableDictionary<string, object> SaveOf(int seed, Random dice)
-    {
-        var (save, won) = ((uint)seed % KindsOfSave) switch
-        {
-            1 => (Saves.Fresh, 0),
-            2 => (Saves.MidGame, dice.Pick([1, 3, 5, 8, 14, 17, 22, 26, 31])),
-            _ => (Saves.Finished, GameMgr.STAGE_COUNT - dice.Next(2)),
-        };
-        return won == 0 ? save : save
-            .SetItem(LocalStorgeConst.STAGE_DATA_INFO, Saves.Stages(won, stars: _ => 3))
-            .SetItem(LocalStorgeConst.COIN_ACC, save[LocalStorgeConst.COIN_NUM])
-            .SetItem(LocalStorgeConst.DIAMOND_ACC, save[LocalStorgeConst.DIAMOND_NUM]);
     }
 
     void Begin()
