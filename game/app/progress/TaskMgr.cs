@@ -44,6 +44,8 @@ public sealed class TaskMgr : Singleton<TaskMgr>
         if (GameMgr.instance.m_StageConfig?.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID)
             return;
 
+        // A win after midnight must not go to tasks that the task page is about to throw away.
+        pPlayer.RenewDailyTasks();
         int completeCnt = 0;
         for (int slot = 1; slot < POOLS.Length; slot++)
         {

@@ -81,6 +81,18 @@ public class PopupTests
     }
 
     [Fact]
+    public void A_win_after_midnight_counts_for_the_new_days_tasks()
+    {
+        using var game = Headless.Boot();
+        game.Host.Now += TimeSpan.FromDays(1);
+
+        TaskMgr.instance.CheckTaskInEndGame(starCnt: 3, killCnt: 0, getCoin: 0, skillCnt: 0, maxComboCnt: 0);
+        game.Click<UIPMain>("ImgMain/Bottom/BtnTask");
+
+        Assert.Equal(1, Player.m_TaskProgress[1]);
+    }
+
+    [Fact]
     public void Achievements_open_at_the_first_claim_and_walk_a_chain_to_its_seal_one_step_a_click()
     {
         static string Step(int id, int type, int step, int goal, int coins, bool end) =>
