@@ -123,7 +123,11 @@ public sealed partial class GameMgr
         yield return Wait.Seconds(lesson.Delay);
         Fire(false);
         if (m_Pause || !m_Gaming || m_BattleFinish)
+        {
+            // The lesson's end would have given it back, and a paused or lost battle may yet go on.
+            hud.pBtnPause.Owner.SetActive(true);
             yield break;
+        }
 
         hud.ResetSkillCD(lesson.HudSlot);
         GuideNPCMgr.instance.m_CurGuidePartId = lesson.GuidePart;
