@@ -129,7 +129,7 @@ public sealed partial class Boss
 
     IEnumerator Boss4Strike()
     {
-        var prevPos = pPosition;
+        var prevPos = pPosition / pStretch;
         m_SkeletonAnimation.Play("attack_heavy");
         PlaySound("blast_BoomSolider");
         yield return MoveTo(Point(4), speedFactor: 5, Ease.InCubic);
@@ -137,7 +137,7 @@ public sealed partial class Boss
 
         PlayBoss4Smoke();
         Loop("fly");
-        yield return MoveTo(prevPos);
+        yield return MoveTo(prevPos * pStretch);
         m_SkeletonAnimation.Play("land");
     }
 

@@ -11,6 +11,8 @@ public sealed partial class Boss
     /// <summary>The game time of this frame that the boss was awake for.</summary>
     float pAwakeTime => m_Dizzying ? 0 : Time.Delta;
 
+    static Vector3 pStretch => new(GameMgr.instance.m_StageBGFitScale, 1, 1);
+
     Vector3 Point(int index) => m_Traces[index].pos;
 
     Vector3 Between(int from, int to) => Vector3.Lerp(Point(from), Point(to), Chance.Value);
@@ -53,7 +55,10 @@ public sealed partial class Boss
     {
         var finishMove = false;
         var seconds = Vector3.Distance(pPosition, target) / (m_Config.m_MoveSpeed * speedFactor);
-        m_TweenerBossMove = m_Transform.TweenMove(target, seconds).Ease(ease).OnComplete(() => finishMove = true);
+        // Measured on the unstretched field, so that the move still ends in view after the window has narrowed.
+        m_TweenerBossMove = Tweens
+            .Value(m_Transform, () => pPosition / pStretch, v => m_Transform.Position = v * pStretch, target / pStretch, seconds)
+            .Ease(ease).OnComplete(() => finishMove = true);
         m_TweenerBossMove.Speed = m_TimeScale;
         return Until(() => finishMove);
     }

@@ -46,6 +46,13 @@ public sealed partial class Boss : Component, IHitTarget
         Enemy.ScaleTraceByStageBGFitScale(m_Traces, ref m_TracesLength, GameMgr.instance.m_StageBGFitScale);
     }
 
+    /// <summary>Follows a change of the window's shape.</summary>
+    public void StretchPath(float xScale)
+    {
+        Enemy.ScaleTraceByStageBGFitScale(m_Traces, ref m_TracesLength, xScale);
+        m_Transform.Position *= new Vector3(xScale, 1, 1);
+    }
+
     public void SetHoldOnFinish() => m_HoldOn = false;
 
     public void DoUpdate(float deltaTime)

@@ -71,7 +71,7 @@ public sealed partial class GameMgr
         foreach (Enemy enemy in m_EnemyList)
             enemy.StretchPath(stretch);
         foreach (Boss boss in m_BossList)
-            Enemy.ScaleTraceByStageBGFitScale(boss.m_Traces, ref boss.m_TracesLength, stretch);
+            boss.StretchPath(stretch);
     }
 
     static void MeasurePlayfield()

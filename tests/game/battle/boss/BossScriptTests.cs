@@ -177,6 +177,20 @@ public sealed class BossScriptTests
         Assert.True(fight.Boss.m_HP < BossFight.HP);
     }
 
+    [Theory, InlineData("walk"), InlineData("idle")]
+    public void A_boss_stays_within_reach_when_the_window_narrows(string doing)
+    {
+        using var fight = new BossFight(1);
+        var (game, boss) = (fight.Game, fight.Boss);
+        game.Resize(new Vector2(3000, 600));
+        game.RunUntil(() => boss.pPosition.X < -7 && boss.m_SkeletonAnimation.Current == doing);
+
+        game.Resize(new Vector2(960, 720));
+
+        for (int second = 0; second < 15; second++, game.RunSeconds(1))
+            Assert.True(boss.pIsExposed);
+    }
+
     [Theory, InlineData(3, 20), InlineData(1, 1)]
     public void In_the_tutorial_boss_3_alone_takes_twenty_times_the_damage(int number, int factor)
     {
