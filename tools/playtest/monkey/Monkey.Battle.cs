@@ -8,7 +8,9 @@ sealed partial class Monkey
     int _wantedStage;
 
     /// <summary>The nearest thing that can be hurt, and else straight ahead.</summary>
-    static Vector2 Aim() => Camera.Main!.WorldToScreen(Targets().DefaultIfEmpty(Vector3.Zero).MinBy(place => place.Y));
+    static Vector2 Aim() => Camera.Main!.WorldToScreen(Targets()
+        .Concat(Battle.m_EnemyBullets.Where(missile => missile.pIsExposed).Select(missile => missile.pPosition))
+        .DefaultIfEmpty(Vector3.Zero).MinBy(place => place.Y));
 
     static Component? BetterGun()
     {

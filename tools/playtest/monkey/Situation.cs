@@ -17,12 +17,11 @@ static class Situation
 
     public static bool IsShown<T>() where T : UIPageCore => Pages.FindVisible<T>() is not null;
 
-    /// <summary>The places on the field at which there is something to hurt.</summary>
+    /// <summary>Where the foes are that can be hurt. Missiles are none: they may come from one that is out of reach.</summary>
     public static IEnumerable<Vector3> Targets()
     {
         Turret[] turrets = Battle.m_Blockhouse is { } fort ? [fort.pLeft, fort.pMid, fort.pRight] : [];
-        return Battle.m_EnemyList.Concat<IHitTarget>(Battle.m_EnemyBullets)
-            .Where(target => target.pIsExposed).Select(target => target.pPosition)
+        return Battle.m_EnemyList.Where(enemy => enemy.pIsExposed).Select(enemy => enemy.pPosition)
             .Concat(Battle.m_BossList.Where(boss => boss.pIsExposed).Select(boss => boss.pBodyCenter))
             .Concat(turrets.Where(turret => turret.pStanding).Select(turret => turret.m_Pos))
             .Where(place => Battle.m_Gaming && Battle.IsInStage(place));
