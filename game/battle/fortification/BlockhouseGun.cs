@@ -39,18 +39,13 @@ public sealed class BlockhouseGun : Component
         {
             isLeftRota = Chance.Range(0, 2);
             rotaArc = Chance.Range(0.2f, 0.4f);
-            float step = isLeftRota == 1 ? -rotaArc : rotaArc;
-            yield return HalfSwing(step);
-            yield return HalfSwing(-step);
-            yield return null;
-        }
-    }
+            float outwards = isLeftRota == 1 ? -rotaArc : rotaArc;
+            for (float elapsed = 0; elapsed < 2 * time && !pWrecked && !GameMgr.instance.m_Pause; elapsed += Time.Delta)
+            {
+                TurnBy(elapsed < time ? outwards : -outwards);
+                yield return null;
+            }
 
-    IEnumerator HalfSwing(float step)
-    {
-        for (float elapsed = 0; elapsed < time && !pWrecked && !GameMgr.instance.m_Pause; elapsed += Time.Delta)
-        {
-            TurnBy(step);
             yield return null;
         }
     }

@@ -100,6 +100,18 @@ public sealed class FortificationTests
         Assert.Equal(2, game.RunUntil(() => Angle(Fort.m_LeftGun.Placement) < 0.5f), 0.2f);
     }
 
+    [Fact]
+    public void Swinging_launchers_and_a_waiting_boss_allocate_nothing_between_volleys()
+    {
+        using var game = Besiege(("blockhouse_bullet_speed", "0.1,0.1,0.1"));
+        game.RunSeconds(9.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory, InlineData(1, 7.6f), InlineData(0, 0)]
     public void A_held_boss_comes_out_when_the_fortification_has_gone(int rises, float after)
     {

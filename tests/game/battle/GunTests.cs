@@ -40,6 +40,17 @@ public class GunTests
         Assert.Equal([damage], Battle.m_EnemyList.Wounds());
     }
 
+    [Fact]
+    public void Spread_sends_each_bullet_straight_or_half_the_angle_to_one_side()
+    {
+        using var game = With(Bystander).WithGun(("spread_angle", 20), ("fire_rate", 0)).Play();
+
+        game.Press(OnScreen(0, 1));
+        game.RunSeconds(0.5f);
+
+        Assert.Equal([-10, 0, 10], Battle.m_Bullets.Select(bullet => MathF.Round(bullet.m_Transform.Rotation)).Distinct().Order());
+    }
+
     [Theory]
     [InlineData("", 1), InlineData("1", 2), InlineData("1,1", 3), InlineData("1,0,1", 2)]
     public void A_bullet_hurts_each_target_once_and_pierces_as_its_odds_say(string odds, int reached)
