@@ -5,8 +5,10 @@ public sealed class LightFlash : SpriteFlash
 {
     const float DIM = 0.2f;
 
-    static readonly (float Alpha, float Seconds)[] RHYTHM =
-        [(DIM, 0.05f), (1, 0.05f), (DIM, 0.05f), (1, 0.05f), (DIM, 0.05f), (1, 1.2f), (DIM, 0.1f)];
+    static readonly Wait BLINK = Wait.Seconds(0.05f);
+
+    static readonly (float Alpha, Wait Time)[] RHYTHM =
+        [(DIM, BLINK), (1, BLINK), (DIM, BLINK), (1, BLINK), (DIM, BLINK), (1, Wait.Seconds(1.2f)), (DIM, Wait.Seconds(0.1f))];
 
     protected override IEnumerator CorFlash()
     {
@@ -14,10 +16,10 @@ public sealed class LightFlash : SpriteFlash
         yield return Wait.Seconds(Chance.Value + 0.05f);
         while (true)
         {
-            foreach ((float alpha, float seconds) in RHYTHM)
+            foreach ((float alpha, Wait time) in RHYTHM)
             {
                 pAlpha = alpha;
-                yield return Wait.Seconds(seconds);
+                yield return time;
             }
         }
     }

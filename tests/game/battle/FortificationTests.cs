@@ -101,7 +101,7 @@ public sealed class FortificationTests
     }
 
     [Fact]
-    public void Swinging_launchers_and_a_waiting_boss_allocate_nothing_between_volleys()
+    public void Launchers_lamps_and_a_waiting_boss_allocate_nothing_between_volleys()
     {
         using var game = Besiege(("blockhouse_bullet_speed", "0.1,0.1,0.1"));
         game.RunSeconds(9.5f);
