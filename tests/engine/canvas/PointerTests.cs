@@ -27,6 +27,15 @@ public class PointerTests
         Assert.Equal("Button.down Button.up", TakeDiary());
     }
 
+    [Fact]
+    public void A_release_outside_the_window_is_no_click_on_a_widget_that_reaches_there()
+    {
+        using var ui = new CanvasSandbox("""<Widget name="Wide" size="4000,100"><PressProbe/></Widget>""");
+        ui.Down(0, 0);
+        ui.Up(1900, 0);
+        Assert.Equal("Wide.down Wide.up", TakeDiary());
+    }
+
     [Theory]
     [InlineData(0, 9, "Button.down Button.up Button.click")]
     [InlineData(0, 11, "Button.down Page.begin Page.drag Button.up Page.drop Page.end")]
