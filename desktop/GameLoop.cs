@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Redoubt.Desktop;
 
 /// <summary>Steps and draws a world until its host ends, sleeping whenever no step is due.</summary>
-sealed class GameLoop(DesktopHost host, Window window, World world)
+sealed class GameLoop(DesktopHost host, Window window, World world, Backstage backstage)
 {
     readonly EventPump _events = new(window, world);
     readonly DrawList _picture = new();
@@ -40,6 +40,10 @@ sealed class GameLoop(DesktopHost host, Window window, World world)
 
     void Step(int steps)
     {
-        for (int i = 0; i < steps && !host.IsEnding; i++) world.Step();
+        for (int i = 0; i < steps && !host.IsEnding; i++)
+        {
+            backstage.Work();
+            world.Step();
+        }
     }
 }

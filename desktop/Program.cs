@@ -41,15 +41,15 @@ static class Program
 
         var atlas = Atlas.Of(content)
             ?? throw new StartupException("The sprites are missing: the game was built without baking.");
-        renderer.Preload(atlas);
         if (atlas.Find("app_icon") is { } icon) window.SetIcon(icon);
 
         using var world = new World(host, content, seed: Environment.TickCount, typeof(MainObj).Assembly);
+        var backstage = new Backstage(world, renderer);
         Scenes.Load("Start");
         if (host.Failure is null)
         {
             window.Show();
-            new GameLoop(host, window, world).Run(renderer);
+            new GameLoop(host, window, world, backstage).Run(renderer);
         }
         if (host.Failure is { } failure) ExceptionDispatchInfo.Throw(failure);
         world.Quit();

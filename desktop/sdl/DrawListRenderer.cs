@@ -21,12 +21,8 @@ public sealed unsafe class DrawListRenderer : IDisposable
         SDL_SetRenderTextureAddressMode(_renderer, clamp, clamp);
     }
 
-    /// <summary>Starts on the shared pages now, and on each big picture as soon as something refers to it.</summary>
-    public void Preload(Atlas atlas)
-    {
-        foreach (var page in atlas.Pages.Where(page => page.IsShared)) _textures.Preload(page);
-        atlas.PageWanted += _textures.Preload;
-    }
+    /// <summary>Uploads a texture ahead of need, and holds on to it however long it goes unseen.</summary>
+    public void Keep(Texture texture) => _textures.Keep(texture);
 
     public void Render(DrawList list)
     {
@@ -36,7 +32,7 @@ public sealed unsafe class DrawListRenderer : IDisposable
         if (_isSoftware) Straighten(list.Vertices);
         foreach (var batch in list.Batches)
         {
-            var clip = Rounded(batch.Clip);
+            var clip = batch.Clip.Rounded();
             SDL_SetRenderClipRect(_renderer, &clip);
             var texture = HandleOf(batch.Texture);
             var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
@@ -48,14 +44,14 @@ public sealed unsafe class DrawListRenderer : IDisposable
     public void Present()
     {
         SDL_RenderPresent(_renderer);
-        UploadAhead();
+        EndFrame();
     }
 
     /// <summary>The renderer's own copy of a texture, brought up to date.</summary>
     public SDL_Texture* HandleOf(Texture? texture) => texture is null ? null : _textures.Get(texture);
 
-    /// <summary>Does a frame's share of the work on pages that are not needed yet.</summary>
-    public void UploadAhead() => _textures.EndFrame();
+    /// <summary>Ages the textures by a frame; presenting does it too.</summary>
+    public void EndFrame() => _textures.EndFrame();
 
     /// <summary>Draws into a picture of the list's own size, whatever the window's, and writes that as a PNG.</summary>
     public void SavePicture(DrawList list, string file)
@@ -100,11 +96,5 @@ public sealed unsafe class DrawListRenderer : IDisposable
             var blend = adds ? SDL_BlendMode.SDL_BLENDMODE_ADD : SDL_BlendMode.SDL_BLENDMODE_BLEND;
             Submit(texture, CollectionsMarshal.AsSpan(_straight), indices[..run], blend);
         }
-    }
-
-    static SDL_Rect Rounded(Rect rect)
-    {
-        Vector2 min = Vector2.Round(rect.Min), size = Vector2.Round(rect.Max) - min;
-        return new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)size.X, h = (int)size.Y };
     }
 }

@@ -1,58 +1,45 @@
 namespace Redoubt.Desktop;
 
-/// <summary>The renderer's copies of the engine's textures. Pages are uploaded ahead of need, a slice a frame.</summary>
+/// <summary>The renderer's copies of the engine's textures.</summary>
 sealed unsafe class TextureCache(SDL_Renderer* renderer, bool straightAlpha) : IDisposable
 {
-    /// <summary>A few milliseconds of inflating and uploading, and more than the largest tile.</summary>
-    const int SliceBytes = 6 << 20;
+    /// <summary>How much of a page is inflated at once: enough tiles for every core, and more than the largest.</summary>
+    const int SliceBytes = 8 << 20;
 
-    /// <summary>After this long unseen, anything but a shared page gives its memory back.</summary>
-    const int FramesKept = 120 * World.StepsPerSecond;
+    /// <summary>After this long unseen, a texture that is not kept gives its memory back.</summary>
+    const int FramesSpared = 30 * World.StepsPerSecond;
 
     sealed class Copy
     {
         public SDL_Texture* Handle;
-        public int Version = -1;
-        public int TilesUploaded;
+        public bool IsKept;
         public long LastSeen;
     }
 
     readonly Dictionary<Texture, Copy> _copies = [];
-    readonly Queue<AtlasPage> _ahead = new();
-    readonly byte[] _slice = GC.AllocateUninitializedArray<byte>(SliceBytes, pinned: true);
+    readonly byte[] _slice = GC.AllocateUninitializedArray<byte>(SliceBytes);
     long _frame;
 
-    public void Preload(AtlasPage page)
-    {
-        if (!_copies.ContainsKey(page) && !_ahead.Contains(page)) _ahead.Enqueue(page);
-    }
+    public void Keep(Texture texture) => CopyOf(texture).IsKept = true;
 
     /// <summary>The up-to-date copy of a texture that is about to be drawn.</summary>
     public SDL_Texture* Get(Texture texture)
     {
         var copy = CopyOf(texture);
-        if (texture is AtlasPage page)
-        {
-            while (copy.TilesUploaded < page.Tiles.Count) UploadSlice(page, copy);
-        }
-        else if (copy.Version != texture.Version)
-        {
-            copy.Version = texture.Version;
-            fixed (byte* pixels = straightAlpha ? StraightAlpha.Convert(texture.Pixels.ToArray()) : texture.Pixels)
-                SDL_UpdateTexture(copy.Handle, null, (nint)pixels, texture.Width * Texture.BytesPerPixel);
-        }
+        copy.LastSeen = _frame;
+        if (texture.TakeChange() is { } area) Upload(copy, texture, area);
         return copy.Handle;
     }
 
     public void EndFrame()
     {
-        if (_ahead.TryPeek(out var page))
+        if (++_frame % World.StepsPerSecond != 0) return;
+        foreach (var (texture, copy) in _copies)
         {
-            var copy = CopyOf(page);
-            if (copy.TilesUploaded < page.Tiles.Count) UploadSlice(page, copy);
-            else _ahead.Dequeue();
+            if (copy.IsKept || _frame - copy.LastSeen < FramesSpared) continue;
+            SDL_DestroyTexture(copy.Handle);
+            _copies.Remove(texture);
         }
-        if (++_frame % World.StepsPerSecond == 0) DropUnseen();
     }
 
     public void Dispose()
@@ -63,49 +50,50 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, bool straightAlpha) : I
 
     Copy CopyOf(Texture texture)
     {
-        if (!_copies.TryGetValue(texture, out var copy))
-        {
-            var access = SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC;
-            var handle = SDL_CreateTexture(renderer, SDL_PIXELFORMAT_RGBA32, access, texture.Width, texture.Height);
-            if (handle == null) Log.Error($"No room for a {texture.Width} x {texture.Height} texture: {SDL_GetError()}");
-            _copies[texture] = copy = new Copy { Handle = handle };
-        }
-        copy.LastSeen = _frame;
+        if (_copies.TryGetValue(texture, out var copy)) return copy;
+
+        var access = SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC;
+        var handle = SDL_CreateTexture(renderer, SDL_PIXELFORMAT_RGBA32, access, texture.Width, texture.Height);
+        if (handle == null) Log.Error($"No room for a {texture.Width} x {texture.Height} texture: {SDL_GetError()}");
+        _copies[texture] = copy = new Copy { Handle = handle };
+
+        texture.TakeChange();
+        if (texture is AtlasPage page) UploadTiles(copy, page);
+        else Upload(copy, texture, texture.Whole);
         return copy;
     }
 
-    void UploadSlice(AtlasPage page, Copy copy)
+    void Upload(Copy copy, Texture texture, Rect area)
     {
-        var slice = new List<(AtlasPage.Tile Tile, int Offset)>();
-        int used = 0;
-        foreach (var tile in page.Tiles.Skip(copy.TilesUploaded).TakeWhile(tile => used + tile.ByteCount <= SliceBytes))
-        {
-            slice.Add((tile, used));
-            used += tile.ByteCount;
-        }
-
-        Parallel.ForEach(slice, part =>
-        {
-            var pixels = _slice.AsSpan(part.Offset, part.Tile.ByteCount);
-            part.Tile.Inflate(pixels);
-            if (straightAlpha) StraightAlpha.Convert(pixels);
-        });
-        foreach (var (tile, offset) in slice)
-        {
-            var area = new SDL_Rect { x = tile.X, y = tile.Y, w = tile.Width, h = tile.Height };
-            fixed (byte* pixels = &_slice[offset])
-                SDL_UpdateTexture(copy.Handle, &area, (nint)pixels, tile.Width * Texture.BytesPerPixel);
-        }
-        copy.TilesUploaded += slice.Count;
+        int length = (int)area.Width * (int)area.Height * Texture.BytesPerPixel;
+        var pixels = length <= SliceBytes ? _slice.AsSpan(0, length) : new byte[length];
+        texture.Read(area, pixels);
+        Update(copy, area, straightAlpha ? StraightAlpha.Convert(pixels) : pixels);
     }
 
-    void DropUnseen()
+    void UploadTiles(Copy copy, AtlasPage page)
     {
-        foreach (var (texture, copy) in _copies)
+        for (var rest = new Queue<AtlasPage.Tile>(page.Tiles); rest.Count > 0;)
         {
-            if (_frame - copy.LastSeen < FramesKept || texture is AtlasPage { IsShared: true }) continue;
-            SDL_DestroyTexture(copy.Handle);
-            _copies.Remove(texture);
+            var slice = new List<(AtlasPage.Tile Tile, Memory<byte> Pixels)>();
+            for (var room = _slice.AsMemory(); rest.TryPeek(out var tile) && tile.ByteCount <= room.Length;)
+            {
+                slice.Add((rest.Dequeue(), room[..tile.ByteCount]));
+                room = room[tile.ByteCount..];
+            }
+
+            Parallel.ForEach(slice, part =>
+            {
+                part.Tile.Inflate(part.Pixels.Span);
+                if (straightAlpha) StraightAlpha.Convert(part.Pixels.Span);
+            });
+            foreach (var (tile, pixels) in slice) Update(copy, tile.Area, pixels.Span);
         }
+    }
+
+    static void Update(Copy copy, Rect area, ReadOnlySpan<byte> pixels)
+    {
+        var rect = area.Rounded();
+        fixed (byte* first = pixels) SDL_UpdateTexture(copy.Handle, &rect, (nint)first, rect.w * Texture.BytesPerPixel);
     }
 }

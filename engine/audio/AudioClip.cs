@@ -1,17 +1,17 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 
 namespace Redoubt.Engine;
 
-/// <summary>A baked sound: a 16-bit WAV file with the plain 44-byte head, whose samples are read when first heard.</summary>
+/// <summary>A baked sound: a 16-bit WAV file with the plain 44-byte head, whose samples are read as they are heard.</summary>
 public sealed class AudioClip : IAsset<AudioClip>
 {
     const int HeadBytes = 44;
 
-    readonly Lazy<short[]> _samples;
+    readonly Lazy<MappedFile> _file;
 
-    public AudioClip(string name, int channels, int sampleRate, int frames, Func<short[]> load) =>
-        (Name, Channels, SampleRate, Frames, _samples) = (name, channels, sampleRate, frames, new Lazy<short[]>(load));
+    AudioClip(string file, int channels, int sampleRate, int frames) =>
+        (Name, Channels, SampleRate, Frames, _file) =
+            (Path.GetFileNameWithoutExtension(file), channels, sampleRate, frames, new(() => new MappedFile(file)));
 
     public string Name { get; }
     public int Channels { get; }
@@ -24,7 +24,7 @@ public sealed class AudioClip : IAsset<AudioClip>
     public float Length => (float)Frames / SampleRate;
 
     /// <summary>The channels interleaved.</summary>
-    public ReadOnlySpan<short> Samples => _samples.Value;
+    public ReadOnlySpan<short> Samples => _file.Value.From<short>(HeadBytes);
 
     public static AudioClip? Load(ContentLibrary content, string path)
     {
@@ -38,16 +38,8 @@ public sealed class AudioClip : IAsset<AudioClip>
             throw new ContentException(path + ".wav", "not a 16-bit mono or stereo WAV file");
 
         int frames = (int)(stream.Length - HeadBytes) / sizeof(short) / channels;
-        return new AudioClip(Path.GetFileName(path), channels, sampleRate, frames, () => ReadSamples(file, frames * channels));
+        return new AudioClip(file, channels, sampleRate, frames);
     }
 
     public override string ToString() => Name;
-
-    static short[] ReadSamples(string file, int count)
-    {
-        using var handle = File.OpenHandle(file);
-        short[] samples = new short[count];
-        RandomAccess.Read(handle, MemoryMarshal.AsBytes(samples.AsSpan()), HeadBytes);
-        return samples;
-    }
 }

@@ -92,11 +92,20 @@ public sealed class AudioSource : Component
         var gain = _lastGain ?? goal;
         _lastGain = goal;
         if (gain == Vector2.Zero && goal == Vector2.Zero) return;
-        var glide = (goal - gain) / mix.Length;
+        var glide = (goal - gain) / mix.Length / short.MaxValue;
+        gain /= short.MaxValue;
 
         var samples = clip.Samples;
         int channels = clip.Channels, right = channels - 1, length = clip.Frames;
         double frame = _frame;
+        if (stride == 1 && double.IsInteger(frame) && frame + mix.Length <= length)
+        {
+            // Most sounds, most of the time: nothing to interpolate and no end in sight.
+            for (int i = 0, at = Frame * channels; i < mix.Length; i++, at += channels, gain += glide)
+                mix[i] += new Vector2(samples[at], samples[at + right]) * gain;
+            return;
+        }
+
         for (int i = 0; i < mix.Length; i++, frame += stride, gain += glide)
         {
             if (frame >= length)
@@ -106,7 +115,7 @@ public sealed class AudioSource : Component
             }
             int whole = (int)frame, a = whole * channels, b = whole + 1 < length ? a + channels : Loop ? 0 : a;
             Vector2 here = new(samples[a], samples[a + right]), next = new(samples[b], samples[b + right]);
-            mix[i] += Vector2.Lerp(here, next, (float)(frame - whole)) * gain / short.MaxValue;
+            mix[i] += Vector2.Lerp(here, next, (float)(frame - whole)) * gain;
         }
     }
 

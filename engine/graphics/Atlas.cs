@@ -10,9 +10,6 @@ public sealed class Atlas : IAsset<Atlas>
     readonly Dictionary<string, Sprite> _sprites = [];
     readonly List<AtlasPage> _pages = [];
 
-    /// <summary>A sprite was asked for, so its page is likely to be drawn soon.</summary>
-    public event Action<AtlasPage>? PageWanted;
-
     public IReadOnlyList<AtlasPage> Pages => _pages;
     public IEnumerable<string> Names => _sprites.Keys;
 
@@ -39,11 +36,7 @@ public sealed class Atlas : IAsset<Atlas>
         return atlas;
     }
 
-    public Sprite? Find(string name)
-    {
-        if (_sprites.TryGetValue(name, out var sprite)) PageWanted?.Invoke((AtlasPage)sprite.Texture);
-        return sprite;
-    }
+    public Sprite? Find(string name) => _sprites.GetValueOrDefault(name);
 
     void ReadLine(string[] words, ContentLibrary content)
     {

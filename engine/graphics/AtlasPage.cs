@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 
 namespace Redoubt.Engine;
@@ -5,14 +6,14 @@ namespace Redoubt.Engine;
 /// <summary>A texture kept as deflated tiles, which can be uploaded bit by bit and never lie in memory whole.</summary>
 public sealed class AtlasPage : Texture
 {
-    /// <summary>A rectangle of the page, from the top left, and its deflated pixels.</summary>
-    public sealed record Tile(int X, int Y, int Width, int Height, byte[] Deflated)
+    /// <summary>A rectangle of the page, from the top left, and the way to its deflated pixels.</summary>
+    public sealed record Tile(Rect Area, Func<Stream> Open)
     {
-        public int ByteCount => Width * Height * BytesPerPixel;
+        public int ByteCount => (int)Area.Width * (int)Area.Height * BytesPerPixel;
 
         public void Inflate(Span<byte> pixels)
         {
-            using var inflater = new DeflateStream(new MemoryStream(Deflated), CompressionMode.Decompress);
+            using var inflater = new DeflateStream(Open(), CompressionMode.Decompress);
             inflater.ReadExactly(pixels[..ByteCount]);
         }
     }
@@ -20,37 +21,39 @@ public sealed class AtlasPage : Texture
     readonly Lazy<List<Tile>> _tiles;
 
     public AtlasPage(string file, int width, int height, bool isShared) : base(width, height) =>
-        (_tiles, IsShared) = (new(() => ReadTiles(file)), isShared);
+        (_tiles, Name, IsShared) = (new(() => ListTiles(new MappedFile(file))), Path.GetFileNameWithoutExtension(file), isShared);
+
+    /// <summary>The folder that its sprites come from, and a number: "Battle-1".</summary>
+    public string Name { get; }
 
     /// <summary>Whether it holds many small sprites rather than one big picture.</summary>
     public bool IsShared { get; }
 
     public IReadOnlyList<Tile> Tiles => _tiles.Value;
 
-    public override byte[] Pixels => Read(new Rect(0, 0, Width, Height));
+    public override byte[] Pixels => Read(Whole);
 
-    public override byte[] Read(Rect region)
+    public override void Read(Rect region, Span<byte> pixels)
     {
-        byte[] pixels = new byte[(int)region.Width * (int)region.Height * BytesPerPixel];
         foreach (var tile in Tiles)
         {
-            var area = new Rect(tile.X, tile.Y, tile.Width, tile.Height);
-            if (!area.Overlaps(region)) continue;
-            byte[] inflated = new byte[tile.ByteCount];
+            if (!tile.Area.Overlaps(region)) continue;
+            byte[] inflated = ArrayPool<byte>.Shared.Rent(tile.ByteCount);
             tile.Inflate(inflated);
-            CopyOverlap(inflated, area, pixels, region);
+            CopyOverlap(inflated, tile.Area, pixels, region);
+            ArrayPool<byte>.Shared.Return(inflated);
         }
-        return pixels;
     }
 
-    static List<Tile> ReadTiles(string file)
+    static List<Tile> ListTiles(MappedFile page)
     {
-        using var page = new BinaryReader(File.OpenRead(file));
+        const int HeadBytes = 5 * sizeof(int);
         var tiles = new List<Tile>();
-        for (long end = page.BaseStream.Length; page.BaseStream.Position < end;)
-            tiles.Add(new Tile(Number(), Number(), Number(), Number(), page.ReadBytes(Number())));
+        for (int at = 0; page.From<int>(at) is [var x, var y, var width, var height, var length, ..]; at += HeadBytes + length)
+        {
+            int start = at + HeadBytes;
+            tiles.Add(new Tile(new Rect(x, y, width, height), () => page.Open(start, length)));
+        }
         return tiles;
-
-        int Number() => page.ReadInt32();
     }
 }

@@ -48,8 +48,7 @@ public class Camera : Component
     /// <summary>The point under a pixel, at z = 0.</summary>
     public Vector3 ScreenToWorld(Vector2 screen) => new((screen - PixelSize / 2) / PixelsPerUnit + Placement.Position.XY(), 0);
 
-    internal bool Sees(Placement placement) =>
-        (LayerMask & 1 << placement.Owner.Layer) != 0 && placement.Position.Z - Placement.Position.Z <= FarClip;
+    internal bool SeesLayer(int layer) => (LayerMask & 1 << layer) != 0;
 
     protected override void OnEnable() => Latest.Value = this;
 }

@@ -52,15 +52,16 @@ public sealed class DrawList
     /// <summary>Draws a local rectangle (y up) showing the part <paramref name="uv"/> (y down) of a texture.</summary>
     public void AddQuad(Texture? texture, Rect rect, Rect uv, in Matrix3x2 toWorld, Color color, bool additive = false)
     {
-        var toPixels = toWorld * View;
-        if (color.A <= 0 || !rect.Transformed(toPixels).Overlaps(Clip)) return;
+        if (color.A <= 0) return;
 
+        var toPixels = toWorld * View;
         var corner = Vector2.Transform(rect.Min, toPixels);
-        var across = new Vector2(toPixels.M11, toPixels.M12) * rect.Width;
-        var up = new Vector2(toPixels.M21, toPixels.M22) * rect.Height;
+        Vector2 across = toPixels.X * rect.Width, up = toPixels.Y * rect.Height;
+        var gap = Vector2.Abs(2 * (corner - Clip.Center) + across + up) - Vector2.Abs(across) - Vector2.Abs(up) - Clip.Size;
+        if (gap.X >= 0 || gap.Y >= 0 || across == Vector2.Zero || up == Vector2.Zero) return;
+
         var paint = Premultiply(color, additive);
         Vector2 uvMin = uv.Min, uvMax = uv.Max;
-
         var vertices = Reserve(texture, 4, [0, 1, 2, 0, 2, 3]);
         vertices[0] = new Vertex(corner + up, paint, uvMin);
         vertices[1] = new Vertex(corner + up + across, paint, new Vector2(uvMax.X, uvMin.Y));
@@ -79,14 +80,16 @@ public sealed class DrawList
             _batches.Add(new DrawBatch(texture, Clip, _indexCount, 0));
         CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += indices.Length;
 
-        foreach (int index in indices) _indices[_indexCount++] = _vertexCount + index - firstNumber;
+        var numbers = _indices.AsSpan(_indexCount, indices.Length);
+        for (int i = 0, shift = _vertexCount - firstNumber; i < numbers.Length; i++) numbers[i] = indices[i] + shift;
+        _indexCount += indices.Length;
         _vertexCount += vertexCount;
         return _vertices.AsSpan(_vertexCount - vertexCount, vertexCount);
     }
 
     public static Vector4 Premultiply(Color color, bool additive = false)
     {
-        var straight = Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One);
+        var straight = Vector4.ClampNative(color.ToVector(), Vector4.Zero, Vector4.One);
         return (straight * straight.W) with { W = additive ? 0 : straight.W };
     }
 }

@@ -3,6 +3,9 @@ namespace Redoubt.Engine;
 /// <summary>Something that draws itself: in the world by order and depth, under a canvas in sibling order.</summary>
 public abstract class Renderer : Component
 {
+    /// <summary>Orders beyond this, either way, count as this.</summary>
+    public const int MostOrder = 2047;
+
     /// <summary>Higher orders cover lower ones, whatever their depth.</summary>
     public int Order { get; set; }
 

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+
 namespace Redoubt.Engine;
 
 /// <summary>A named picture on an atlas page, with its pivot at the origin.</summary>
@@ -56,18 +59,28 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
     {
         var halved = new Texture(width, height, () =>
         {
-            const int Step = Texture.BytesPerPixel;
-            byte[] from = texture.Read(pixels), to = new byte[width * height * Step];
-            int row = (int)pixels.Width * Step;
-            for (int i = 0; i < to.Length; i++)
+            byte[] whole = ArrayPool<byte>.Shared.Rent((int)pixels.Width * (int)pixels.Height * Texture.BytesPerPixel);
+            texture.Read(pixels, whole);
+            byte[] to = new byte[width * height * Texture.BytesPerPixel];
+            Span<uint> large = MemoryMarshal.Cast<byte, uint>(whole.AsSpan()), small = MemoryMarshal.Cast<byte, uint>(to.AsSpan());
+            for (int y = 0, row = (int)pixels.Width; y < height; y++)
             {
-                var (y, x) = Math.DivRem(i / Step, width);
-                int at = 2 * (y * row + x * Step) + i % Step;
-                to[i] = (byte)((from[at] + from[at + Step] + from[at + row] + from[at + row + Step] + 2) / 4);
+                for (int x = 0, at = 2 * y * row; x < width; x++, at += 2)
+                    small[y * width + x] = Average(large[at], large[at + 1], large[at + row], large[at + row + 1]);
             }
+            ArrayPool<byte>.Shared.Return(whole);
             return to;
         });
         return new Sprite(name, halved, new Rect(0, 0, width, height), box) { PixelsPerUnit = PixelsPerUnit };
+    }
+
+    /// <summary>Of four pixels, two channels at a time: every other byte is masked out to make room for the sums.</summary>
+    static uint Average(uint a, uint b, uint c, uint d)
+    {
+        const uint Mask = 0x00ff00ff, Rounding = 0x00020002;
+        uint even = (a & Mask) + (b & Mask) + (c & Mask) + (d & Mask) + Rounding;
+        uint odd = (a >> 8 & Mask) + (b >> 8 & Mask) + (c >> 8 & Mask) + (d >> 8 & Mask) + Rounding;
+        return even >> 2 & Mask | (odd >> 2 & Mask) << 8;
     }
 
     Texture Desaturate() => new((int)pixels.Width, (int)pixels.Height, () =>

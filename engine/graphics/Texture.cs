@@ -1,13 +1,12 @@
 namespace Redoubt.Engine;
 
-/// <summary>
-/// Pixels as premultiplied RGBA bytes, top row first. A host keeps its own copy in step by <see cref="Version"/>.
-/// </summary>
+/// <summary>Pixels as premultiplied RGBA bytes, top row first; all rectangles on it count from the top left.</summary>
 public class Texture
 {
     public const int BytesPerPixel = 4;
 
     readonly Lazy<byte[]> _pixels;
+    Rect? _change;
 
     public Texture(int width, int height) : this(width, height, () => new byte[width * height * BytesPerPixel]) { }
 
@@ -17,27 +16,39 @@ public class Texture
 
     public int Width { get; }
     public int Height { get; }
+    public Rect Whole => new(0, 0, Width, Height);
     public virtual byte[] Pixels => _pixels.Value;
 
     /// <summary>Counts the changes of the pixels.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkChanged(Whole);
 
-    /// <summary>A copy of the pixels in a rectangle, from the top left.</summary>
-    public virtual byte[] Read(Rect region)
+    public void MarkChanged(Rect region) => (_change, Version) = (_change?.Union(region) ?? region, Version + 1);
+
+    /// <summary>What has changed since the last call: all that the host must upload to keep its copy in step.</summary>
+    public Rect? TakeChange()
+    {
+        var change = _change;
+        _change = null;
+        return change;
+    }
+
+    public byte[] Read(Rect region)
     {
         byte[] pixels = new byte[(int)region.Width * (int)region.Height * BytesPerPixel];
-        CopyOverlap(Pixels, new Rect(0, 0, Width, Height), pixels, region);
+        Read(region, pixels);
         return pixels;
     }
 
+    public virtual void Read(Rect region, Span<byte> pixels) => CopyOverlap(Pixels, Whole, pixels, region);
+
     /// <summary>Copies what two blocks of pixels, lying at the given places, have in common.</summary>
-    protected static void CopyOverlap(byte[] from, Rect fromArea, byte[] to, Rect toArea)
+    protected static void CopyOverlap(ReadOnlySpan<byte> from, Rect fromArea, Span<byte> to, Rect toArea)
     {
         var shared = fromArea.Intersect(toArea);
         for (int y = (int)shared.Y; y < shared.Max.Y; y++)
-            Array.Copy(from, Offset(fromArea, y), to, Offset(toArea, y), (int)shared.Width * BytesPerPixel);
+            from.Slice(Offset(fromArea, y), (int)shared.Width * BytesPerPixel).CopyTo(to[Offset(toArea, y)..]);
 
         int Offset(Rect area, int y) => ((y - (int)area.Y) * (int)area.Width + (int)(shared.X - area.X)) * BytesPerPixel;
     }

@@ -18,7 +18,7 @@ sealed class SubtreeCopier
 
     public static SceneObject Copy(SceneObject original) => Shared.Value.CopyWhole(original);
 
-    SceneObject CopyWhole(SceneObject original)
+    public SceneObject CopyWhole(SceneObject original)
     {
         try
         {

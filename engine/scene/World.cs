@@ -34,6 +34,9 @@ public sealed class World : IDisposable
     /// <summary>What is alive just now, for finding leaks.</summary>
     public (int Objects, int Routines, int Tweens) Census => (Scene.ObjectCount, Routines.Count, Tweens.Count);
 
+    /// <summary>The textures that letters are painted on, for a host that makes room for them beforehand.</summary>
+    public IReadOnlyList<Texture> GlyphPages => GlyphAtlas.Current.Pages;
+
     internal Random Random { get; set; }
     internal Vector2 ScreenSize { get; private set; }
     internal PrefabStore Prefabs { get; }
@@ -62,6 +65,9 @@ public sealed class World : IDisposable
         _owned.Add(resource);
         return resource;
     }
+
+    /// <summary>Reads every prefab on a spare thread, so that no frame has to wait for its first copy.</summary>
+    public Task ReadPrefabsAhead() => Task.Run(Prefabs.ReadAll);
 
     /// <summary>Queues input for the next step.</summary>
     public void Post(in InputEvent input) => Input.Add(input);

@@ -11,14 +11,15 @@ sealed class GlyphAtlas
 
     const int PageSize = 1024;
     const int Margin = 1;
+    const int UsualPages = 4;
 
     static readonly WorldLocal<GlyphAtlas> Local = new(() => new GlyphAtlas());
 
     readonly Dictionary<Key, Stamp> _stamps = [];
-    readonly List<Texture> _pages = [];
+    readonly List<Texture> _pages = [.. Enumerable.Range(0, UsualPages + 1).Select(_ => new Texture(PageSize, PageSize))];
     readonly List<Shelf> _shelves = [];
     int _page, _freeRow;
-    int _mostPages = 4;
+    int _mostPages = UsualPages;
     bool _isFresh;
 
     /// <summary>Size and stroke are in pixels; the phase is a shift to the right by a fraction of one.</summary>
@@ -30,6 +31,9 @@ sealed class GlyphAtlas
     record struct Shelf(int Page, int Y, int Height, int FreeColumn);
 
     public static GlyphAtlas Current => Local.Value;
+
+    /// <summary>Those in use and, from the start, those that it fills before it starts afresh.</summary>
+    public IReadOnlyList<Texture> Pages => _pages;
 
     /// <summary>Changes when the stamps handed out so far stop being valid.</summary>
     public int Generation { get; private set; }
@@ -48,7 +52,6 @@ sealed class GlyphAtlas
         _isFresh = _page >= _mostPages;
         if (!_isFresh) return;
 
-        foreach (var page in _pages) Array.Clear(page.Pixels);
         _stamps.Clear();
         _shelves.Clear();
         _page = _freeRow = 0;
@@ -64,16 +67,20 @@ sealed class GlyphAtlas
         var toPixels = SKMatrix.CreateScaleTranslation(scale, scale, (float)key.Phase / Phases, 0);
         var ink = SKRect.Inflate(toPixels.MapRect(shape.Bounds), key.Stroke + Margin, key.Stroke + Margin);
         var box = SKRectI.Ceiling(ink, outwards: true);
-        (Texture page, int x, int y) = Reserve(box.Width, box.Height);
+
+        // The cell is wiped a pixel beyond the box, which is as far as filtering reaches into what lay there before.
+        var cell = SKRectI.Inflate(box, 1, 1);
+        (Texture page, int x, int y) = Reserve(cell.Width, cell.Height);
 
         fixed (byte* corner = &page.Pixels[(y * PageSize + x) * Texture.BytesPerPixel])
         {
             using SKBitmap bitmap = new();
-            var format = new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var format = new SKImageInfo(cell.Width, cell.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             bitmap.InstallPixels(format, (nint)corner, PageSize * Texture.BytesPerPixel);
             using SKCanvas canvas = new(bitmap);
             using SKPaint paint = new() { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-            canvas.Translate(-box.Left, -box.Top);
+            canvas.Clear();
+            canvas.Translate(-cell.Left, -cell.Top);
             canvas.Concat(toPixels);
             canvas.DrawPath(shape, paint);
             if (key.Stroke > 0)
@@ -83,10 +90,10 @@ sealed class GlyphAtlas
                 canvas.DrawPath(shape, paint);
             }
         }
-        page.MarkChanged();
+        page.MarkChanged(new Rect(x, y, cell.Width, cell.Height));
 
-        Rect source = new(new Vector2(x, PageSize - y - box.Height) / PageSize, new Vector2(box.Width, box.Height) / PageSize);
-        return new Stamp(page, source, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+        Vector2 place = new(x + 1, PageSize - y - 1 - box.Height), size = new(box.Width, box.Height);
+        return new Stamp(page, new Rect(place / PageSize, size / PageSize), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
     }
 
     (Texture Page, int X, int Y) Reserve(int width, int height)

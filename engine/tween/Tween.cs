@@ -8,6 +8,7 @@ public abstract class Tween
     // Sums of 1/60 fall a hair short of round durations, which must not cost a frame.
     private protected const double Tolerance = 1e-5;
 
+    readonly IDestructible? _mortal;
     float _delay;
     int _loops = 1;
     LoopMode _loopMode;
@@ -19,7 +20,8 @@ public abstract class Tween
     Action? _onUpdate;
     Action? _onComplete;
 
-    private protected Tween(object? target, float duration) => (Target, Duration) = (target, Math.Max(0, duration));
+    private protected Tween(object? target, float duration) =>
+        (Target, _mortal, Duration) = (target, target as IDestructible, Math.Max(0, duration));
 
     public object? Target { get; }
 
@@ -28,7 +30,7 @@ public abstract class Tween
 
     public float Speed { get; set; } = 1;
     public bool IsPaused { get; set; }
-    public bool IsActive => !_isKilled && Target is not IDestructible { IsDestroyed: true };
+    public bool IsActive => !_isKilled && _mortal is not { IsDestroyed: true };
 
     /// <summary>Driven by a sequence instead of the clock.</summary>
     internal bool IsNested { get; set; }

@@ -3,14 +3,15 @@ using System.Reflection;
 
 namespace Redoubt.Engine;
 
-/// <summary>A world's prefab templates, each read when it is first asked for.</summary>
+/// <summary>A world's prefab templates, each read when it is first asked for; that may be on any thread.</summary>
 sealed class PrefabStore(ContentLibrary content, Assembly[] code)
 {
     static readonly ConcurrentDictionary<Assembly, ILookup<string, Type>> ComponentsByAssembly = new();
 
     readonly Assembly[] _code = [.. code, typeof(Component).Assembly];
-    readonly Dictionary<string, SceneObject?> _templates = [];
+    readonly ConcurrentDictionary<string, SceneObject?> _templates = [];
     readonly HashSet<string> _beingRead = [];
+    readonly Lock _reading = new();
 
     public ContentLibrary Content => content;
 
@@ -18,10 +19,33 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
     {
         if (_templates.TryGetValue(path, out var template)) return template;
 
-        var links = new List<Action>();
-        template = Read(path, [], links, thenLink: true);
-        foreach (var component in template?.GetAllInChildren<Component>(includeInactive: true) ?? []) component.OnLoaded();
-        return _templates[path] = template;
+        lock (_reading)
+        {
+            if (_templates.TryGetValue(path, out template)) return template;
+
+            var links = new List<Action>();
+            template = Read(path, [], links, thenLink: true);
+            foreach (var component in template?.GetAllInChildren<Component>(includeInactive: true) ?? []) component.OnLoaded();
+            return _templates[path] = template;
+        }
+    }
+
+    /// <summary>Parses all XML files, and builds and copies once those that are prefabs by themselves.</summary>
+    public void ReadAll()
+    {
+        var copier = new SubtreeCopier();
+        foreach (string path in content.List("", ".xml"))
+        {
+            try
+            {
+                var root = content.Load<XmlFile>(path)?.Root;
+                if (root is not null && PrefabReader.StandsAlone(root, this)) copier.CopyWhole(Get(path)!);
+            }
+            catch (ContentException)
+            {
+                // Whoever comes to use the file is told what is wrong with it.
+            }
+        }
     }
 
     /// <summary>

@@ -11,6 +11,15 @@ sealed class HeavyScene : IDisposable
 
     const int Enemies = 60, Bullets = 60, Projectiles = 40;
 
+    /// <summary>The last gun, whose bullets pierce.</summary>
+    const int Gun = 9;
+
+    /// <summary>
+    /// No gun keeps sixty bullets in the air at its real speed: the fastest fires 33 a second, and they are gone in less than
+    /// half of one. Slowed to this, sixty in the air still take over 50 shots a second.
+    /// </summary>
+    const int BulletSpeed = 3;
+
     readonly int _crowding;
     readonly Random _chance = new(1);
     readonly WaveConfigUnit[] _spawns;
@@ -18,10 +27,13 @@ sealed class HeavyScene : IDisposable
     int _frame;
 
     /// <param name="crowding">Multiplies the enemies and the bullets.</param>
-    public HeavyScene(int crowding = 1)
+    /// <param name="slowBullets">False leaves the gun as it is, for a storm of hits that play never comes near.</param>
+    public HeavyScene(int crowding = 1, bool slowBullets = true)
     {
         _crowding = crowding;
-        Game = Headless.InBattle(GameMgr.STAGE_COUNT, DeafEar.On(new Setup { Save = Saves.Finished }));
+        var setup = DeafEar.On(new Setup { Save = Saves.Finished });
+        if (slowBullets) setup = setup.WithRow("Config/gun_config", ("id", Gun), ("speed", BulletSpeed));
+        Game = Headless.InBattle(GameMgr.STAGE_COUNT, setup);
         _spawns = [.. Battle.pStageConfig.m_WaveList.Where(spawn => spawn is { m_EnemyId: > 0, m_IsParachute: false })];
 
         Game.Step();
@@ -61,7 +73,6 @@ sealed class HeavyScene : IDisposable
     void AddBullet()
     {
         var aim = new Vector3(Maths.Direction(float.Lerp(10, 170, _chance.NextSingle())), 0);
-        var gun = GunConfigMgr.GetGunConfigUnit(Battle.pStageConfig.m_HopeGunId);
-        Battle.m_Bullets.Add(Bullet.Create(gun, Battle.m_Gun.Position, aim)!);
+        Battle.m_Bullets.Add(Bullet.Create(GunConfigMgr.GetGunConfigUnit(Gun), Battle.m_Gun.Position, aim)!);
     }
 }

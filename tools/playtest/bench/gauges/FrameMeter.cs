@@ -13,14 +13,11 @@ sealed unsafe class FrameMeter : IDisposable
     readonly DrawList _picture = new();
     readonly OwnClock _clock = new();
     World? _world;
+    Backstage _backstage = null!;
     bool _isLoading;
     double _lastEnd;
 
-    public FrameMeter()
-    {
-        _renderer = new DrawListRenderer(_window);
-        _renderer.Preload(Atlas.Of(Headless.Content)!);
-    }
+    public FrameMeter() => _renderer = new DrawListRenderer(_window);
 
     /// <summary>What the driver does between two frames counts for the second, for a driver that opens pages itself.</summary>
     public bool CountsDriver { get; init; }
@@ -43,15 +40,17 @@ sealed unsafe class FrameMeter : IDisposable
 
     void Step(HeadlessHost host, World world)
     {
-        _isLoading |= world != _world;
-        _world = world;
+        if (world != _world) (_world, _backstage, _isLoading) = (world, new Backstage(world, _renderer), true);
+        else _isLoading = Pages.FindVisible<UIPLoading>() is not null;
+
         (int collections, long bytes) = (GC.CollectionCount(GC.MaxGeneration), GC.GetAllocatedBytesForCurrentThread());
         double start = CountsDriver && !_isLoading ? _lastEnd : _clock.Milliseconds;
 
+        _backstage.Work();
         host.Step(world);
         world.Draw(_picture);
         foreach (var batch in _picture.Batches) _renderer.HandleOf(batch.Texture);
-        _renderer.UploadAhead();
+        _renderer.EndFrame();
 
         double spent = _clock.Milliseconds - start;
         Allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
@@ -59,7 +58,6 @@ sealed unsafe class FrameMeter : IDisposable
 
         // Helper threads get as long behind the first loading page as they do in the window, and no longer.
         if (Frames == 0) Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, 1000 * World.StepSeconds - spent)));
-        _isLoading = Pages.FindVisible<UIPLoading>() is not null;
         _lastEnd = _clock.Milliseconds;
     }
 
