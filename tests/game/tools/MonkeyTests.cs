@@ -60,7 +60,7 @@ public class MonkeyTests
         string? fault = run.Play(frames: 40_000);
 
         Assert.True(fault is null, fault);
-        Assert.Contains(nameof(UIPGame), tally.PagesReached);
+        Assert.True(tally.PagesReached.Count() > 6, $"The monkey got nowhere: {tally}");
     }
 
     [Fact]
