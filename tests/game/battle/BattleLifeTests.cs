@@ -61,7 +61,8 @@ public class BattleLifeTests
             {
                 Battle.ReplayBattle();
                 game.RunUntil(() => !Battle.m_Quitting);
-                Assert.Empty((object[])[.. Battle.m_EnemyList, .. Battle.m_BossList, .. Battle.m_Bullets, .. Battle.m_EnemyBullets]);
+                object[] left = [.. Battle.m_EnemyList, .. Battle.m_BossList, .. Battle.m_Bullets, .. Battle.m_EnemyBullets];
+                Assert.Empty(left);
             }
 
             Assert.Equal((frames, atRest), (frames, LeaveAndCount()));

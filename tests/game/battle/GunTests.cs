@@ -48,7 +48,8 @@ public class GunTests
         game.Press(OnScreen(0, 1));
         game.RunSeconds(0.5f);
 
-        Assert.Equal([-10, 0, 10], Battle.m_Bullets.Select(bullet => MathF.Round(bullet.m_Transform.Rotation)).Distinct().Order());
+        var angles = Battle.m_Bullets.Select(bullet => MathF.Round(bullet.m_Transform.Rotation));
+        Assert.Equal([-10, 0, 10], angles.Distinct().Order());
     }
 
     [Theory]

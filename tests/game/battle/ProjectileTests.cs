@@ -42,7 +42,8 @@ public class ProjectileTests
 
         List<(Vector3 Position, float Rotation)> flight = Track(game, rocket);
 
-        Assert.All(flight.Zip(flight.Skip(1)), step => Assert.InRange(step.Second.Rotation - step.First.Rotation, -1.34f, 1.34f));
+        var turns = flight.Zip(flight.Skip(1), (before, after) => after.Rotation - before.Rotation);
+        Assert.All(turns, turn => Assert.InRange(turn, -1.34f, 1.34f));
         Assert.Equal(91, Battle.m_HP);
     }
 

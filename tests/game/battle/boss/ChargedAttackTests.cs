@@ -102,7 +102,8 @@ public sealed class ChargedAttackTests
     {
         // A held boss keeps the battle going while its twins come and go, each hurrying to its first charge.
         var setup = Fixture.Boss(number, isHeld: true)
-            .WithBoss(number, ("hp", 100), ("angry_hp", 200), ("angry_speed", 60), ("speed", 3), ("damage", 0), ("big_damage", 1));
+            .WithBoss(number, ("hp", 100), ("angry_hp", 200), ("angry_speed", 60))
+            .WithBoss(number, ("speed", 3), ("damage", 0), ("big_damage", 1));
         using var game = Headless.InBattle(setup);
         var battle = GameMgr.instance;
         HashSet<string> interrupted = [];
