@@ -33,10 +33,13 @@ sealed partial class Monkey(Headless game, Random dice, Trail trail)
     /// <summary>Posts one frame's input, and says where a finger let go if one did.</summary>
     public Vector2? Act()
     {
+        // Input blocks come and go so often that only some of them count.
         var phase = (Battle.m_BattleFinish, AdPresenter.pCard, UISystem.pUIBlockOP.pIsBlocking);
-        if (phase != _phase && dice.OneIn(phase.pIsBlocking == _phase.IsBlocked ? 1 : 4)) Startle();
+        if (phase != _phase && (phase.pIsBlocking == _phase.IsBlocked || dice.OneIn(4))) Startle();
         _phase = phase;
         if (--_moodFrames <= 0) ChangeMood();
+
+        // Leaks are counted on a main page that has been left alone.
         if (_mood != Mood.Away && dice.Every(8) && IsMainPageAlone) (_mood, _moodFrames) = (Mood.Away, dice.Frames(7, 9));
 
         var mood = --_frenzyFrames > 0 ? Mood.Frantic : _mood;
