@@ -16,6 +16,7 @@ public sealed class GunCard(SceneObject card)
     public void Show(int gunId)
     {
         m_Figures.Show(GunConfigMgr.GetGunConfigUnit(gunId)!);
+        m_Figures.m_ImgPriceIcon.SetActive(gunId is not (UIPWeapon.FIRST_GUN or UIPCheckIn.REWARD_GUN));
         m_TextDesc.Text = Item.Gun(gunId).pDesc;
         ShowOnly(null);
         m_ShowAnimation.Play(true);

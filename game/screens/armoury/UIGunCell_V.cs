@@ -7,16 +7,21 @@ public sealed class UIGunCell_V : ListCell<UIPWeapon>
 
     public Label m_GunName = null!;
     public Image m_GunIcon = null!, m_LockIcon = null!, m_ImgSelect = null!;
+    public GunConfigUnit m_GunConfig = null!;
 
-    public Label pGunName => m_GunName;
+    public Label pGunName { get => m_GunName; set => m_GunName = value; }
     public Image pGunIcon => m_GunIcon;
-    public Image pLockIcon => m_LockIcon;
-    public Image pImgSelect => m_ImgSelect;
-    public GunConfigUnit pGunConfig => m_GunConfig;
-
-    public GunConfigUnit m_GunConfig => pPage.m_ShowingGunConfigList[m_Idx];
+    public Image pLockIcon { get => m_LockIcon; set => m_LockIcon = value; }
+    public Image pImgSelect { get => m_ImgSelect; set => m_ImgSelect = value; }
+    public GunConfigUnit pGunConfig { get => m_GunConfig; set => m_GunConfig = value; }
 
     bool pIsSelected => m_Idx == pPage.m_SelectIdx;
+
+    public override void ScrollCellIndex(int idx)
+    {
+        m_GunConfig = pPage.m_ShowingGunConfigList[idx];
+        base.ScrollCellIndex(idx);
+    }
 
     public override void RefreshCell()
     {

@@ -20,7 +20,7 @@ public sealed partial class UIPWeapon
             icon.SetActive(gun.pIsGun);
             gun.ShowOn(icon);
         }
-        m_CentreCard.ShowButtonFor(m_CurGunId);
+        m_CurGunObj_H.ShowButtonFor(m_CurGunId);
         ShowSlotChoice(false);
     }
 

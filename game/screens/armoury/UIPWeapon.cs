@@ -17,6 +17,9 @@ public sealed partial class UIPWeapon : PopupPage
     /// <summary>The selected row of the list; -1 until the first snap.</summary>
     public int m_SelectIdx = -1;
 
+    /// <summary>A gun's id, if the list is to scroll to that gun when the page is next shown.</summary>
+    public int m_ScrollToRightGunShow;
+
     public RecyclingList pScrollRect => m_ScrollRect;
 
     GunConfigUnit? pSelectedGun => m_ShowingGunConfigList.ElementAtOrDefault(m_SelectIdx);
@@ -60,6 +63,9 @@ public sealed partial class UIPWeapon : PopupPage
     {
         base.OnShow();
         ShowGunList_V();
+        if (m_ScrollToRightGunShow > 0)
+            ScrollToListVByGunId(m_ScrollToRightGunShow);
+        m_ScrollToRightGunShow = 0;
         ShowMiddleGunBG(FIRST_GUN);
     }
 

@@ -69,7 +69,8 @@ public sealed class SkillButton(Image image, Label timeText, int skillId)
 
     void ShowTime(int seconds)
     {
-        string text = TimeHelper.GetMatchTimeStringEx(seconds, PlayerMgr.instance.pLanguage, false);
+        // The middle of the second that is running out, since the text rounds up below a minute and down above it.
+        string text = TimeHelper.GetMatchTimeStringEx(seconds - 0.5f, PlayerMgr.instance.pLanguage, false);
         m_TimeText.Text = GameMgr.instance.m_IsLookAdBySkillCD ? $"<color=lime>{text}</color>" : text;
     }
 

@@ -77,16 +77,6 @@ public sealed class UIPBattleFinish : TransientPage
         IS_WATCH_REWARD_AD = false;
     }
 
-    static IEnumerator CorPlayUIAnimation(Label txtTip, int to)
-    {
-        for (int shown = 0; shown < to; shown += Math.Max(to / 100, 1))
-        {
-            txtTip.Text = $"+{shown}";
-            yield return Wait.Seconds(0.01f);
-        }
-        txtTip.Text = $"+{to}";
-    }
-
     void ShowLayout(bool won, int killCnt)
     {
         m_RectWin.SetActive(won);
@@ -129,5 +119,15 @@ public sealed class UIPBattleFinish : TransientPage
             StartRoutine(CorPlayUIAnimation(m_TextGetCoin, 2 * m_TotalGetOneCoin));
         pPlayer.pDoubleRewardCount++;
         KZGame.instance.BeginUploadPlayerStatus(false);
+    }
+
+    IEnumerator CorPlayUIAnimation(Label txtTip, int to)
+    {
+        for (int shown = 0; shown < to; shown += Math.Max(to / 100, 1))
+        {
+            txtTip.Text = $"+{shown}";
+            yield return Wait.Seconds(0.01f);
+        }
+        txtTip.Text = $"+{to}";
     }
 }

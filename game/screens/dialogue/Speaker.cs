@@ -8,7 +8,7 @@ public sealed class Speaker(SceneObject group, string textPath = "SpeakBG/Text")
     public readonly SceneObject m_Group = group;
     public readonly Image m_Bubble = group.Child<Image>("SpeakBG");
     public readonly Label m_Text = group.Child<Label>(textPath);
-    public readonly SceneObject m_NextMark = group.Find("SpeakBG/Next")!;
+    public readonly SceneObject m_NextMark = group.Child("SpeakBG/Next");
     public readonly Image? m_Head = group.Find("HeadIcon")?.Require<Image>();
 
     public void Silence()

@@ -9,6 +9,8 @@ public abstract class SpeechPage : TransientPage
 
     protected abstract string pAsideTextPath { get; }
 
+    protected Speaker[] pSpeakers => [m_Aside, m_Left, m_Right];
+
     protected override void OnCreateChild()
     {
         base.OnCreateChild();
@@ -20,25 +22,31 @@ public abstract class SpeechPage : TransientPage
     protected void SilenceAll()
     {
         StopRoutine(m_CorCurShow);
-        m_Aside.Silence();
-        m_Left.Silence();
-        m_Right.Silence();
+        foreach (var speaker in pSpeakers)
+            speaker.Silence();
     }
 
-    /// <summary>Gives the word to one side alone, whose line <paramref name="speak"/> plays.</summary>
-    protected void GiveWordTo(EHeadIconPosType side, Func<Speaker, IEnumerator> speak)
+    /// <summary>Gives the word to one side alone.</summary>
+    protected void GiveWordTo(EHeadIconPosType side, string? headIconName, string text)
     {
         SilenceAll();
-        var speaker = side switch
-        {
-            EHeadIconPosType.ASIDE => m_Aside,
-            EHeadIconPosType.LEFT => m_Left,
-            EHeadIconPosType.RIGHT => m_Right,
-            _ => null,
-        };
-        if (speaker is null)
-            return;
+        if (side == EHeadIconPosType.ASIDE)
+            Speak(m_Aside, CorShowAside(text));
+        else if (side == EHeadIconPosType.LEFT)
+            Speak(m_Left, CorShowLeft(headIconName, text));
+        else if (side == EHeadIconPosType.RIGHT)
+            Speak(m_Right, CorShowRight(headIconName, text));
+    }
+
+    protected abstract IEnumerator CorShowAside(string text);
+
+    protected abstract IEnumerator CorShowLeft(string? headIconName, string text);
+
+    protected abstract IEnumerator CorShowRight(string? headIconName, string text);
+
+    void Speak(Speaker speaker, IEnumerator line)
+    {
         speaker.m_Group.SetActive(true);
-        m_CorCurShow = StartRoutine(speak(speaker));
+        m_CorCurShow = StartRoutine(line);
     }
 }

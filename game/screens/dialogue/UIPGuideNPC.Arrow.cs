@@ -57,7 +57,7 @@ public sealed partial class UIPGuideNPC
         _ => Vector2.Zero,
     };
 
-    static IEnumerator CorPlayArrow(UIPlacement arrow, ARROW_GUIDE_POS dir, float distance)
+    IEnumerator CorPlayArrow(UIPlacement arrow, ARROW_GUIDE_POS dir, float distance)
     {
         var side = dir == ARROW_GUIDE_POS.MIDDLE ? Vector2.UnitY : SideOf(dir);
         var start = arrow.AnchoredPosition;

@@ -7,6 +7,9 @@ public sealed partial class UIPGuideNPC
 {
     const int LENT_GUN_SLOT = 2, FIRST_STAGE = 1, CLOSING_STORY = 1000;
 
+    /// <summary>How long the tutorial lets the player fight after each of its three lessons.</summary>
+    const float FIRST_GUN_TIME = 17, LENT_GUN_TIME = 10, MEGA_BOMB_TIME = 12;
+
     static UIPGame pHud => pBattle.m_PageGame!;
 
     bool pIsGrenadeDrill => pVisible && pPart == NewBie_1_6;
@@ -68,7 +71,7 @@ public sealed partial class UIPGuideNPC
     {
         pBattle.PauseBattle(false);
         pBattle.BeginGame();
-        GameConfig.instance.DelayRealTimeDo(17, () =>
+        GameConfig.instance.DelayRealTimeDo(FIRST_GUN_TIME, () =>
         {
             pBattle.Fire(false);
             Begin(NewBie_1_2);
@@ -80,7 +83,7 @@ public sealed partial class UIPGuideNPC
         pBattle.PauseBattle(false);
         if (GunConfigMgr.GetGunConfigUnit(GuideNPCMgr.TUTORIAL_GUN_ID) is { } gun)
             pBattle.ChangeGun(gun, LENT_GUN_SLOT, true);
-        GameConfig.instance.DelayRealTimeDo(10, () =>
+        GameConfig.instance.DelayRealTimeDo(LENT_GUN_TIME, () =>
         {
             pBattle.Fire(false);
             pHud.m_ImgSkillBig.SetActive(true);
@@ -95,7 +98,7 @@ public sealed partial class UIPGuideNPC
     {
         pBattle.PauseBattle(false);
         pHud.UseMegaBomb();
-        GameConfig.instance.DelayDo(12f, () =>
+        GameConfig.instance.DelayDo(MEGA_BOMB_TIME, () =>
         {
             if (!pBattle.m_BattleFinish)
             {
@@ -109,7 +112,7 @@ public sealed partial class UIPGuideNPC
     static void ShowOffSkill(Action useSkill)
     {
         pBattle.PauseBattle(false);
-        GameConfig.instance.DelayDo(1, () =>
+        GameConfig.instance.DelayDo(delayFrameCnt: 1, () =>
         {
             useSkill();
             pHud.m_BtnPause.SetActive(true);

@@ -3,6 +3,9 @@ namespace Redoubt;
 /// <summary>The guide's overlay: it speaks, points at the one control that may be pressed, and then presses it.</summary>
 public sealed partial class UIPGuideNPC : SpeechPage
 {
+    /// <summary>The click area's size as a multiple of what it covers; a gun slot is a small thing to hit.</summary>
+    const float AREA_ON_CONTROL = 1.1f, AREA_ON_GUN_SLOT = 1.8f, AREA_ON_PAGE = 1.2f;
+
     public Button m_BtnClick = null!;
     public Image m_ImgMask = null!;
     public UIPlacement m_RectFinger_NewBie = null!, m_RectFinger_ShouLei = null!;
@@ -24,7 +27,9 @@ public sealed partial class UIPGuideNPC : SpeechPage
     {
         InitUI();
         m_Line = unit;
-        GiveWordTo(unit.m_NpcPosType, speaker => CorSpeak(speaker, unit));
+        GiveWordTo(unit.m_NpcPosType, headIconName: null, unit.m_Text);
+        foreach (var speaker in pSpeakers)
+            speaker.m_NextMark.SetActive(unit.m_ArrowBtn is null);
         Log.Info(unit.m_ArrowBtn is null ? "Have NO Btn" : "Have Btn");
         m_BtnClick.SetActive(true);
         PlaceClickArea(unit);
@@ -56,6 +61,22 @@ public sealed partial class UIPGuideNPC : SpeechPage
             PlaceClickArea(line);
     }
 
+    protected override IEnumerator CorShowAside(string text)
+    {
+        m_Aside.OpenBubble(1);
+        m_RectFinger_NewBie.SetActive(pPart == ENewBiePartId.NewBie_1_1);
+        yield return null;
+        m_Aside.m_Text.Text = text;
+    }
+
+    protected override IEnumerator CorShowLeft(string? headIconName, string text) => m_Left.CorSay(text);
+
+    protected override IEnumerator CorShowRight(string? headIconName, string text)
+    {
+        m_RectFinger_ShouLei.SetActive(pPart == ENewBiePartId.NewBie_1_6);
+        yield return m_Right.CorSay(text);
+    }
+
     void InitUI()
     {
         m_Line = null;
@@ -67,33 +88,17 @@ public sealed partial class UIPGuideNPC : SpeechPage
         SilenceAll();
     }
 
-    IEnumerator CorSpeak(Speaker speaker, GuideNpcUnit line)
-    {
-        speaker.m_NextMark.SetActive(line.m_ArrowBtn is null);
-        m_RectFinger_NewBie.SetActive(speaker == m_Aside && pPart == ENewBiePartId.NewBie_1_1);
-        m_RectFinger_ShouLei.SetActive(speaker == m_Right && pPart == ENewBiePartId.NewBie_1_6);
-        if (speaker == m_Aside)
-        {
-            speaker.OpenBubble(1);
-            speaker.m_Text.Text = line.m_Text;
-        }
-        else
-        {
-            yield return speaker.CorSay(line.m_Text);
-        }
-    }
-
     void PlaceClickArea(GuideNpcUnit line)
     {
         m_ImgMask.SetActive(line.m_ArrowBtn != null);
         if (line.m_ArrowBtn is { } target)
         {
             ArrowButton(line.m_ArrowDir, target, 0, 0);
-            CoverWithClickArea(target, pPart == ENewBiePartId.NewBie_1_2 ? 1.8f : 1.1f);
+            CoverWithClickArea(target, pPart == ENewBiePartId.NewBie_1_2 ? AREA_ON_GUN_SLOT : AREA_ON_CONTROL);
         }
         else
         {
-            CoverWithClickArea(pRectTransform, 1.2f);
+            CoverWithClickArea(pRectTransform, AREA_ON_PAGE);
         }
     }
 

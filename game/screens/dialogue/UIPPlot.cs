@@ -18,7 +18,7 @@ public sealed class UIPPlot : SpeechPage
     public void ShowSpeakDialog(PlotUnit plotUnit)
     {
         Log.Info("1 ShowSpeakDialog");
-        GiveWordTo(plotUnit.m_PosType, speaker => CorSpeak(speaker, plotUnit));
+        GiveWordTo(plotUnit.m_PosType, plotUnit.m_IconName, plotUnit.m_Text);
     }
 
     protected override void OnCreateChild()
@@ -35,15 +35,19 @@ public sealed class UIPPlot : SpeechPage
         InitUI();
     }
 
-    static IEnumerator CorSpeak(Speaker speaker, PlotUnit line)
+    protected override IEnumerator CorShowAside(string text) => m_Aside.CorSay(text);
+
+    protected override IEnumerator CorShowLeft(string? headIconName, string text) => CorHopAndSay(m_Left, headIconName, text);
+
+    protected override IEnumerator CorShowRight(string? headIconName, string text) => CorHopAndSay(m_Right, headIconName, text);
+
+    static IEnumerator CorHopAndSay(Speaker speaker, string? headIconName, string text)
     {
-        if (speaker.m_Head is { } head)
-        {
-            head.SetSprite(line.m_IconName ?? "");
-            yield return CorMoveHead(head.UI, HEAD_Y, HEAD_HOP_Y);
-            yield return CorMoveHead(head.UI, HEAD_HOP_Y, HEAD_Y);
-        }
-        yield return speaker.CorSay(line.m_Text);
+        var head = speaker.m_Head!;
+        head.SetSprite(headIconName ?? "");
+        yield return CorMoveHead(head.UI, HEAD_Y, HEAD_HOP_Y);
+        yield return CorMoveHead(head.UI, HEAD_HOP_Y, HEAD_Y);
+        yield return speaker.CorSay(text);
     }
 
     static IEnumerator CorMoveHead(UIPlacement head, float from, float to) =>

@@ -7,6 +7,7 @@ public sealed partial class UIPMain : ICarouselPage
     static readonly WorldLocal<Dictionary<int, UIStageCell>> s_UIStageCellDic = new(() => []);
 
     public Carousel m_Map = null!;
+    public Image m_ImgStageBg = null!;
     public Label m_TextChapter = null!, m_TextStageStarCnt = null!;
 
     Particles? m_PsBG;
@@ -16,6 +17,9 @@ public sealed partial class UIPMain : ICarouselPage
 
     /// <summary>The enabled stage cells by stage id.</summary>
     public static Dictionary<int, UIStageCell> m_UIStageCellDic => s_UIStageCellDic.Value;
+
+    public Image m_ImgStageBgLeft => m_Map.m_Left;
+    public Image m_ImgStageBgRight => m_Map.m_Right;
 
     static string pCentreEntry => m_StageBgSpriteName[1];
 
@@ -36,17 +40,20 @@ public sealed partial class UIPMain : ICarouselPage
 
     public bool CanMoveRight() => pCentreEntry != Chapter.ALL[^1].SpriteName;
 
+    public void RefreshArrowShow() => m_Map.RefreshArrowShow();
+
     public void OnSlid(bool left)
     {
         StageBgSpriteNameMove(left);
         SetAllStageBgSprite();
+        RefreshArrowShow();
     }
 
     public void SetAllStageBgSprite()
     {
-        SetStageCells(m_Map.m_Left, m_StageBgSpriteName[0]);
-        SetStageCells(m_Map.m_Centre, m_StageBgSpriteName[1]);
-        SetStageCells(m_Map.m_Right, m_StageBgSpriteName[2]);
+        SetStageCells(m_ImgStageBgLeft, m_StageBgSpriteName[0]);
+        SetStageCells(m_ImgStageBg, m_StageBgSpriteName[1]);
+        SetStageCells(m_ImgStageBgRight, m_StageBgSpriteName[2]);
         SetBGPs(pCentreEntry);
         StartRoutine(CorShowCurUnlockStageAnim());
     }
@@ -69,25 +76,10 @@ public sealed partial class UIPMain : ICarouselPage
             StageBgSpriteNameMove(left: true);
     }
 
-    static void SetStageCells(Image imgBg, string stageId)
-    {
-        imgBg.SetSprite(stageId);
-        foreach (var cells in imgBg.Placement.Children)
-            cells.Owner.Destroy();
-        if (Chapter.OfSprite(stageId) is { } chapter)
-            Resources.Spawn(chapter.CellsPath, imgBg.Placement);
-    }
-
-    static IEnumerator CorShowCurUnlockStageAnim()
-    {
-        yield return Wait.Seconds(0.3f);
-        GetUIStageCellRect(pBattle.GetLastUnlockStageId())?.MarkAsNewest();
-    }
-
     void BindMap()
     {
-        m_Map = new Carousel(
-            this, GetChildCtrl<Image>("ImgStageBg"), GetChildCtrl<Image>("ImgLeft"), GetChildCtrl<Image>("ImgRight"));
+        m_ImgStageBg = GetChildCtrl<Image>("ImgStageBg");
+        m_Map = new Carousel(this, m_ImgStageBg, GetChildCtrl<Image>("ImgLeft"), GetChildCtrl<Image>("ImgRight"));
         m_TextChapter = GetChildCtrl<Label>("ImgBottom/Text");
         m_TextStageStarCnt = GetChildCtrl<Label>("ImgBottom/ImgStarCnt/Text");
     }
@@ -97,7 +89,7 @@ public sealed partial class UIPMain : ICarouselPage
         RebuildRing();
         m_Map.Rest();
         SetAllStageBgSprite();
-        m_Map.RefreshArrowShow();
+        RefreshArrowShow();
         m_TextStageStarCnt.Text = $"×{pBattle.GetAllStageStar()}";
     }
 
@@ -113,5 +105,20 @@ public sealed partial class UIPMain : ICarouselPage
         m_PsBG.Lifetime = chapter.WeatherLifetime;
         m_PsBG.Play();
         m_TextChapter.SetText(chapter.TitleId);
+    }
+
+    void SetStageCells(Image imgBg, string stageId)
+    {
+        imgBg.SetSprite(stageId);
+        foreach (var cells in imgBg.Placement.Children)
+            cells.Owner.Destroy();
+        if (Chapter.OfSprite(stageId) is { } chapter)
+            Resources.Spawn(chapter.CellsPath, imgBg.Placement);
+    }
+
+    IEnumerator CorShowCurUnlockStageAnim()
+    {
+        yield return Wait.Seconds(0.3f);
+        GetUIStageCellRect(pBattle.GetLastUnlockStageId())?.MarkAsNewest();
     }
 }

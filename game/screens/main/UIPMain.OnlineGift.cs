@@ -37,10 +37,12 @@ public sealed partial class UIPMain
 
     public void GiveOnlineReward(int id, int count)
     {
-        var item = new Item(id, count);
+        var item = OnlineReward(id, count);
         item.GrantAsWinnings();
         Pages.Open<UIPCommonDialog>().SetUI(item.pIconName, GameConfig.GetString("GetOnlineAward.text"), item.pRewardLine);
     }
+
+    static Item OnlineReward(int id, int count) => new Item(id, count).LimitedTo(ItemId.Coin, ItemId.Diamond, ItemId.MegaBomb);
 
     static void AdvanceOnlineGift()
     {
@@ -103,7 +105,7 @@ public sealed partial class UIPMain
             return;
         if (!pPlayer.ifcanGetOnlineGift)
         {
-            ShowNextRewardTip(new Item(gift.mItemId, gift.mItemCnt));
+            ShowNextRewardTip(OnlineReward(gift.mItemId, gift.mItemCnt));
             return;
         }
 

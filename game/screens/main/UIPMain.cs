@@ -122,7 +122,7 @@ public sealed partial class UIPMain : GamePage
     {
         if (count <= 0)
             return;
-        var target = counter.Placement.Find("Icon")!.Position;
+        var target = counter.Owner.Child("Icon").Placement.Position;
         createEffect(count, target, () => UICoinAddFlashEffect.Create(target));
     }
 

@@ -18,6 +18,8 @@ public sealed class UIPUpgrade : PopupPage
         page.AnimationShow();
     }
 
+    public void OnClick(PointerEvent eventData, SceneObject go) => OnPointerClick(eventData, go);
+
     protected override void OnCreateChild()
     {
         base.OnCreateChild();

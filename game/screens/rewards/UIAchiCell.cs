@@ -9,18 +9,19 @@ public sealed class UIAchiCell : ListCell<UIPAchievement>
     public Image m_Badge = null!, m_Emblem = null!;
     public UIPlacement m_RectAwardIcon = null!;
     public Button m_BtnGet = null!;
-
-    public AchievementConfigUnit m_AchiConfig
-    {
-        get => pPage.m_ShowingConfigList[m_Idx];
-        private set => pPage.m_ShowingConfigList[m_Idx] = value;
-    }
+    public AchievementConfigUnit m_AchiConfig = null!;
 
     public AchievementConfigUnit pGunConfig { get => m_AchiConfig; set => m_AchiConfig = value; }
 
     AchievementUnit? pRecord => AchievementMgr.instance.GetAchiById(m_AchiConfig.m_Id);
 
     Item pAward => new(m_AchiConfig.m_AwardId, m_AchiConfig.m_AwardNum);
+
+    public override void ScrollCellIndex(int idx)
+    {
+        m_AchiConfig = pPage.m_ShowingConfigList[idx];
+        base.ScrollCellIndex(idx);
+    }
 
     public override void RefreshCell()
     {
@@ -52,8 +53,8 @@ public sealed class UIAchiCell : ListCell<UIPAchievement>
         PlayerMgr.instance.SaveAchiDataByLSMgr();
 
         if (!m_AchiConfig.m_IsEnd && AchievementConfigMgr.GetNextAchiConf(m_AchiConfig.m_Id) is { } next)
-            m_AchiConfig = next;
-        RefreshCell();
+            pPage.m_ShowingConfigList[m_Idx] = next;
+        ScrollCellIndex(m_Idx);
         Pages.Find<UIPMain>()?.RefreshRedPoint_Achi();
         Item.PlayRewardSound();
         pPage.OnGetAchievementReward();
@@ -67,7 +68,7 @@ public sealed class UIAchiCell : ListCell<UIPAchievement>
         m_Emblem = Owner.Child<Image>("Badge/Emblem");
         m_AchiName = Owner.Child<Label>("Name");
         m_AchiTips = Owner.Child<Label>("Tips");
-        m_RectAwardIcon = Owner.Find("RewardText")!.UI;
+        m_RectAwardIcon = Owner.Child("RewardText").UI;
         m_AwardIcon = Owner.Child<Image>("RewardText/AwardIcon");
         m_TextAwardNum = Owner.Child<Label>("RewardText/AwardNum");
         m_BtnGet = Owner.Child<Button>("BtnGet");

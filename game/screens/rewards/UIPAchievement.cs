@@ -26,7 +26,7 @@ public sealed class UIPAchievement : DialogPage
         int row = m_ShowingConfigList.FindIndex(CanClaim);
         if (row < 0)
             return;
-        GameConfig.instance.DelayDo(1, () =>
+        GameConfig.instance.DelayDo(delayFrameCnt: 1, () =>
         {
             if (snapTo)
                 m_ScrollRect.OrNull()?.SnapToCell(row);

@@ -9,6 +9,7 @@ public sealed class UIPCheckIn : DialogPage
     public const int REWARD_GUN = 3;
 
     const int REWARD_GUN_DAY = 3, NO_DAY = 0;
+    const float CLOSE_DELAY = 1, CLAIM_BLOCK_TIME = 1.1f;
 
     public Button m_BtnGet = null!;
     public Image[] m_ImgBG = [], m_ImgIcon = [], m_ImgGet = [];
@@ -66,10 +67,16 @@ public sealed class UIPCheckIn : DialogPage
         SetUI();
     }
 
-    static Item AwardOf(int day) =>
-        CheckInConfigMgr.GetCheckInConfigUnit(day) is { } row ? new Item(row.m_AwardId, row.m_AwardNum) : default;
+    static Item AwardOf(int day) => CheckInConfigMgr.GetCheckInConfigUnit(day) is { } row
+        ? new Item(row.m_AwardId, row.m_AwardNum).LimitedTo(REWARD_GUN, ItemId.Coin, ItemId.Diamond)
+        : default;
 
-    static void Describe(Item award) => Pages.Open<UIPCommonDialog>().SetUI(award.pIconName, award.pName, award.pDesc);
+    static void Describe(Item award)
+    {
+        var dialog = Pages.Open<UIPCommonDialog>();
+        if (award.pIsKnown)
+            dialog.SetUI(award.pIconName, award.pName, award.pDesc);
+    }
 
     void Highlight(int day)
     {
@@ -100,8 +107,8 @@ public sealed class UIPCheckIn : DialogPage
 
         Item.PlayRewardSound();
         AchievementMgr.instance.CheckAllAchievement(false);
-        Pages.BlockInput(1.1f);
-        GameConfig.instance.DelayDo(1f, () => this.OrNull()?.Close());
+        Pages.BlockInput(CLAIM_BLOCK_TIME);
+        GameConfig.instance.DelayDo(CLOSE_DELAY, () => this.OrNull()?.Close());
         ReportPlayerStatus();
     }
 }

@@ -49,6 +49,8 @@ public sealed class UIPTask : DialogPage
 
     static TaskConfigUnit? TaskOf(int slot) => TaskConfigMgr.GetTaskConfigUnit(pPlayer.m_TaskId[slot]);
 
+    static Item AwardOf(TaskConfigUnit task) => new(task.m_AwardId, task.m_AwardNum);
+
     T[] InEachSlot<T>(string path) where T : Component => GetChildCtrls<T>(SLOTS, number => $"MBG/Task{number}/{path}");
 
     IEnumerator CorRefreshRemainTime()
@@ -73,7 +75,7 @@ public sealed class UIPTask : DialogPage
         m_ImgProgress[slot].SetProgress(m_TextProgress[slot], progress, task.m_ConditionCnt);
         m_ImgIconFinish[slot].SetActive(claimed);
         m_BtnGet[slot].Owner.Child<Label>("Text").SetText(claimed ? "Got.Text.1" : "Get.Text");
-        new Item(task.m_AwardId, task.m_AwardNum).ShowOn(m_ImgAwardIcon[slot]);
+        AwardOf(task).ShowOn(m_ImgAwardIcon[slot]);
         m_TextAward[slot].Text = $"{task.m_AwardNum}";
     }
 
@@ -85,7 +87,7 @@ public sealed class UIPTask : DialogPage
         pPlayer.SaveTaskDataByLSMgr();
         RefreshSlot(slot);
         Pages.Find<UIPMain>()?.RefreshRedPoint_Task();
-        new Item(task.m_AwardId, task.m_AwardNum).ClaimFrom(m_BtnGet[slot].Placement.Position);
+        AwardOf(task).ClaimFrom(m_BtnGet[slot].Placement.Position);
         Item.PlayRewardSound();
     }
 }

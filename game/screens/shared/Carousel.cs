@@ -115,7 +115,6 @@ public sealed class Carousel
         m_Slide = null;
         Rest();
         m_Page.OnSlid(left);
-        RefreshArrowShow();
     }
 
     float TouchPos(PointerEvent eventData) => ((UIPlacement)m_Centre.Placement.Parent!).ScreenToLocal(eventData.Position).X;

@@ -7,9 +7,11 @@ public static class Controls
 
     public static void SetActive(this Placement control, bool active) => control.Owner.SetActive(active);
 
-    /// <summary>The component on the object at a path below this one; the path must exist.</summary>
-    public static T Child<T>(this SceneObject parent, string path) where T : Component =>
-        (parent.Find(path) ?? throw new ArgumentException($"{parent.Name} has no child \"{path}\"")).Require<T>();
+    /// <summary>The object at a path below this one; the path must exist.</summary>
+    public static SceneObject Child(this SceneObject parent, string path) =>
+        parent.Find(path) ?? throw new ArgumentException($"{parent.Name} has no child \"{path}\"");
+
+    public static T Child<T>(this SceneObject parent, string path) where T : Component => parent.Child(path).Require<T>();
 
     public static void SetSprite(this Image image, string spriteName) => image.Sprite = GameConfig.GetSprite(spriteName);
 

@@ -30,7 +30,6 @@ public sealed class GunFigures(SceneObject card)
         var price = new Item(gun.m_PriceId, gun.m_PriceNum);
         price.ShowOn(m_ImgPriceIcon);
         m_TextGunPirce.Text = $"{price.Count}";
-        m_ImgPriceIcon.SetActive(gun.m_Id is not (UIPWeapon.FIRST_GUN or UIPCheckIn.REWARD_GUN));
     }
 
     void ShowSpecial(GunConfigUnit gun)

@@ -52,6 +52,9 @@ public readonly record struct Item(int Id, int Count)
 
     public static void PlayRewardSound() => GameConfig.PlayGameSound("GetReward");
 
+    /// <summary>This item if it is of a kind that its source may hand out; else an unknown one, which gives nothing.</summary>
+    public Item LimitedTo(params ReadOnlySpan<int> itemIds) => itemIds.Contains(Id) ? this : this with { Id = 0 };
+
     /// <summary>Puts the item's picture on an image and "Coins ×200" on a label; an unknown item changes neither.</summary>
     public void ShowOn(Image icon, Label? caption = null)
     {

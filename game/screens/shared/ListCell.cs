@@ -5,13 +5,17 @@ public abstract class ListCell<TPage> : ScrollCellDataUnit where TPage : GamePag
 {
     public int m_Idx = -1;
 
-    public UIPlacement pRectCell => UI;
+    /// <summary>The cell itself, once it is bound.</summary>
+    public ListCell<TPage>? m_RectCell;
+
+    public ListCell<TPage>? pRectCell { get => m_RectCell; set => m_RectCell = value; }
 
     protected TPage pPage => Owner.GetInParents<TPage>()!;
 
     public override void ScrollCellIndex(int idx)
     {
         m_Idx = idx;
+        m_RectCell = this;
         RefreshCell();
     }
 

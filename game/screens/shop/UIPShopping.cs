@@ -5,8 +5,6 @@ public sealed class UIPShopping : CurrencyPage
 {
     public const int COIN_TAB = 1, DIAMOND_TAB = 2;
 
-    const float m_TabSelectOrDeselectPlayTime = 0.25f;
-
     static readonly Color TAB_DIMMED = new(0.75f, 0.75f, 0.75f, 1);
 
     public Button m_BtnClass1 = null!, m_BtnClass2 = null!;
@@ -15,6 +13,7 @@ public sealed class UIPShopping : CurrencyPage
     public List<ShoppingConfigUnit> m_ShowingConfigList = [];
     public int m_ShowingLabel;
 
+    readonly float m_TabSelectOrDeselectPlayTime = 0.25f;
     Image[] m_AllAdroningBtnList = [];
 
     public RecyclingList pScrollRect => m_ScrollRect;
@@ -58,12 +57,12 @@ public sealed class UIPShopping : CurrencyPage
             tab.Color = TAB_DIMMED;
     }
 
-    static IEnumerator CorTabSelect(UIPlacement btn) =>
+    IEnumerator CorTabSelect(UIPlacement btn) =>
         CorScaleTab(btn, Vector3.One, k => MathF.Pow(GameConfig.EaseBackOutLogic(k), 8));
 
-    static IEnumerator CorTabDeselect(UIPlacement btn) => CorScaleTab(btn, new Vector3(1, 0.9f, 1), k => k);
+    IEnumerator CorTabDeselect(UIPlacement btn) => CorScaleTab(btn, new Vector3(1, 0.9f, 1), k => k);
 
-    static IEnumerator CorScaleTab(UIPlacement btn, Vector3 to, Func<float, float> ease)
+    IEnumerator CorScaleTab(UIPlacement btn, Vector3 to, Func<float, float> ease)
     {
         var from = btn.LocalScale;
         return Ramp.GameTime(m_TabSelectOrDeselectPlayTime, k => btn.LocalScale = Vector3.Lerp(from, to, ease(k)));

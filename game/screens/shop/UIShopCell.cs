@@ -6,17 +6,22 @@ public sealed class UIShopCell : ListCell<UIPShopping>
     public Label m_BuyNum = null!, m_TextNeedNum = null!;
     public Image m_CurIcon = null!, m_NeedIcon = null!;
     public UIPlacement m_RectDoubleKuang = null!;
+    public ShoppingConfigUnit m_ShoppingConfig = null!;
 
     public Label pBuyName { get => m_BuyNum; set => m_BuyNum = value; }
     public Image pCurIcon => m_CurIcon;
     public Image pNeedIcon => m_NeedIcon;
-
-    public ShoppingConfigUnit pGunConfig { get => m_ShoppingConfig; set => pPage.m_ShowingConfigList[m_Idx] = value; }
-    public ShoppingConfigUnit m_ShoppingConfig => pPage.m_ShowingConfigList[m_Idx];
+    public ShoppingConfigUnit pGunConfig { get => m_ShoppingConfig; set => m_ShoppingConfig = value; }
 
     Item pGoods => new(m_ShoppingConfig.m_CurrencyId, m_ShoppingConfig.m_Num);
 
     Item pPrice => new(m_ShoppingConfig.m_NeedId, (int)m_ShoppingConfig.m_NeedNum);
+
+    public override void ScrollCellIndex(int idx)
+    {
+        m_ShoppingConfig = pPage.m_ShowingConfigList[idx];
+        base.ScrollCellIndex(idx);
+    }
 
     public override void RefreshCell()
     {
@@ -45,7 +50,7 @@ public sealed class UIShopCell : ListCell<UIPShopping>
         m_CurIcon = Owner.Child<Image>("Icon");
         m_NeedIcon = Owner.Child<Image>("NeedIcon");
         m_TextNeedNum = Owner.Child<Label>("NeedNum");
-        m_RectDoubleKuang = Owner.Find("DoubleKuang")!.UI;
+        m_RectDoubleKuang = Owner.Child("DoubleKuang").UI;
         ListenTo(Owner);
     }
 

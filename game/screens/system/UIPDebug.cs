@@ -17,6 +17,8 @@ public sealed class UIPDebug : GamePage
 
     public static bool CanShowVideoAds() => Pages.FindVisible<UIPDebug>() is not { pIsPanelOpen: true };
 
+    public void OnClick(PointerEvent eventData, SceneObject go) => OnPointerClick(eventData, go);
+
     public override void OnTick(float deltaTime)
     {
         base.OnTick(deltaTime);

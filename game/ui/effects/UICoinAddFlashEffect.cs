@@ -1,6 +1,6 @@
 namespace Redoubt;
 
-/// <summary>The sparkle on a counter that has just grown.</summary>
+/// <summary>The sparkle on a counter that has just grown. It plays on real time, or a pause would freeze it in view.</summary>
 public class UICoinAddFlashEffect : Component
 {
     const float SCALE = 1.5f;
@@ -38,7 +38,7 @@ public class UICoinAddFlashEffect : Component
     {
         if (m_ToDestroy > 0)
         {
-            if ((m_ToDestroy -= Time.Delta) <= 0)
+            if ((m_ToDestroy -= Time.RealDelta) <= 0)
                 Owner.Destroy();
         }
         else if (m_CurrAnimation != null)
@@ -47,7 +47,7 @@ public class UICoinAddFlashEffect : Component
 
     void Advance(SpritesFrameAnimationUnit clip)
     {
-        clip.m_CurrTime += Time.Delta;
+        clip.m_CurrTime += Time.RealDelta;
         var frame = (int)(clip.m_CurrTime * clip.m_FrameRate) % clip.m_Sprites.Length;
         if (frame == clip.m_CurrFrame)
             return;

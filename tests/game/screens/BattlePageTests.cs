@@ -43,14 +43,28 @@ public class BattlePageTests
     }
 
     [Fact]
-    public void Exactly_thirty_diamonds_buy_the_revive()
+    public void A_coin_sparkle_caught_by_the_pause_plays_to_its_end()
     {
-        using var game = Dead(diamonds: 30);
+        using var game = Lull.In(stage: 1);
+        UICoinAddFlashEffect.Create(game.Page<UIPGame>().pCoin.Position);
 
-        game.Click<UIPRevive>(ReviveForDiamonds);
+        game.Click(game.Page<UIPGame>().pBtnPause);
+        game.RunSeconds(1);
+
+        Assert.Equal(0, Time.Scale);
+        Assert.Empty(Scenes.FindAll<UICoinAddFlashEffect>());
+    }
+
+    [Theory]
+    [InlineData(30, 0), InlineData(70, 40)]
+    public void The_revive_costs_thirty_diamonds_once(int diamonds, uint diamondsAfter)
+    {
+        using var game = Dead(diamonds);
+
+        game.DoubleClick<UIPRevive>(ReviveForDiamonds);
         game.RunSeconds(9);
 
-        Assert.Equal((0u, Battle.m_MaxHP), (Player.m_DiamondNum, Battle.m_HP));
+        Assert.Equal((diamondsAfter, Battle.m_MaxHP), (Player.m_DiamondNum, Battle.m_HP));
         Assert.False(game.IsShown<UIPBattleFinish>());
     }
 
@@ -60,7 +74,7 @@ public class BattlePageTests
         using var game = Dead(diamonds: 12);
         game.RunSeconds(5);
 
-        game.Click<UIPRevive>(ReviveForDiamonds);
+        game.DoubleClick<UIPRevive>(ReviveForDiamonds);
         Assert.Contains("18", game.Page<UIPReChargePrompt>().m_TextContent.Text);
         game.RunSeconds(10);
         game.Click<UIPReChargePrompt>("MBG/BtnClose");
@@ -108,13 +122,29 @@ public class BattlePageTests
         Assert.Equal("<color=#FFE600>120</color><color=#FF7F00>(+50)</color>", page.m_TextGetCoin.Text);
         Assert.False(page.m_BtnNext.Owner.IsActive, "Stage 2 is still locked.");
 
-        game.Click<UIPBattleFinish>("ImgDouble");
+        game.DoubleClick<UIPBattleFinish>("ImgDouble");
         game.WatchAd();
         game.RunSeconds(3);
 
         Assert.Equal((coins + 170, "+340"), (Player.m_CoinNum, page.m_TextGetCoin.Text));
         Assert.False(page.m_ImgDouble.Owner.IsActive);
         Assert.Equal((1, 1), (Player.m_PlayCount, Player.m_WinCount));
+    }
+
+    [Theory]
+    [InlineData("Btn1", false), InlineData("Btn2", true), InlineData("Btn3", false)]
+    public void The_result_page_leads_back_to_the_main_page_or_into_the_same_stage(string button, bool replays)
+    {
+        using var game = Lull.MidGame();
+        var hud = game.Page<UIPGame>();
+        UIPBattleFinish.ShowWithData(starCnt: 3, killCnt: 9, getCoin: 0, firstCoin: 0);
+
+        game.Click<UIPBattleFinish>("BtnGroup/" + button);
+        game.RunSeconds(5);
+
+        Assert.False(hud.IsAlive() || game.IsShown<UIPBattleFinish>());
+        Assert.Equal((replays, !replays), (game.IsShown<UIPGame>(), game.IsShown<UIPMain>()));
+        Assert.Equal(1, Battle.pStageConfig.m_Id);
     }
 
     static Headless Dead(int diamonds)

@@ -54,6 +54,17 @@ public class HudTests
         Assert.False(Hud.m_ImgSkillDouble.Grey);
     }
 
+    [Theory]
+    [InlineData(45, "45 s"), InlineData(59.5f, "60 s"), InlineData(75.5f, "1 m 15 s")]
+    public void A_countdown_rounds_up_below_a_minute_and_down_above_it(float coolDown, string shown)
+    {
+        using var game = Lull.MidGame();
+
+        Hud.PlaySkill3CDEffect(coolDown, duration: 0);
+
+        Assert.Equal(shown, Hud.m_SkillBoom.m_TimeText.Text);
+    }
+
     [Fact]
     public void The_grenade_lands_where_it_is_let_go_and_its_cooldown_rests_in_a_pause()
     {

@@ -98,6 +98,20 @@ public class MainPageTests
         Assert.Equal(GameConfig.GetString("AD.Btn.Tips.ComeTomorrow"), game.Page<UIPMain>().mTxtTimeToClickAd.Text);
     }
 
+    [Theory]
+    [InlineData(1001, 700), InlineData(1002, 0)]
+    public void The_briefing_prices_the_recommended_gun_in_its_own_currency(int currency, int price)
+    {
+        using var game = Headless.Boot(
+            new Setup().WithRow("Config/gun_config", ("id", 1), ("price_id", currency), ("price_num", price)));
+
+        game.Page<UIPMain>().ShowReadyBG(1);
+
+        var gun = game.Page<UIPMain>().m_HopeGun;
+        Assert.Equal(($"{price}", true), (gun.m_TextGunPirce.Text, gun.m_TextGunPirce.Owner.IsActive));
+        Assert.Same(GameConfig.GetSprite(currency == 1001 ? "coin" : "diamond"), gun.m_ImgPriceIcon.Sprite);
+    }
+
     [Fact]
     public void The_briefings_ad_shortens_cooldowns_until_the_next_briefing()
     {
@@ -172,7 +186,7 @@ public class MainPageTests
 
     static void TakeOnlineGift(Headless game)
     {
-        game.Click<UIPMain>("BtnGift_Online");
+        game.DoubleClick<UIPMain>("BtnGift_Online");
         game.Click<UIPCommonDialog>("MBG/Btn");
     }
 }

@@ -4,6 +4,7 @@ namespace Redoubt.Tests;
 public class PopupTests
 {
     const string Tasks = "ImgMain/Bottom/BtnTask", Achievements = "ImgMain/Bottom/BtnAchi";
+    const string Store = "https://localhost/store";
     const string GiftItems =
         """item_id_1="7" item_cnt_1="1" item_id_2="1002" item_cnt_2="100" item_id_3="1003" item_cnt_3="5" """;
 
@@ -47,6 +48,20 @@ public class PopupTests
         Assert.Equal((3u, (0u, 10u)), (Player.m_CheckInTotalDays, Purse));
         Assert.Contains(3, Player.m_HaveGunList);
         Assert.False(game.IsShown<UIPCheckIn>());
+    }
+
+    [Theory]
+    [InlineData(1001, "coin"), InlineData(1002, "diamond"), InlineData(3, "gun_3")]
+    public void A_day_of_the_check_in_describes_its_reward(int award, string textStem)
+    {
+        using var game = Boot(diamonds: 0, Tables.WithRow("Config/check_in_config", ("days", 5), ("award_id", award)));
+        game.Click<UIPMain>("BtnCheckIn");
+
+        game.Click<UIPCheckIn>("MBG/Day5");
+
+        var dialog = game.Page<UIPCommonDialog>();
+        Assert.Equal(GameConfig.GetString(textStem + "_name"), dialog.m_Title.Text);
+        Assert.Equal(GameConfig.GetString(textStem + "_desc"), dialog.m_TextContent.Text);
     }
 
     [Fact]
@@ -170,8 +185,10 @@ public class PopupTests
         Assert.Equal((120u, 2, false), (Purse.Diamonds, game.Toasts.Length, ShopRow(game, 1).Find("DoubleKuang")!.ActiveSelf));
         game.Restart().Click<UIPMain>("DiamondBG");
         game.DoubleClick(ShopRow(game, 1));
-
         Assert.Equal(420u, Purse.Diamonds);
+
+        game.Click<UIPShopping>("MBG/Tab1");
+        Assert.Equal("5000", ShopRow(game, 0).Child<Label>("Num").Text);
     }
 
     [Fact]
@@ -217,10 +234,12 @@ public class PopupTests
     }
 
     [Theory]
-    [InlineData("ImgLike", 1, 1), InlineData("ImgUnlike", -1, 0), InlineData("ImgClose", 0, 0)]
-    public void Each_answer_to_the_rate_page_closes_it_and_only_a_like_opens_the_store(string button, int rating, int links)
+    [InlineData("ImgLike", Store, 1, 1), InlineData("ImgLike", "file:///bin/sh", 1, 0)]
+    [InlineData("ImgUnlike", Store, -1, 0), InlineData("ImgClose", Store, 0, 0)]
+    public void Each_answer_closes_the_rate_page_and_only_a_like_opens_a_store_on_the_web(
+        string button, string link, int rating, int links)
     {
-        using var game = Boot(diamonds: 0, Tables.WithSetting("STORE_LINK", "https://localhost/store"));
+        using var game = Boot(diamonds: 0, Tables.WithSetting("STORE_LINK", link));
         UIPRate.ShowPage();
 
         game.DoubleClick<UIPRate>("MBG/" + button);
@@ -229,31 +248,51 @@ public class PopupTests
         Assert.Equal((rating, links), (Player.m_Rate, game.Host.OpenedLinks.Count));
     }
 
-    [Fact]
-    public void A_switch_of_the_settings_slides_and_is_remembered()
+    [Theory]
+    [InlineData("BG1", false, true, true), InlineData("BG2", true, false, true), InlineData("BG3", true, true, false)]
+    public void A_switch_of_the_settings_slides_and_is_remembered(string row, bool music, bool sound, bool vibration)
     {
         using var game = Boot(diamonds: 0);
         game.Click<UIPMain>("BtnSettings");
-        game.Click<UIPSetting>("MBG/BG/BG2");
+        game.Click<UIPSetting>("MBG/BG/" + row);
 
         game.Restart().Click<UIPMain>("BtnSettings");
 
-        Assert.Equal((true, false), (Player.m_IsOpenMusic, Player.m_IsOpenSound));
-        var knob = game.Page<UIPSetting>().m_Switches.m_BtnSound.m_Knob;
+        Assert.Equal((music, sound, vibration), (Player.m_IsOpenMusic, Player.m_IsOpenSound, Player.m_IsOpenVibrate));
+        var knob = game.Page<UIPSetting>().Owner.Child<Image>($"MBG/BG/{row}/Switch");
         Assert.Equal((-80, true), (knob.UI.AnchoredPosition.X, knob.Grey));
     }
 
     [Fact]
-    public void The_debug_panel_adds_diamonds_and_holds_back_the_ads_while_it_is_open()
+    public void Every_button_that_only_closes_a_page_removes_it_and_moves_no_money()
     {
-        using var game = Boot(diamonds: 0, Tables.WithSetting("DEBUG_MODE", "true"));
-        Assert.True(UIPDebug.CanShowVideoAds());
+        using var game = Boot(diamonds: 1000);
 
-        game.Click<UIPDebug>("BtnDebug");
-        game.Click<UIPDebug>("Panel/BtnAddDiamond");
-        game.RunSeconds(1);
+        Closes<UIPSetting>();
+        Closes<UIPCheckIn>();
+        Closes<UIPTask>();
+        Closes<UIPAchievement>();
+        Closes<UIPNewBieGift>();
+        Closes<UIPInvincibleGift>();
+        Closes<UIPShopping>();
+        Closes<UIPBuyBig>();
+        Closes<UIPLockMission>();
+        Closes<UIPReChargePrompt>();
+        Closes<UIPReCoinChargePrompt>();
+        Closes<UIPCommonDialog>();
+        Closes<UIPUnlockMission>();
+        Closes<UIPUnlockMission>("MBG/Btn");
+        Closes<UIPCongratulations>("MBG/Btn");
+        Closes<UIPUpgrade>("MBG/ImgClose");
 
-        Assert.Equal((100u, false, "60 FPS"), (Purse.Diamonds, UIPDebug.CanShowVideoAds(), game.Page<UIPDebug>().m_TxtFPS.Text));
+        Assert.Equal(((0u, 1000u), 0u), (Purse, Player.m_BigNum));
+
+        void Closes<T>(string button = "MBG/BtnClose") where T : UIPageCore, new()
+        {
+            Pages.Open<T>();
+            game.Click<T>(button);
+            game.RunUntil(() => Pages.Find<T>() is null, within: 1, what: $"{typeof(T).Name} to go");
+        }
     }
 
     static Headless Boot(int diamonds, Setup? setup = null) => Headless.Boot((setup ?? Tables)

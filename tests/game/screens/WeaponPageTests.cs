@@ -85,7 +85,7 @@ public class WeaponPageTests
 
         Pick(game, 3);
         Assert.Equal("BtnCheck", ShownButtons(game));
-        Assert.False(game.Page<UIPWeapon>().m_CentreCard.m_Figures.m_ImgPriceIcon.Owner.ActiveSelf);
+        Assert.False(game.Page<UIPWeapon>().m_CurGunObj_H.m_Figures.m_ImgPriceIcon.Owner.ActiveSelf);
         game.Click<UIPWeapon>($"{Card}/BtnCheck");
 
         Assert.True(game.Page<UIPCheckIn>().m_TextGun3Tip.Owner.IsActive);
@@ -156,7 +156,7 @@ public class WeaponPageTests
     {
         using var game = Open(Prices);
         game.Page<UIPWeapon>().ShowMiddleGunBG(from);
-        var picture = game.Page<UIPWeapon>().m_CentreCard.m_Figures.m_ImgGunIcon.Owner;
+        var picture = game.Page<UIPWeapon>().m_CurGunObj_H.m_Figures.m_ImgGunIcon.Owner;
         var rest = Headless.CentreOf(picture);
 
         game.Drag(rest, rest + new Vector2(distance, 0));

@@ -52,9 +52,9 @@ public sealed partial class Bot
         var frame = page.m_ImgBottomGunKuangs[slot - 2];
         Repeat(() => UIPWeapon.StateOf(gunId) == UIPWeapon.EQUIPPED, within: 30, () => Press(
             page.m_CurGunId != gunId ? page.m_Carousel.m_ImgRightArrow
-            : UIPWeapon.StateOf(gunId) == UIPWeapon.NOT_OWNED ? page.m_CentreCard.m_BtnBuy
+            : UIPWeapon.StateOf(gunId) == UIPWeapon.NOT_OWNED ? page.m_CurGunObj_H.m_BtnBuy
             : frame.Owner.IsActive ? frame
-            : page.m_CentreCard.m_BtnEquip));
+            : page.m_CurGunObj_H.m_BtnEquip));
         ReturnToCamp();
     }
 

@@ -17,7 +17,7 @@ sealed class ArmouryShots : IShotList
             Item.Gun(8).Grant();
             var page = Pages.Open<UIPWeapon>();
             page.ShowMiddleGunBG(8);
-            game.ClickWhenReady(page.m_CentreCard.m_BtnEquip.Owner);
+            game.ClickWhenReady(page.m_CurGunObj_H.m_BtnEquip.Owner);
         }),
         Popup<UIPSkill>(),
         Skill("locked", skillId: 6, level: 0),
