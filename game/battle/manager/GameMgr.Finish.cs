@@ -109,9 +109,9 @@ public sealed partial class GameMgr
 
         AchievementMgr achievements = AchievementMgr.instance;
         achievements.CheckAllAchievement(false);
-        achievements.CheckOneAchievement(5, m_KillCnt);
-        achievements.CheckOneAchievement(6, coins);
-        achievements.CheckOneAchievement(8, 1);
-        achievements.CheckOneAchievement(9, m_SkillCnt);
+        achievements.CheckOneAchievement(EAchievementType.Kills, m_KillCnt);
+        achievements.CheckOneAchievement(EAchievementType.Coins, coins);
+        achievements.CheckOneAchievement(EAchievementType.Wins, 1);
+        achievements.CheckOneAchievement(EAchievementType.SkillsUsed, m_SkillCnt);
     }
 }

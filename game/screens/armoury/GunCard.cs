@@ -16,7 +16,7 @@ public sealed class GunCard(SceneObject card)
     public void Show(int gunId)
     {
         m_Figures.Show(GunConfigMgr.GetGunConfigUnit(gunId)!);
-        m_Figures.m_ImgPriceIcon.SetActive(gunId is not (UIPWeapon.FIRST_GUN or UIPCheckIn.REWARD_GUN));
+        m_Figures.m_ImgPriceIcon.SetActive(gunId is not (PlayerMgr.FIRST_GUN_ID or UIPCheckIn.REWARD_GUN));
         m_TextDesc.Text = Item.Gun(gunId).pDesc;
         ShowOnly(null);
         m_ShowAnimation.Play(true);
@@ -24,10 +24,10 @@ public sealed class GunCard(SceneObject card)
 
     public void ShowButtonFor(int gunId) => ShowOnly((gunId, UIPWeapon.StateOf(gunId)) switch
     {
-        (UIPWeapon.FIRST_GUN, _) => null,
-        (UIPCheckIn.REWARD_GUN, UIPWeapon.NOT_OWNED) => m_BtnCheck,
-        (_, UIPWeapon.NOT_OWNED) => m_BtnBuy,
-        (_, UIPWeapon.OWNED) => m_BtnEquip,
+        (PlayerMgr.FIRST_GUN_ID, _) => null,
+        (UIPCheckIn.REWARD_GUN, GunMgr.NOT_OWNED) => m_BtnCheck,
+        (_, GunMgr.NOT_OWNED) => m_BtnBuy,
+        (_, GunMgr.OWNED) => m_BtnEquip,
         _ => m_BtnUnEquip,
     });
 

@@ -39,8 +39,8 @@ public sealed class UIGunCell_V : ListCell<UIPWeapon>
     public void RefreshMarks()
     {
         int state = UIPWeapon.StateOf(m_GunConfig.m_Id);
-        m_LockIcon.SetActive(state == UIPWeapon.NOT_OWNED);
-        m_ImgSelect.SetActive(state == UIPWeapon.EQUIPPED);
+        m_LockIcon.SetActive(state == GunMgr.NOT_OWNED);
+        m_ImgSelect.SetActive(state == GunMgr.EQUIPPED);
     }
 
     public void RefreshSelection()

@@ -3,7 +3,6 @@ namespace Redoubt;
 /// <summary>The six skills with the effect of their present and their next level, which the player buys here.</summary>
 public sealed class UIPSkill : PopupPage
 {
-    const int SKILLS = 6;
     const float UPGRADE_EFFECT_TIME = 3;
 
     public Button m_BtnBack = null!, m_BtnUp = null!;
@@ -37,7 +36,7 @@ public sealed class UIPSkill : PopupPage
         m_ShowSkillId = showId;
         if (SkillConfigMgr.GetSkillConfigUnit(showId) is { } skill)
             ShowDetail(skill, pPlayer.GetSkillLevel(showId));
-        for (int id = 1; id <= SKILLS; id++)
+        for (int id = 1; id <= PlayerMgr.SKILL_CNT; id++)
             RefreshSkillButton(id);
     }
 
@@ -46,7 +45,9 @@ public sealed class UIPSkill : PopupPage
         base.OnCreateChild();
         m_BtnBack = Bind<Button>("BtnBack", Close);
         m_BtnUp = Bind<Button>("BtnUp", Upgrade);
-        m_BtnSkills = GetChildCtrls<Button>(SKILLS, id => $"MBG/Btn_{(id + 1) / 2}_{2 - id % 2}");
+
+        // The buttons are named by row and column, two to a row.
+        m_BtnSkills = GetChildCtrls<Button>(PlayerMgr.SKILL_CNT, id => $"MBG/Btn_{(id + 1) / 2}_{2 - id % 2}");
         BindEach(m_BtnSkills, index => RefreshUI(index + 1));
         m_ImgBottomIcon = GetChildCtrl<Image>("BottomBG/Icon");
         m_TextBottomName = GetChildCtrl<Label>("BottomBG/Name");

@@ -47,7 +47,7 @@ public sealed partial class UIPWeapon
     void Equip()
     {
         Pages.IgnoreDoubleClick();
-        if (pSelectedGun is { } gun && StateOf(gun.m_Id) == OWNED)
+        if (pSelectedGun is { } gun && StateOf(gun.m_Id) == GunMgr.OWNED)
             ShowSlotChoice(true);
     }
 

@@ -3,11 +3,6 @@ namespace Redoubt;
 /// <summary>The armoury: a list and a carousel of all guns, where the player buys them and fills slots 2 to 4.</summary>
 public sealed partial class UIPWeapon : PopupPage
 {
-    /// <summary>The gun that every player has, and that never leaves slot 1.</summary>
-    public const int FIRST_GUN = 1;
-
-    public const int NOT_OWNED = 0, OWNED = 1, EQUIPPED = 2;
-
     const float LIST_SCROLL_SPEED = 1000;
 
     public Button m_BtnBack = null!;
@@ -66,7 +61,7 @@ public sealed partial class UIPWeapon : PopupPage
         if (m_ScrollToRightGunShow > 0)
             ScrollToListVByGunId(m_ScrollToRightGunShow);
         m_ScrollToRightGunShow = 0;
-        ShowMiddleGunBG(FIRST_GUN);
+        ShowMiddleGunBG(PlayerMgr.FIRST_GUN_ID);
     }
 
     IEnumerator CorTechSnapTo(int gunId)
@@ -94,7 +89,7 @@ public sealed partial class UIPWeapon : PopupPage
     void Buy()
     {
         Pages.IgnoreDoubleClick();
-        if (pSelectedGun is not { } gun || StateOf(gun.m_Id) != NOT_OWNED)
+        if (pSelectedGun is not { } gun || StateOf(gun.m_Id) != GunMgr.NOT_OWNED)
             return;
         var price = new Item(gun.m_PriceId, gun.m_PriceNum);
         if (price is { Id: ItemId.Coin, pIsAffordable: false })

@@ -1,7 +1,7 @@
 namespace Redoubt;
 
 /// <summary>A skill's button on the HUD: dark while the skill acts, then filling up again under a countdown.</summary>
-public sealed class SkillButton(Image image, Label timeText, int skillId)
+public sealed class SkillButton(Image image, Label timeText, ESkillId? skill)
 {
     const float AD_BONUS = 0.8f;
 
@@ -11,7 +11,7 @@ public sealed class SkillButton(Image image, Label timeText, int skillId)
     public readonly Label m_TimeText = timeText;
 
     /// <summary>The row of the skill table behind the button; 0 for the mega bomb.</summary>
-    public readonly int m_SkillId = skillId;
+    public readonly int m_SkillId = (int?)skill ?? 0;
 
     Routine? m_Display;
     SceneObject? m_Backdrop;

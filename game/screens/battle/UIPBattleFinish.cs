@@ -1,11 +1,11 @@
 namespace Redoubt;
 
 /// <summary>The result of a battle: stars, kills and coins after a victory, kills alone after a defeat.</summary>
-public sealed class UIPBattleFinish : TransientPage
+public sealed class UIPBattleFinish : BattleExitPage
 {
     static readonly WorldLocal<bool> s_IsWatchRewardAd = new();
 
-    public Button m_BtnQuit = null!, m_BtnReplay = null!, m_BtnNext = null!;
+    public Button m_BtnNext = null!;
     public UIPlacement m_RectWin = null!, m_RectFail = null!, m_RectGetCoin = null!;
     public Label m_TextKillCnt = null!, m_TextGetCoin = null!, m_TextFirstReward = null!;
     public Image m_ImgDouble = null!;
@@ -77,6 +77,16 @@ public sealed class UIPBattleFinish : TransientPage
         IS_WATCH_REWARD_AD = false;
     }
 
+    protected override void Quit()
+    {
+        if (KZGame.instance.CanShowGameOverAd() && AdsMgr.instance.TryShowInterstitialAd(null))
+        {
+            pPlayer.pGameOverShowAdCnt++;
+            ReportPlayerStatus();
+        }
+        base.Quit();
+    }
+
     void ShowLayout(bool won, int killCnt)
     {
         m_RectWin.SetActive(won);
@@ -85,23 +95,6 @@ public sealed class UIPBattleFinish : TransientPage
         m_RectGetCoin.SetActive(won);
         m_ImgDouble.SetActive(won && AdsMgr.instance.IsRewardedAdLoaded());
         m_BtnNext.SetActive(won && pBattle.GetStageUnitById(pBattle.pStageConfig.m_Id + 1) is { m_IsLock: false });
-    }
-
-    void Quit()
-    {
-        if (KZGame.instance.CanShowGameOverAd() && AdsMgr.instance.TryShowInterstitialAd(null))
-        {
-            pPlayer.pGameOverShowAdCnt++;
-            ReportPlayerStatus();
-        }
-        Hide();
-        pBattle.QuitBattle(0);
-    }
-
-    void Replay()
-    {
-        Hide();
-        pBattle.ReplayBattle();
     }
 
     void OnDoubleAdWatched()

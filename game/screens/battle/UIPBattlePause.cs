@@ -1,9 +1,9 @@
 namespace Redoubt;
 
 /// <summary>The dialogue over a paused battle: quit, replay or continue, and the switches.</summary>
-public sealed class UIPBattlePause : TransientPage
+public sealed class UIPBattlePause : BattleExitPage
 {
-    public Button m_BtnQuit = null!, m_BtnReplay = null!, m_BtnContinue = null!, m_BtnClose = null!;
+    public Button m_BtnContinue = null!, m_BtnClose = null!;
     public Image m_BtnOpenSkillCD = null!;
     public SettingSwitches m_Switches = null!;
 
@@ -28,18 +28,6 @@ public sealed class UIPBattlePause : TransientPage
     {
         base.OnShow();
         SetUI();
-    }
-
-    void Quit()
-    {
-        Hide();
-        pBattle.QuitBattle(0);
-    }
-
-    void Replay()
-    {
-        Hide();
-        pBattle.ReplayBattle();
     }
 
     void Continue()

@@ -3,7 +3,6 @@ namespace Redoubt;
 // The four gun slots.
 public sealed partial class UIPGame
 {
-    const int GUN_SLOTS = 4;
     const float GUN_NAME_TIP_OFFSET = 2;
 
     public Image[] m_ImgGuns = [], m_ImgGunKuangs = [];
@@ -18,7 +17,7 @@ public sealed partial class UIPGame
     /// <summary>Frames slot 1 to 4; any other number frames none.</summary>
     public void SetGunSelectKuang(int gunPos)
     {
-        for (int i = 0; i < GUN_SLOTS; i++)
+        for (int i = 0; i < m_ImgGunKuangs.Length; i++)
             m_ImgGunKuangs[i].SetActive(i + 1 == gunPos);
     }
 
@@ -32,14 +31,14 @@ public sealed partial class UIPGame
 
     void BindGuns()
     {
-        m_ImgGuns = GetChildCtrls<Image>(GUN_SLOTS, slot => $"ImgBottomRight/Img{slot}");
-        m_ImgGunKuangs = GetChildCtrls<Image>(GUN_SLOTS, slot => $"ImgBottomRight/Img{slot}_kuang");
+        m_ImgGuns = GetChildCtrls<Image>(PlayerMgr.GUN_SLOT_CNT, slot => $"ImgBottomRight/Img{slot}");
+        m_ImgGunKuangs = GetChildCtrls<Image>(PlayerMgr.GUN_SLOT_CNT, slot => $"ImgBottomRight/Img{slot}_kuang");
         BindEach(m_ImgGuns, index => SelectGun(index + 1));
     }
 
     void ResetGuns()
     {
-        m_GunConfigs = [.. Enumerable.Range(1, GUN_SLOTS).Select(pPlayer.GetEquipGunId).Select(GunConfigMgr.GetGunConfigUnit)];
+        m_GunConfigs = [.. pPlayer.pEquippedGunIds.Select(GunConfigMgr.GetGunConfigUnit)];
         foreach (var (index, gun) in m_GunConfigs.Index())
             ShowGunIcon(index + 1, gun);
     }

@@ -99,10 +99,10 @@ public sealed partial class UIPGame
         m_ImgSkillDizzy = Bind<Image>("ImgBottomLeft/Img2", () => UseIfReady(m_SkillDizzy, UseStun));
         m_ImgSkillBoom = GetChildCtrl<Image>("ImgBottomLeft/Img3");
         m_ImgSkillBig = Bind<Image>("ImgBottomRight/Img5", OnClickMegaBomb);
-        m_SkillDouble = new SkillButton(m_ImgSkillDouble, GetChildCtrl<Label>("ImgBottomLeft/Time1"), skillId: 5);
-        m_SkillDizzy = new SkillButton(m_ImgSkillDizzy, GetChildCtrl<Label>("ImgBottomLeft/Time2"), skillId: 3);
-        m_SkillBoom = new SkillButton(m_ImgSkillBoom, GetChildCtrl<Label>("ImgBottomLeft/Time3"), skillId: 1);
-        m_SkillBig = new SkillButton(m_ImgSkillBig, GetChildCtrl<Label>("ImgBottomRight/Img5/Time4"), skillId: 0);
+        m_SkillDouble = new SkillButton(m_ImgSkillDouble, GetChildCtrl<Label>("ImgBottomLeft/Time1"), ESkillId.Angry);
+        m_SkillDizzy = new SkillButton(m_ImgSkillDizzy, GetChildCtrl<Label>("ImgBottomLeft/Time2"), ESkillId.AllDizzy);
+        m_SkillBoom = new SkillButton(m_ImgSkillBoom, GetChildCtrl<Label>("ImgBottomLeft/Time3"), ESkillId.Boom);
+        m_SkillBig = new SkillButton(m_ImgSkillBig, GetChildCtrl<Label>("ImgBottomRight/Img5/Time4"), skill: null);
         m_ImgLock_Double = GetChildCtrl<Image>("ImgBottomLeft/ImgLock1");
         m_ImgLock_Dizzy = GetChildCtrl<Image>("ImgBottomLeft/ImgLock2");
         m_ImgLock_Boom = GetChildCtrl<Image>("ImgBottomLeft/ImgLock3");

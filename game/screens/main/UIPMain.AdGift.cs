@@ -3,8 +3,7 @@ namespace Redoubt;
 // Free diamonds for watching an ad, so many times a day and some seconds apart.
 public sealed partial class UIPMain
 {
-    const int AD_GIFTS_A_DAY = 20, AD_GIFT_DIAMONDS = 5;
-    const float AD_GIFT_CD = 5;
+    const int AD_GIFT_DIAMONDS = 5;
 
     public Button m_BtnAdGift = null!;
     public Label mTxtTimeToClickAd = null!;
@@ -44,7 +43,7 @@ public sealed partial class UIPMain
     void OnClickAdGift()
     {
         if (pPlayer.m_AdGiftCnt <= 0)
-            Toast.Show("AD.Tips.ComeTomorrow", AD_GIFTS_A_DAY);
+            Toast.Show("AD.Tips.ComeTomorrow", GameConfig.COMMON_AD_GIFT_CNT);
         else if (pPlayer.m_AdGiftCDSeconds > 0)
             Toast.Show("AD.Tips.GetFreeAfter", mTxtTimeToClickAd.Text);
         else
@@ -57,7 +56,7 @@ public sealed partial class UIPMain
             return;
 
         if (--pPlayer.m_AdGiftCnt > 0)
-            pPlayer.m_AdGiftCDSeconds = AD_GIFT_CD;
+            pPlayer.m_AdGiftCDSeconds = GameConfig.COMMON_AD_GIFT_CD_SECONDS;
         else
             mTxtTimeToClickAd.SetText("AD.Btn.Tips.ComeTomorrow");
         pPlayer.SaveAdGiftData();

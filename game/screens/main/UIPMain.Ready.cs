@@ -31,7 +31,8 @@ public sealed partial class UIPMain
         if (StageConfigMgr.GetStageConfigUnit(stageId) is not { } stage)
             return;
         m_ImgLittleMap.SetSprite(stage.m_LittleMapRes);
-        if ((GunConfigMgr.GetGunConfigUnit(stage.m_HopeGunId) ?? GunConfigMgr.GetGunConfigUnit(UIPWeapon.FIRST_GUN)) is { } gun)
+        var gun = GunConfigMgr.GetGunConfigUnit(stage.m_HopeGunId) ?? GunConfigMgr.GetGunConfigUnit(PlayerMgr.FIRST_GUN_ID);
+        if (gun != null)
             m_HopeGun.Show(gun);
     }
 

@@ -16,7 +16,7 @@ public sealed partial class UIPMain
         m_RedPointSkill, SkillConfigMgr.GetAllSkillConfigUnit().Count(skill => UIPSkill.PriceOf(skill)?.pIsAffordable == true));
 
     public void RefreshRedPoint_Task() =>
-        ShowCount(m_RedPointTask, Enumerable.Range(0, UIPTask.SLOTS).Count(UIPTask.CanClaim));
+        ShowCount(m_RedPointTask, Enumerable.Range(0, PlayerMgr.TASK_SLOT_CNT).Count(UIPTask.CanClaim));
 
     public void RefreshRedPoint_Achi() =>
         ShowCount(m_RedPointAchi, AchievementConfigMgr.GetAllAchievementConfigUnit().Count(UIPAchievement.CanClaim));

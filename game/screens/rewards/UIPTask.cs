@@ -3,8 +3,6 @@ namespace Redoubt;
 /// <summary>The four daily tasks with their rewards, and the time until they are drawn anew.</summary>
 public sealed class UIPTask : DialogPage
 {
-    public const int SLOTS = 4;
-
     public Label m_RemainTime = null!;
     public Label[] m_TextTaskDesc = [], m_TextProgress = [], m_TextAward = [];
     public Image[] m_ImgProgress = [], m_ImgIconFinish = [], m_ImgAwardIcon = [], m_ImgEmblem = [];
@@ -18,7 +16,7 @@ public sealed class UIPTask : DialogPage
         pPlayer.RenewDailyTasks();
         Pages.Find<UIPMain>()?.RefreshRedPoint_Task();
         StartRoutine(CorRefreshRemainTime());
-        for (int slot = 0; slot < SLOTS; slot++)
+        for (int slot = 0; slot < PlayerMgr.TASK_SLOT_CNT; slot++)
             RefreshSlot(slot);
     }
 
@@ -51,7 +49,8 @@ public sealed class UIPTask : DialogPage
 
     static Item AwardOf(TaskConfigUnit task) => new(task.m_AwardId, task.m_AwardNum);
 
-    T[] InEachSlot<T>(string path) where T : Component => GetChildCtrls<T>(SLOTS, number => $"MBG/Task{number}/{path}");
+    T[] InEachSlot<T>(string path) where T : Component =>
+        GetChildCtrls<T>(PlayerMgr.TASK_SLOT_CNT, number => $"MBG/Task{number}/{path}");
 
     IEnumerator CorRefreshRemainTime()
     {

@@ -3,8 +3,6 @@ namespace Redoubt;
 /// <summary>Some coins, diamonds or mega bombs, or a gun: how it is shown, granted and paid.</summary>
 public readonly record struct Item(int Id, int Count)
 {
-    const int COINS_GAINED_ACHIEVEMENT = 6;
-
     public static Item Coins(int count) => new(ItemId.Coin, count);
 
     public static Item Diamonds(int count) => new(ItemId.Diamond, count);
@@ -72,7 +70,7 @@ public readonly record struct Item(int Id, int Count)
     {
         Grant();
         if (Id == ItemId.Coin)
-            AchievementMgr.instance.CheckOneAchievement(COINS_GAINED_ACHIEVEMENT, Count);
+            AchievementMgr.instance.CheckOneAchievement(EAchievementType.Coins, Count);
         AchievementMgr.instance.CheckAllAchievement(false);
     }
 

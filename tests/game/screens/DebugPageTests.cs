@@ -31,18 +31,19 @@ public class DebugPageTests
         Assert.True(UIPDebug.CanShowVideoAds());
     }
 
-    [Theory]
-    [InlineData("BtnInterstitialAd", 0), InlineData("BtnRewardedAd", 1)]
-    public void The_panel_shows_either_kind_of_ad(string button, int toasts)
+    [Fact]
+    public void Without_the_game_service_the_panel_has_no_interstitial_but_a_rewarded_ad()
     {
         using var game = Headless.Boot(DebugMode);
         game.WaitForAds();
         game.Click<UIPDebug>("BtnDebug");
 
-        game.Click<UIPDebug>("Panel/" + button);
-        game.WatchAd();
+        game.Click<UIPDebug>("Panel/BtnInterstitialAd");
+        Assert.Equal([GameConfig.GetString("NoAd.text")], game.Toasts);
 
-        Assert.Equal(toasts, game.Toasts.Length);
+        game.Click<UIPDebug>("Panel/BtnRewardedAd");
+        game.WatchAd();
+        Assert.Contains("奖励广告播放完毕，给予奖励", game.Toasts);
     }
 
     [Fact]

@@ -103,7 +103,7 @@ public class MainPageTests
     public void The_briefing_prices_the_recommended_gun_in_its_own_currency(int currency, int price)
     {
         using var game = Headless.Boot(
-            new Setup().WithRow("Config/gun_config", ("id", 1), ("price_id", currency), ("price_num", price)));
+            new Setup().WithRow("Config/gun_config", ("id", 1), ("priceId", currency), ("price_num", price)));
 
         game.Page<UIPMain>().ShowReadyBG(1);
 

@@ -57,11 +57,11 @@ public class WeaponPageTests
 
         Assert.Equal([GameConfig.GetString("CoinLack.text")], game.Toasts);
         Assert.Contains("337", game.Page<UIPReCoinChargePrompt>().m_TextContent.Text);
-        Assert.Equal(((1163u, 50u), UIPWeapon.NOT_OWNED), (Purse, UIPWeapon.StateOf(2)));
+        Assert.Equal(((1163u, 50u), GunMgr.NOT_OWNED), (Purse, UIPWeapon.StateOf(2)));
 
         game.DoubleClick<UIPReCoinChargePrompt>("MBG/Btn");
         game.Click<UIPWeapon>($"{Card}/BtnBuy");
-        Assert.Equal((0u, UIPWeapon.OWNED), (Purse.Coins, UIPWeapon.StateOf(2)));
+        Assert.Equal((0u, GunMgr.OWNED), (Purse.Coins, UIPWeapon.StateOf(2)));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class WeaponPageTests
 
         Assert.Contains("37", game.Page<UIPReChargePrompt>().m_TextContent.Text);
         Assert.Empty(game.Toasts);
-        Assert.Equal(((9000u, 83u), UIPWeapon.NOT_OWNED), (Purse, UIPWeapon.StateOf(4)));
+        Assert.Equal(((9000u, 83u), GunMgr.NOT_OWNED), (Purse, UIPWeapon.StateOf(4)));
     }
 
     [Fact]

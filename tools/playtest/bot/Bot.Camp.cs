@@ -50,9 +50,9 @@ public sealed partial class Bot
         var page = Open<UIPWeapon>(Main.m_BtnWeapon);
         int slot = Enumerable.Range(2, page.m_ImgBottomGunKuangs.Length).MinBy(slot => GunIn(slot)?.m_Power ?? 0);
         var frame = page.m_ImgBottomGunKuangs[slot - 2];
-        Repeat(() => UIPWeapon.StateOf(gunId) == UIPWeapon.EQUIPPED, within: 30, () => Press(
+        Repeat(() => UIPWeapon.StateOf(gunId) == GunMgr.EQUIPPED, within: 30, () => Press(
             page.m_CurGunId != gunId ? page.m_Carousel.m_ImgRightArrow
-            : UIPWeapon.StateOf(gunId) == UIPWeapon.NOT_OWNED ? page.m_CurGunObj_H.m_BtnBuy
+            : UIPWeapon.StateOf(gunId) == GunMgr.NOT_OWNED ? page.m_CurGunObj_H.m_BtnBuy
             : frame.Owner.IsActive ? frame
             : page.m_CurGunObj_H.m_BtnEquip));
         ReturnToCamp();
