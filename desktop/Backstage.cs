@@ -3,29 +3,56 @@ namespace Redoubt.Desktop;
 /// <summary>Does the slow things while the loading page is up, so that no frame of play has to.</summary>
 public sealed class Backstage
 {
-    const string BattlefieldFolder = "Fields";
+    const string BattlefieldFolder = "Fields", BattleFolder = "Battle";
+
+    /// <summary>The loading page stays up for at least this many steps, whether there is work or not.</summary>
+    const int LoadingSteps = 30;
 
     readonly DrawListRenderer _renderer;
-    readonly Queue<Texture> _textures;
     readonly Task _prefabs;
+    readonly Queue<Texture[]> _forMenus, _forBattle;
     bool _hasCollected;
 
     public Backstage(World world, DrawListRenderer renderer)
     {
         _renderer = renderer;
-        _prefabs = world.ReadPrefabsAhead();
+        _prefabs = world.ReadPrefabsAhead(exceptFolder: "Config");
 
         // A battlefield can wait: it is first drawn under its own battle's loading page.
-        var pages = Atlas.Of(world.Content)!.Pages.Where(page => page.IsShared || !page.Name.StartsWith(BattlefieldFolder));
-        _textures = new([.. pages, .. world.GlyphPages]);
+        var isForBattle = Atlas.Of(world.Content)!.Pages
+            .Where(page => page.IsShared || page.Folder != BattlefieldFolder)
+            .ToLookup(page => page.Folder == BattleFolder);
+        _forMenus = InSteps([.. world.GlyphPages, .. isForBattle[false]]);
+        _forBattle = InSteps([.. isForBattle[true]]);
     }
 
-    /// <summary>One piece of work before each step, so that the page keeps turning.</summary>
+    /// <summary>One step's share of the work.</summary>
     public void Work()
     {
         if (Pages.FindVisible<UIPLoading>() is null) _hasCollected = false;
-        else if (_textures.TryDequeue(out var texture)) _renderer.Keep(texture);
+        else if (_forMenus.Count > 0) Upload(_forMenus);
+        else if (_forBattle.Count > 0 && GameMgr.instance.m_StageConfig is not null) Upload(_forBattle);
         else if (_prefabs.IsCompleted && !_hasCollected) Collect();
+    }
+
+    /// <summary>Leaves steps free after a large texture. The loop catches up on those, so the upload adds less to the wait.</summary>
+    static Queue<Texture[]> InSteps(Texture[] textures)
+    {
+        long all = textures.Sum(Area), before = 0;
+        var byStep = textures.ToLookup(texture =>
+        {
+            long step = before * LoadingSteps / all;
+            before += Area(texture);
+            return step;
+        });
+        return new(Enumerable.Range(0, LoadingSteps).Select(step => byStep[step].ToArray()));
+
+        static long Area(Texture texture) => texture.Width * texture.Height;
+    }
+
+    void Upload(Queue<Texture[]> steps)
+    {
+        foreach (var texture in steps.Dequeue()) _renderer.Keep(texture);
     }
 
     /// <summary>What the last battle and the loading have left would otherwise be swept, or moved, in the middle of play.</summary>

@@ -21,10 +21,10 @@ public sealed class AtlasPage : Texture
     readonly Lazy<List<Tile>> _tiles;
 
     public AtlasPage(string file, int width, int height, bool isShared) : base(width, height) =>
-        (_tiles, Name, IsShared) = (new(() => ListTiles(new MappedFile(file))), Path.GetFileNameWithoutExtension(file), isShared);
+        (_tiles, Folder, IsShared) = (new(() => ListTiles(new MappedFile(file))), Path.GetFileName(file).Split('-')[0], isShared);
 
-    /// <summary>The folder that its sprites come from, and a number: "Battle-1".</summary>
-    public string Name { get; }
+    /// <summary>The folder under Sprites/ that its pictures come from, such as "Battle".</summary>
+    public string Folder { get; }
 
     /// <summary>Whether it holds many small sprites rather than one big picture.</summary>
     public bool IsShared { get; }

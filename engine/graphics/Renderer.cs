@@ -11,6 +11,9 @@ public abstract class Renderer : Component
 
     internal bool IsListed { get; set; }
 
+    /// <summary>It is certain to draw nothing just now, and need not be sorted.</summary>
+    internal virtual bool IsBlank => false;
+
     /// <param name="opacity">What the canvas groups above it leave of its alpha.</param>
     public abstract void Draw(DrawList list, float opacity);
 

@@ -86,8 +86,11 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
     Texture Desaturate() => new((int)pixels.Width, (int)pixels.Height, () =>
     {
         byte[] rgba = texture.Read(pixels);
-        for (int i = 0; i < rgba.Length; i += Texture.BytesPerPixel)
-            rgba.AsSpan(i, 3).Fill((byte)((rgba[i] * 77 + rgba[i + 1] * 150 + rgba[i + 2] * 29) >> 8));
+        foreach (ref uint pixel in MemoryMarshal.Cast<byte, uint>(rgba.AsSpan()))
+        {
+            uint grey = ((pixel & 0xff) * 77 + (pixel >> 8 & 0xff) * 150 + (pixel >> 16 & 0xff) * 29) >> 8;
+            pixel = pixel & 0xff000000 | grey * 0x010101;
+        }
         return rgba;
     });
 }

@@ -13,6 +13,8 @@ public sealed class SpriteRenderer : Renderer, ITinted
     /// <summary>The upright world rectangle around the picture.</summary>
     public Rect Bounds => (Sprite?.Bounds ?? default).Transformed(ToWorld);
 
+    internal override bool IsBlank => Color.A <= 0 || Placement.Matrix.GetDeterminant() == 0;
+
     Matrix3x2 ToWorld =>
         FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * Placement.Matrix : Placement.Matrix;
 

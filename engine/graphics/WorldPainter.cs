@@ -29,6 +29,7 @@ sealed class WorldPainter
         for (int i = 0; i < _renderers.Count; i++)
         {
             var renderer = _renderers[i];
+            if (renderer.IsBlank) continue;
             var placement = renderer.Placement;
             float depth = placement.Position.Z;
             if (!placement.IsOnCanvas && depth <= farthest && camera.SeesLayer(renderer.Owner.Layer))

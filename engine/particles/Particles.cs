@@ -18,6 +18,8 @@ public sealed partial class Particles : Renderer, IAnimated, ITinted
     public bool IsPlaying => IsEmitting || _live.Count > 0;
     public int Count => _live.Count;
 
+    internal override bool IsBlank => _live.Count == 0;
+
     /// <summary>Starts this emitter and those below it; one that is emitting just goes on.</summary>
     public void Play() => ForAllFrom(Placement, static emitter => emitter.Begin());
 

@@ -6,10 +6,6 @@ namespace Redoubt.Engine;
 /// <summary>Makes a dormant copy of an object's subtree in which inner references point into the copy.</summary>
 sealed class SubtreeCopier
 {
-    const BindingFlags Declared =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
     static readonly ConcurrentDictionary<Type, bool> IsDataByType = new();
     static readonly WorldLocal<SubtreeCopier> Shared = new(() => new SubtreeCopier());
 
@@ -53,16 +49,15 @@ sealed class SubtreeCopier
 
     object CopyFields(object from, object to)
     {
-        foreach (var field in FieldsByType.GetOrAdd(from.GetType(), CopiedFieldsOf))
-            field.SetValue(to, CopyValue(field.GetValue(from)));
+        CopiedFields.Assign(this, from, to);
         return to;
     }
 
-    object? CopyValue(object? value)
+    public object? CopyValue(object? value)
     {
         switch (value)
         {
-            case null or ValueType or string:
+            case null or ValueType or string or Array { Length: 0 }:
                 return value;
             case IDestructible:
                 return _twins.GetValueOrDefault(value, value);
@@ -79,25 +74,5 @@ sealed class SubtreeCopier
                 bool isData = IsDataByType.GetOrAdd(value.GetType(), type => type.IsDefined(typeof(PrefabDataAttribute)));
                 return isData ? CopyFields(value, Activator.CreateInstance(value.GetType())!) : value;
         }
-    }
-
-    static FieldInfo[] CopiedFieldsOf(Type type)
-    {
-        var fields = new List<FieldInfo>();
-        for (var level = type; level is not null; level = level.BaseType)
-            fields.AddRange(level.GetFields(Declared).Where(IsCopied));
-        return [.. fields];
-    }
-
-    static bool IsCopied(FieldInfo field)
-    {
-        if (field.IsInitOnly || field.FieldType.IsAssignableTo(typeof(Delegate))) return false;
-        if (field.IsPublic) return !field.IsDefined(typeof(TransientAttribute));
-        if (field.IsDefined(typeof(CopiedAttribute))) return true;
-
-        // The compiler names a property's storage "<Name>k__BackingField".
-        if (field.Name[0] != '<') return false;
-        var property = field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared);
-        return property is { SetMethod.IsPublic: true } && !property.IsDefined(typeof(TransientAttribute));
     }
 }

@@ -67,7 +67,7 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Reads every prefab on a spare thread, so that no frame has to wait for its first copy.</summary>
-    public Task ReadPrefabsAhead() => Task.Run(Prefabs.ReadAll);
+    public Task ReadPrefabsAhead(string exceptFolder) => Task.Run(() => Prefabs.ReadAll(exceptFolder));
 
     /// <summary>Queues input for the next step.</summary>
     public void Post(in InputEvent input) => Input.Add(input);

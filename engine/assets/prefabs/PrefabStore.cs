@@ -30,11 +30,11 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
         }
     }
 
-    /// <summary>Parses all XML files, and builds and copies once those that are prefabs by themselves.</summary>
-    public void ReadAll()
+    /// <summary>Parses the XML files, and builds and copies once those that are prefabs by themselves.</summary>
+    public void ReadAll(string exceptFolder)
     {
         var copier = new SubtreeCopier();
-        foreach (string path in content.List("", ".xml"))
+        foreach (string path in content.List("", ".xml").Where(path => !path.StartsWith(exceptFolder + "/")))
         {
             try
             {

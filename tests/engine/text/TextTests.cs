@@ -95,6 +95,37 @@ public class TextTests
     }
 
     [Fact]
+    public void A_copy_that_takes_only_the_changes_shows_clean_glyphs_on_a_reused_page()
+    {
+        using var ui = new CanvasSandbox("<Label name='L' text='WMHQ'/>");
+        var copies = new Dictionary<Texture, byte[]>();
+        for (float size = 250; size >= 150; size -= 0.5f)
+        {
+            ui.Get<Label>("L").FontSize = size;
+            var page = AtlasOf(ui);
+            if (!copies.TryGetValue(page, out var copy)) copies[page] = copy = new byte[page.Pixels.Length];
+            if (page.TakeChange() is not { } area) continue;
+
+            foreach (var (y, row) in page.Read(area).Chunk((int)area.Width * Texture.BytesPerPixel).Index())
+                row.CopyTo(copy, (((int)area.Y + y) * page.Width + (int)area.X) * Texture.BytesPerPixel);
+        }
+        Assert.True(copies[AtlasOf(ui)].AsSpan().SequenceEqual(AtlasOf(ui).Pixels));
+
+        using var fresh = new CanvasSandbox("<Label name='L' text='WMHQ' fontSize='150'/>");
+        byte[] clean = FirstGlyphOf(fresh);
+        ui.World.MakeCurrent();
+        Assert.Equal(clean, FirstGlyphOf(ui));
+
+        // With the pixel around it, which filtering reaches.
+        static byte[] FirstGlyphOf(CanvasSandbox ui)
+        {
+            var (page, quad) = (AtlasOf(ui), ui.Draw().Vertices.ToArray());
+            var area = Rect.Between(quad[0].Uv * page.Width, quad[2].Uv * page.Width);
+            return page.Read(Rect.Around(area.Center, area.Size + new Vector2(2)));
+        }
+    }
+
+    [Fact]
     public void A_frame_that_fills_many_pages_is_still_rasterised_only_once()
     {
         using var ui = new CanvasSandbox("<Label name='L' fontSize='250'/>");
