@@ -111,10 +111,9 @@ public class TextTests
         }
         Assert.True(copies[AtlasOf(ui)].AsSpan().SequenceEqual(AtlasOf(ui).Pixels));
 
+        byte[] reused = FirstGlyphOf(ui);
         using var fresh = new CanvasSandbox("<Label name='L' text='WMHQ' fontSize='150'/>");
-        byte[] clean = FirstGlyphOf(fresh);
-        ui.World.MakeCurrent();
-        Assert.Equal(clean, FirstGlyphOf(ui));
+        Assert.Equal(FirstGlyphOf(fresh), reused);
 
         // With the pixel around it, which filtering reaches.
         static byte[] FirstGlyphOf(CanvasSandbox ui)
