@@ -97,7 +97,7 @@ public sealed partial class UIPMain : GamePage
             button.SetActive(MainObj.instance.DEBUG_MODE);
         ShowMap();
         pPlayer.IfCheckInAndShowDialog();
-        m_BtnCheckIn.SetActive(pPlayer.m_CheckInTotalDays < UIPCheckIn.DAYS);
+        m_BtnCheckIn.SetActive(pPlayer.m_CheckInTotalDays < PlayerMgr.CHECK_IN_DAY_CNT);
         m_CoinNumShow.Set(pPlayer.m_CoinNum);
         m_TxtDiamondNum.Text = $"{pPlayer.m_DiamondNum}";
         m_TxtBigNum.Text = $"{pPlayer.m_BigNum}";

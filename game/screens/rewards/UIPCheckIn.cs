@@ -3,12 +3,10 @@ namespace Redoubt;
 /// <summary>Seven rewards, of which the player may claim the next once each calendar day.</summary>
 public sealed class UIPCheckIn : DialogPage
 {
-    public const int DAYS = 7;
-
     /// <summary>The gun that is never sold and only comes from here.</summary>
     public const int REWARD_GUN = 3;
 
-    const int REWARD_GUN_DAY = 3, NO_DAY = 0;
+    const int DAYS = PlayerMgr.CHECK_IN_DAY_CNT, REWARD_GUN_DAY = 3, NO_DAY = 0;
     const float CLOSE_DELAY = 1, CLAIM_BLOCK_TIME = 1.1f;
 
     public Button m_BtnGet = null!;

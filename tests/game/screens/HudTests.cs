@@ -66,6 +66,18 @@ public class HudTests
     }
 
     [Fact]
+    public void A_critical_mark_stands_a_unit_above_its_place_and_fades_away()
+    {
+        using var game = Lull.MidGame();
+
+        UIPTopBlank.BaojiEffect(new Vector3(2, 1, 0));
+
+        var mark = UIPTopBlank.instance.Placement.Children[^1].Owner;
+        Assert.InRange(Vector2.Distance(Camera.Main!.WorldToScreen(new Vector3(2, 2, 0)), Headless.CentreOf(mark)), 0, 1);
+        Assert.InRange(game.RunUntil(() => !mark.IsAlive()), 1.4f, 1.5f);
+    }
+
+    [Fact]
     public void The_grenade_lands_where_it_is_let_go_and_its_cooldown_rests_in_a_pause()
     {
         using var game = Lull.MidGame();
