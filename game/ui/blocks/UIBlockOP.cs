@@ -9,12 +9,20 @@ public sealed class UIBlockOP(UISystem pageSystem)
 
     public sealed class BlockInfo(uint id, UIPageCore? page)
     {
-        public uint pID { get; set; } = id;
-        public UIPageCore? pPage { get; set; } = page;
-        public float pElapsedTime { get; set; }
-        public float pBlockTime { get; set; }
-        public OnBlockOPFinish? pCallback { get; set; }
-        public object? pUserData { get; set; }
+        uint mID = id;
+        UIPageCore? mPage = page;
+        float mElapsedTime;
+        float mBlockTime;
+        OnBlockOPFinish? mCallback;
+        object? mUserData;
+
+        public uint pID { get => mID; set => mID = value; }
+        /// <summary>Null for a timer that blocks nothing.</summary>
+        public UIPageCore? pPage { get => mPage; set => mPage = value; }
+        public float pElapsedTime { get => mElapsedTime; set => mElapsedTime = value; }
+        public float pBlockTime { get => mBlockTime; set => mBlockTime = value; }
+        public OnBlockOPFinish? pCallback { get => mCallback; set => mCallback = value; }
+        public object? pUserData { get => mUserData; set => mUserData = value; }
     }
 
     readonly UISystem mPageSystem = pageSystem;
@@ -26,12 +34,12 @@ public sealed class UIBlockOP(UISystem pageSystem)
     /// <summary>A time of 0 lasts until <see cref="End"/>; the callback runs only when the time runs out.</summary>
     public uint Begin(float time, OnBlockOPFinish? callback = null, object? userData = null) =>
         mPageSystem.TryCreateUISysPage<UIPageCore>(SYS_BLOCK_DLG_PAGENAME, nameof(UIBlockOP)) is { } page
-            ? PushBlock(page, time, callback, userData)
+            ? BeginWith(page, time, callback, userData)
             : 0;
 
     /// <summary>A timer that blocks nothing.</summary>
     public uint BeginNoBlock(float time, OnBlockOPFinish? callback = null, object? userData = null) =>
-        PushBlock(null, time, callback, userData);
+        BeginWith(null, time, callback, userData);
 
     public void End(uint id) => PopBlock(id);
 
@@ -53,12 +61,17 @@ public sealed class UIBlockOP(UISystem pageSystem)
         mBlockList.Clear();
     }
 
-    uint PushBlock(UIPageCore? page, float time, OnBlockOPFinish? callback, object? userData)
+    uint BeginWith(UIPageCore? page, float time, OnBlockOPFinish? callback, object? userData)
     {
         var block = new BlockInfo(GenID(), page) { pBlockTime = time, pCallback = callback, pUserData = userData };
-        mBlockList.Add(block);
-        page?.Show();
+        PushBlock(block);
         return block.pID;
+    }
+
+    void PushBlock(BlockInfo blockInfo)
+    {
+        mBlockList.Add(blockInfo);
+        blockInfo.pPage?.Show();
     }
 
     void PopBlock(uint id)

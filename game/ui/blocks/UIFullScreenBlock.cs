@@ -6,13 +6,15 @@ public class UIFullScreenBlock : UIBlockBase, IPointerClickHandler
     public static readonly Color BG_COLOR = new(0, 0, 0, 0.6f);
 
     UIPageCore? mAttachPage;
+    Image? mImage;
+    Canvas? mCanvas;
     bool mIsFadingOut;
     bool mIsFadingIn;
     Routine? m_CorOnFadeFinish;
 
     public UIPageCore? pAttachPage => mAttachPage;
-    public Image pImage => field ??= Owner.GetOrAdd<Image>();
-    public Canvas? pCanvas => Canvas.Of(Placement);
+    public Image pImage => mImage ??= Owner.GetOrAdd<Image>();
+    public Canvas? pCanvas => mCanvas ??= Canvas.Of(Placement);
 
     public static UIFullScreenBlock? Create(Placement? node) => node?.Owner.Add<UIFullScreenBlock>();
 
@@ -101,10 +103,9 @@ public class UIFullScreenBlock : UIBlockBase, IPointerClickHandler
         mIsFadingIn = mIsFadingOut = false;
     }
 
-    // Real seconds, like the fade itself: most dialogues open over a paused battle.
     IEnumerator CorOnFadeFinish(float fadeTime)
     {
-        yield return Wait.RealSeconds(fadeTime);
+        yield return Wait.Seconds(fadeTime);
         mIsFadingIn = mIsFadingOut = false;
     }
 

@@ -3,7 +3,8 @@ namespace Pane;
 // The guide mask, and the screen fade that is drawn with a second one.
 public sealed partial class UISystem
 {
-    const string MASK_NAME = nameof(UIGuideMask);
+    const string MASK_NAME = "UIGuideMask";
+    const string FADE_MASK_NAME = "UIGuideMaskFade";
 
     UIGuideMask? m_UIMask;
     Placement? m_PageOnMask;
@@ -74,7 +75,7 @@ public sealed partial class UISystem
     {
         if (m_FadeEffect)
             return;
-        m_UIMaskFadeEffect = CreateMask(MASK_NAME + "Fade", from);
+        m_UIMaskFadeEffect = CreateMask(FADE_MASK_NAME, from);
         (m_FadeFrom, m_FadeTo, m_FadeTime, m_FadeNowTime) = (from, to, t, -delay);
         m_FadeEffect = true;
     }

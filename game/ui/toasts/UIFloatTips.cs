@@ -10,9 +10,13 @@ public sealed class UIFloatTips(UISystem pageSystem)
 
     public sealed class TipInfo(UIPSysFloatTips page)
     {
-        public UIPSysFloatTips pPage { get; } = page;
-        public float pElapseTime { get; set; }
-        public bool pDoNotHide { get; set; }
+        readonly UIPSysFloatTips mPage = page;
+        float mElapseTime;
+        bool mDoNotHide;
+
+        public UIPSysFloatTips pPage => mPage;
+        public float pElapseTime { get => mElapseTime; set => mElapseTime = value; }
+        public bool pDoNotHide { get => mDoNotHide; set => mDoNotHide = value; }
     }
 
     readonly UISystem mPageSystem = pageSystem;

@@ -5,10 +5,14 @@ public static partial class Tools
 {
     public const string UI_LAYER_ANAME = "UI";
 
+    /// <summary>The number of the layer of that name.</summary>
+    public const int UI_LAYER = 5;
+
     /// <summary>A UI root whose canvas keeps its default scaling.</summary>
     public static SceneObject CreateNewCanvas_Camera()
     {
         var root = SceneObject.Widget("UIRoot");
+        root.Layer = UI_LAYER;
         root.Add<Canvas>();
         return root;
     }
@@ -16,9 +20,9 @@ public static partial class Tools
     /// <summary>A UI camera at the world's origin.</summary>
     public static SceneObject CreateNewCamera_Camera()
     {
-        var camera = new SceneObject("UICamera");
-        camera.Add<UICamera>().Size = 10;
-        return camera;
+        var camera = new SceneObject("UICamera") { Layer = UI_LAYER }.Add<UICamera>();
+        (camera.Size, camera.LayerMask) = (10, 1 << UI_LAYER);
+        return camera.Owner;
     }
 
     public static SceneObject? CreateEventSystem() => UITools.CreateEventSystem();
@@ -71,9 +75,16 @@ public static partial class Tools
         createIfNull ? go.GetOrAdd<Outline>() : go.Get<Outline>();
 
     /// <summary>The object's last plain shadow; an outline never counts.</summary>
-    public static Shadow? GetEffectShadow(SceneObject go, bool createIfNull) =>
-        go.GetAll<Shadow>().LastOrDefault(shadow => shadow.GetType() == typeof(Shadow))
-        ?? (createIfNull ? go.Add<Shadow>() : null);
+    public static Shadow? GetEffectShadow(SceneObject go, bool createIfNull)
+    {
+        Shadow? last = null;
+        foreach (var component in go.Components)
+        {
+            if (component.GetType() == typeof(Shadow))
+                last = (Shadow)component;
+        }
+        return last ?? (createIfNull ? go.Add<Shadow>() : null);
+    }
 
     public static string GetFuncName(object? obj, string? method)
     {

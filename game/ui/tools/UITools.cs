@@ -1,4 +1,4 @@
-namespace Pane;
+namespace Redoubt;
 
 /// <summary>The factories of the UI root, its camera and the input events.</summary>
 public static class UITools

@@ -1,7 +1,9 @@
 namespace Pane;
 
 /// <summary>A tweener that carries one property of its object from a start value to an end value.</summary>
-public abstract class UITweener<TValue>(TValue start, TValue end) : UITweenerBase where TValue : struct
+/// <param name="blend">The value at a factor between the two, or beyond them where the tweener may overshoot.</param>
+public abstract class UITweener<TValue>(TValue start, TValue end, Func<TValue, TValue, float, TValue> blend) : UITweenerBase
+    where TValue : struct
 {
     public TValue from = start;
     public TValue to = end;
@@ -23,9 +25,7 @@ public abstract class UITweener<TValue>(TValue start, TValue end) : UITweenerBas
         return tweener;
     }
 
-    protected abstract TValue Blend(float factor);
-
-    protected override void OnUpdate(float factor, bool isFinished) => value = Blend(factor);
+    protected override void OnUpdate(float factor, bool isFinished) => value = blend(from, to, factor);
 
     /// <summary>The remembered component, looked up again while it is missing.</summary>
     protected T? Target<T>(ref T? cached, bool orBelow = false) where T : Component =>

@@ -5,6 +5,11 @@ public sealed class ScrollHelperTests : IDisposable
 {
     const string Item = """<Image name="Item" size="100,100"><Label name="Text" size="100,100"/></Image>""";
 
+    const string Bar = """
+        <ScrollViewBarCtrl m_Content="Content" m_ScrollBar="Bar"/>
+        <ScrollBar name="Bar" position="0,-70" size="400,10"><CanvasGroup/></ScrollBar>
+        """;
+
     static readonly Vector2 Middle = new(600, 360);
 
     Headless _game = null!;
@@ -20,10 +25,7 @@ public sealed class ScrollHelperTests : IDisposable
     [InlineData(12, 1), InlineData(4, 0)]
     public void The_bar_of_a_list_that_overflows_is_seen_while_it_is_dragged(int items, float alpha)
     {
-        ShowScrollView(items, """
-            <ScrollViewBarCtrl m_Content="Content" m_ScrollBar="Bar"/>
-            <ScrollBar name="Bar" position="0,-70" size="400,10"><CanvasGroup/></ScrollBar>
-            """);
+        ShowScrollView(items, Bar);
         var (bar, group) = (_list.GetInChildren<ScrollBar>()!, _list.GetInChildren<CanvasGroup>()!);
 
         // The items are counted only when the list first moves.
@@ -40,6 +42,23 @@ public sealed class ScrollHelperTests : IDisposable
 
         _game.Release(_pointer);
         Assert.Equal(alpha * 0.3f, _game.RunUntil(() => group.Alpha == 0), 0.04f);
+    }
+
+    [Fact]
+    public void A_list_that_is_hidden_in_mid_drag_comes_back_without_its_bar()
+    {
+        ShowScrollView(12, Bar);
+        _game.Drag(Middle, Middle - new Vector2(40, 0));
+        Grab();
+        Pull(-10, frames: 20);
+        var group = _list.GetInChildren<CanvasGroup>()!;
+        Assert.Equal(1, group.Alpha);
+
+        _list.SetActive(false);
+        _game.Release(_pointer);
+        _list.SetActive(true);
+
+        Assert.Equal(0, group.Alpha);
     }
 
     [Fact]
@@ -90,6 +109,18 @@ public sealed class ScrollHelperTests : IDisposable
 
         Pull(25, frames: 8);
         Assert.Equal(("1 2 3 4 5 6", 100), (Names(), fourth.Position.X));
+    }
+
+    [Fact]
+    public void The_strip_follows_every_move_of_a_frame()
+    {
+        ShowStrip(10);
+        Grab();
+
+        foreach (float x in new[] { -10, -30 }) _game.World.Post(new(InputKind.PointerMove, _pointer + new Vector2(x, 0)));
+        _game.Step();
+
+        Assert.Equal(-30, Content.AnchoredPosition.X);
     }
 
     [Theory]

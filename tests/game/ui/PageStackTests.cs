@@ -208,6 +208,37 @@ public sealed class PageStackTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_the_guide_mask_may_arm_the_next_one()
+    {
+        var mask = UI.CreateUIGuideFullMask(0.5f);
+        mask.SetClickMaskCallback(() => mask.SetClickMaskConfirm(0, false), 0, dontClickTarget: false);
+        _game.Step(2);
+
+        _game.Click(Vector2.One);
+        Assert.False(UIGuideMask.m_ClickMaskConfirm);
+        _game.Click(Vector2.One);
+        Assert.True(UIGuideMask.m_ClickMaskConfirm);
+    }
+
+    [Fact]
+    public void The_guide_mask_is_drawn_round_its_target_as_a_frame_or_a_ring()
+    {
+        var target = SceneObject.Widget("Target", UI.pRootTransform).UI;
+        (target.Size, target.AnchoredPosition) = (new Vector2(100, 60), new Vector2(100, 40));
+        var mask = UI.CreateUIGuideFullMask(0.5f);
+        Assert.Equal([new(0, 0), new(1200, 0), new(1200, 720), new(0, 720)], Corners());
+
+        mask.SetTarget(target);
+        Assert.Equal([new(650, 370), new(750, 370), new(750, 430), new(650, 430)], Corners()[4..]);
+
+        mask.SetCircleMask(true);
+        var distances = Corners().Select(corner => MathF.Round(Vector2.Distance(corner, new(700, 400))));
+        Assert.Equal(Enumerable.Repeat<float[]>([30, 1399], 25), distances.Chunk(2));
+
+        Vector2[] Corners() => [.. mask.Mesh.Corners.ToArray().Select(corner => corner.Position)];
+    }
+
+    [Fact]
     public void A_blink_closes_holds_opens_and_removes_its_mask()
     {
         UI.CreateBlinkEffect(blinkTime: 0.2f, closedTime: 0.1f);

@@ -62,6 +62,76 @@ public sealed class TweenerTests : IDisposable
         Assert.Equal((finishes, finishes == 0), (count, tweener.Enabled));
     }
 
+    [Fact]
+    public void A_loop_played_in_reverse_wraps_too()
+    {
+        var tweener = Add<UITweenScale>();
+        tweener.style = Style.Loop;
+
+        tweener.PlayReverse();
+        _game.RunSeconds(1.25f);
+
+        Assert.Equal(0.75f, tweener.tweenFactor, 0.02f);
+    }
+
+    [Fact]
+    public void A_finish_listener_that_throws_does_not_silence_later_finishes()
+    {
+        UITweenScale.Begin(_widget, 0.1f, Vector3.Zero).AddOnFinished(_ => throw new InvalidOperationException("spoilt"));
+        bool heard = false;
+        UITweenPosition.Begin(_widget, 0.2f, Vector3.One).AddOnFinished(_ => heard = true);
+
+        _game.RunSeconds(0.3f);
+
+        Assert.Contains("spoilt", Assert.Single(_game.TakeErrors()));
+        Assert.True(heard);
+    }
+
+    [Fact]
+    public void Each_kind_carries_its_own_property_from_the_present_value()
+    {
+        var (image, slider, element) = (_widget.Add<Image>(), _widget.Add<Slider>(), _widget.Add<LayoutElement>());
+        var (shadow, source) = (_widget.Add<Shadow>(), _widget.Add<AudioSource>());
+        var (lens, zoom) = (new SceneObject("Lens").Add<Camera>(), new SceneObject("Zoom").Add<Camera>());
+        (image.Fill, slider.Value, element.PreferredHeight, shadow.Distance) = (1, 0.2f, 10, Vector2.Zero);
+        (source.Volume, lens.FieldOfView, zoom.Size) = (0.8f, 40, 4);
+
+        UITweenerFill.Begin(_widget, 1, 0.5f);
+        UITweenerSlider.Begin(_widget, 1, 0.6f);
+        UITweenLayoutPreferredSize.Begin(_widget, 1, new Vector2(30));
+        UITweenShadowDistance.Begin(_widget, 1, new Vector2(0, -6));
+        UITweenVolume.Begin(_widget, 1, 0);
+        UITweenRotation.Begin(_widget, 1, new Vector3(0, 0, -270));
+        UITweenFOV.Begin(lens.Owner, 1, 60);
+        UITweenOrthoSize.Begin(zoom.Owner, 1, 2);
+        _game.RunSeconds(0.5f);
+
+        float[] halfway =
+        [
+            image.Fill, slider.Value, element.PreferredHeight, shadow.Distance.Y,
+            source.Volume, _widget.UI.LocalRotation, lens.FieldOfView, zoom.Size,
+        ];
+        Assert.Equal([0.75f, 0.4f, 20, -3, 0.4f, 45, 50, 3], halfway.Select(value => MathF.Round(value, 2)));
+        Assert.Equal(0.5f, _game.RunUntil(() => !source.Enabled), 0.02f);
+    }
+
+    [Fact]
+    public void A_transform_tween_catches_a_moving_target_the_short_way_round_and_joins_it()
+    {
+        var target = SceneObject.Widget("Target", UISystem.instance.pRootTransform).UI;
+        (target.Position, target.Rotation) = (new Vector3(100, 0, 0), 340);
+        UITweenTransform.Begin(_widget, 1, target).parentWhenFinished = true;
+
+        _game.RunSeconds(0.5f);
+        Assert.Equal(50, _widget.UI.Position.X, 0.01f);
+        Assert.Equal(-10, Maths.DeltaAngle(0, _widget.UI.Rotation), 0.01f);
+        target.Position = new Vector3(0, 80, 0);
+        _game.RunSeconds(0.6f);
+
+        Assert.Same(target, _widget.UI.Parent);
+        Assert.Equal(0, _widget.UI.LocalPosition.Length(), 0.01f);
+    }
+
     [Theory]
     [InlineData(0, 10, 0.25f, "3"), InlineData(10, 0, 0.25f, "7"), InlineData(5, 5, 0.5f, "5")]
     public void A_counter_rounds_halves_away_from_its_start(uint from, uint to, float factor, string shown)
@@ -99,6 +169,22 @@ public sealed class TweenerTests : IDisposable
         Assert.Equal(after, _game.RunUntil(() => reports > 0), 0.04f);
         _game.RunSeconds(1);
         Assert.Equal(1, reports);
+    }
+
+    [Fact]
+    public void A_listener_that_plays_an_instant_group_again_gets_its_own_report()
+    {
+        var player = _widget.Add<PlayTween>();
+        int reports = 0;
+        player.onFinish.AddListener(_ =>
+        {
+            if (++reports == 1) player.Play(false);
+        });
+
+        player.Play(true);
+        _game.Step(5);
+
+        Assert.Equal(2, reports);
     }
 
     [Fact]

@@ -93,6 +93,35 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Every_page_animates_on_real_time()
+    {
+        using var game = Headless.Services();
+
+        var tweeners = new[] { "UIPage", "SystemPage" }
+            .SelectMany(folder => Headless.Content.List(folder, ".xml"))
+            .SelectMany(path => Resources.Prefab(path)!.GetAllInChildren<UITweenerBase>(includeInactive: true))
+            .ToList();
+
+        Assert.NotEmpty(tweeners);
+        Assert.All(tweeners, tweener => Assert.True(tweener.ignoreTimeScale, $"{tweener.Owner} stands still in a pause."));
+    }
+
+    [Fact]
+    public void The_charge_bar_shows_one_fire_at_a_time_in_turn_even_in_a_pause()
+    {
+        using var game = Headless.Services();
+        Time.Scale = 0;
+        var fires = Resources.Spawn("UICell/UIBossXuli", UISystem.instance.pRootTransform)!.Require<UIBossXuli>().m_Fire;
+        game.Step(3);
+
+        foreach (int lit in new[] { 0, 1, 2, 3, 0 })
+        {
+            Assert.Same(fires[lit], Assert.Single(fires, fire => fire.LocalScale != Vector3.Zero));
+            game.RunSeconds(0.1f);
+        }
+    }
+
+    [Fact]
     public void A_gain_flies_to_its_counter_calls_back_once_flashes_and_is_gone()
     {
         using var game = Headless.Services();

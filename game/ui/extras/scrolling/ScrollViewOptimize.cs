@@ -12,7 +12,8 @@ public sealed class ScrollViewOptimize : Component
     ScrollView m_ScrollRect = null!;
     UIPlacement m_Content = null!;
     Vector2 m_LastPos;
-    Vector2? m_LastPosWhenChangeItem;
+    Vector2 m_LastPosWhenChangeItem;
+    bool m_WasSetLastPosWhenChangeItem;
     int m_LastChildCnt;
     Rect m_ViewPortRect;
     float m_ItemWidth, m_ItemHeight;
@@ -53,7 +54,7 @@ public sealed class ScrollViewOptimize : Component
         if (isDirty > 0)
         {
             isDirty--;
-            m_LastPosWhenChangeItem = null;
+            m_WasSetLastPosWhenChangeItem = false;
         }
     }
 
@@ -64,9 +65,8 @@ public sealed class ScrollViewOptimize : Component
         var position = m_Content.AnchoredPosition;
         if (Vector2.DistanceSquared(position, m_LastPos) < STILL_DISTANCE_SQUARED)
             return false;
-        return m_LastPosWhenChangeItem is not { } switchedAt
-            || MathF.Abs(position.X - switchedAt.X) >= m_ItemWidth / 2
-            || MathF.Abs(position.Y - switchedAt.Y) >= m_ItemHeight / 2;
+        var sinceSwitch = Vector2.Abs(position - m_LastPosWhenChangeItem);
+        return !m_WasSetLastPosWhenChangeItem || sinceSwitch.X >= m_ItemWidth / 2 || sinceSwitch.Y >= m_ItemHeight / 2;
     }
 
     void ListItems()
@@ -100,8 +100,10 @@ public sealed class ScrollViewOptimize : Component
             bool isNear = m_ViewPortRect.Contains(item.LocalPosition.XY());
             foreach (var graphic in GraphicsOf(item))
             {
-                if (graphic.IsAlive() && graphic.Enabled != isNear)
-                    (graphic.Enabled, m_LastPosWhenChangeItem) = (isNear, m_LastPos);
+                if (!graphic.IsAlive() || graphic.Enabled == isNear)
+                    continue;
+                graphic.Enabled = isNear;
+                (m_LastPosWhenChangeItem, m_WasSetLastPosWhenChangeItem) = (m_LastPos, true);
             }
         }
     }

@@ -15,6 +15,7 @@ public sealed class TipsFadeData
 
     readonly float mUseTime = FADE_TIME;
     EState mState = EState.HideFinish;
+    float mProcessVal;
     float mCurVal;
 
     public float GetAlpha() => mCurVal;
@@ -28,8 +29,9 @@ public sealed class TipsFadeData
         if (IsFinish())
             return;
         var (goal, done) = IsShowing() ? (1, EState.ShowFinish) : (0, EState.HideFinish);
-        mCurVal = Maths.MoveTowards(mCurVal, goal, deltaTime / mUseTime);
-        if (mCurVal == goal)
+        mProcessVal = Maths.MoveTowards(mProcessVal, goal, deltaTime / mUseTime);
+        mCurVal = Maths.Clamp01(mProcessVal);
+        if (mProcessVal == goal)
             mState = done;
     }
 }

@@ -48,6 +48,7 @@ public sealed partial class PageController
     static UIFullScreenBlock CreateFullScreenBlock()
     {
         var block = UIFullScreenBlock.Create(SceneObject.Widget(nameof(UIFullScreenBlock)).UI)!;
+        block.Owner.Layer = Tools.UI_LAYER;
         block.Hide();
         return block;
     }

@@ -9,7 +9,16 @@ public sealed class UIPageSortAscByOrder : IComparer<UIPageCore>
             return 0;
         if (thisPage == null)
             return -1;
-        return otherPage == null ? 1 : SortKey(thisPage).CompareTo(SortKey(otherPage));
+        if (otherPage == null)
+            return 1;
+
+        thisPage.RefreshSortIndexes();
+        otherPage.RefreshSortIndexes();
+        if (thisPage.pStageSortIndex != otherPage.pStageSortIndex)
+            return thisPage.pStageSortIndex - otherPage.pStageSortIndex;
+        if (thisPage.pLayerSortIndex != otherPage.pLayerSortIndex)
+            return thisPage.pLayerSortIndex - otherPage.pLayerSortIndex;
+        return RankInLayer(thisPage).CompareTo(RankInLayer(otherPage));
     }
 
     /// <summary>Above 0 while a hover tips should move on past the other page to stay over the page that owns it.</summary>
@@ -28,10 +37,6 @@ public sealed class UIPageSortAscByOrder : IComparer<UIPageCore>
         return other.pAlwaysOnTop && !owner.pAlwaysOnTop ? -1 : 1;
     }
 
-    static (int, int, bool, bool, int) SortKey(UIPageCore page)
-    {
-        page.RefreshSortIndexes();
-        var settings = page.pInterface;
-        return (page.pStageSortIndex, page.pLayerSortIndex, settings.pAlwaysOnTop, settings.pModal, page.pSortingOrder);
-    }
+    static (bool, bool, int) RankInLayer(UIPageCore page) =>
+        (page.pInterface.pAlwaysOnTop, page.pInterface.pModal, page.pSortingOrder);
 }

@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens its object's local turn as angles about x, y and z, in degrees; it never overshoots.</summary>
-public abstract class EulerTweener() : UITweener<Vector3>(Vector3.Zero, Vector3.Zero)
+public abstract class EulerTweener() : UITweener<Vector3>(Vector3.Zero, Vector3.Zero, Maths.Lerp)
 {
     /// <summary>Read as angles from 0 to 360.</summary>
     public override Vector3 value
@@ -12,6 +12,4 @@ public abstract class EulerTweener() : UITweener<Vector3>(Vector3.Zero, Vector3.
 
     protected static Vector3 WithinOneTurn(Vector3 angles) =>
         new(Maths.Repeat(angles.X, 360), Maths.Repeat(angles.Y, 360), Maths.Repeat(angles.Z, 360));
-
-    protected override Vector3 Blend(float factor) => Vector3.Lerp(from, to, Maths.Clamp01(factor));
 }

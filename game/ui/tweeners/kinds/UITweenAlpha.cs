@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens the alpha of its object's group or graphic, or else of the first one below it.</summary>
-public class UITweenAlpha() : UITweener<float>(0, 1)
+public class UITweenAlpha() : UITweener<float>(0, 1, Math.Lerp)
 {
     /// <summary>With <see cref="m_IsSkeletonGraphic"/>: the tween scales the alpha that the graphic began with.</summary>
     public bool m_MultSkeletonAlpha;
@@ -32,8 +32,6 @@ public class UITweenAlpha() : UITweener<float>(0, 1)
 
     public static UITweenAlpha Begin(UITweenAlpha widget, float duration, float alpha) =>
         BeginTo<UITweenAlpha>(widget.Owner, duration, alpha, widget.value);
-
-    protected override float Blend(float factor) => Math.Lerp(from, to, factor);
 
     protected override void OnUpdate(float factor, bool isFinished)
     {

@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens the colour of the graphic on or below its object.</summary>
-public class UITweenColor() : UITweener<Color>(Color.White, Color.White)
+public class UITweenColor() : UITweener<Color>(Color.White, Color.White, Color.Lerp)
 {
     Graphic? mGraphic;
 
@@ -11,8 +11,5 @@ public class UITweenColor() : UITweener<Color>(Color.White, Color.White)
         set => Target(ref mGraphic, orBelow: true)?.Color = value;
     }
 
-    public static UITweenColor Begin(SceneObject go, float duration, Color color) =>
-        BeginTo<UITweenColor>(go, duration, color);
-
-    protected override Color Blend(float factor) => Color.Lerp(from, to, Maths.Clamp01(factor));
+    public static UITweenColor Begin(SceneObject go, float duration, Color color) => BeginTo<UITweenColor>(go, duration, color);
 }

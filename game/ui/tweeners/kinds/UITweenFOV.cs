@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens its camera's field of view, in degrees.</summary>
-public class UITweenFOV() : UITweener<float>(45, 45)
+public class UITweenFOV() : UITweener<float>(45, 45, Math.Lerp)
 {
     Camera? mCamera;
 
@@ -11,8 +11,5 @@ public class UITweenFOV() : UITweener<float>(45, 45)
         set => Target(ref mCamera)?.FieldOfView = value;
     }
 
-    public static UITweenFOV Begin(SceneObject go, float duration, float to) =>
-        BeginTo<UITweenFOV>(go, duration, to);
-
-    protected override float Blend(float factor) => Math.Lerp(from, to, factor);
+    public static UITweenFOV Begin(SceneObject go, float duration, float to) => BeginTo<UITweenFOV>(go, duration, to);
 }

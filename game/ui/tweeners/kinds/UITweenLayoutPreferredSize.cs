@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens the size that its object asks of the layout.</summary>
-public class UITweenLayoutPreferredSize() : UITweener<Vector2>(Vector2.One, Vector2.One)
+public class UITweenLayoutPreferredSize() : UITweener<Vector2>(Vector2.One, Vector2.One, Vector2.Lerp)
 {
     LayoutElement? mElement;
 
@@ -17,6 +17,4 @@ public class UITweenLayoutPreferredSize() : UITweener<Vector2>(Vector2.One, Vect
 
     public static UITweenLayoutPreferredSize Begin(SceneObject go, float duration, Vector2 size) =>
         BeginTo<UITweenLayoutPreferredSize>(go, duration, size);
-
-    protected override Vector2 Blend(float factor) => Vector2.Lerp(from, to, factor);
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Pane;
 
 /// <summary>Counts the number in its label up or down, ticking if it has a sound to tick with.</summary>
-public class UITweenNumberCounter() : UITweener<uint>(0, 0)
+public class UITweenNumberCounter() : UITweener<uint>(0, 0, Count)
 {
     public bool playSound;
 
@@ -31,19 +31,19 @@ public class UITweenNumberCounter() : UITweener<uint>(0, 0)
     public static UITweenNumberCounter Begin(SceneObject go, float duration, uint to) =>
         BeginTo<UITweenNumberCounter>(go, duration, to);
 
-    protected override uint Blend(float factor)
-    {
-        var number = from + double.Round(((double)to - from) * factor, MidpointRounding.AwayFromZero);
-        if (number <= uint.MaxValue)
-            return (uint)double.Max(number, 0);
-        Log.Error($"{Owner.Name} counted past the largest number.");
-        return to;
-    }
-
     protected override void OnUpdate(float factor, bool isFinished)
     {
         base.OnUpdate(factor, isFinished);
         if (playSound)
             Target(ref mSound)?.OnCountNumber(Time.RealDelta);
+    }
+
+    static uint Count(uint from, uint to, float factor)
+    {
+        var number = from + double.Round(((double)to - from) * factor, MidpointRounding.AwayFromZero);
+        if (number <= uint.MaxValue)
+            return (uint)double.Max(number, 0);
+        Log.Error($"The count from {from} to {to} overshot the largest number.");
+        return to;
     }
 }

@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens its camera's orthographic size.</summary>
-public class UITweenOrthoSize() : UITweener<float>(1, 1)
+public class UITweenOrthoSize() : UITweener<float>(1, 1, Math.Lerp)
 {
     Camera? mCamera;
 
@@ -11,8 +11,5 @@ public class UITweenOrthoSize() : UITweener<float>(1, 1)
         set => Target(ref mCamera)?.Size = value;
     }
 
-    public static UITweenOrthoSize Begin(SceneObject go, float duration, float to) =>
-        BeginTo<UITweenOrthoSize>(go, duration, to);
-
-    protected override float Blend(float factor) => Math.Lerp(from, to, factor);
+    public static UITweenOrthoSize Begin(SceneObject go, float duration, float to) => BeginTo<UITweenOrthoSize>(go, duration, to);
 }

@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens its widget's position from the anchors, or its local position.</summary>
-public class UITweenPosition() : UITweener<Vector3>(Vector3.Zero, Vector3.Zero)
+public class UITweenPosition() : UITweener<Vector3>(Vector3.Zero, Vector3.Zero, Vector3.Lerp)
 {
     [Flags]
     public enum EIgnore
@@ -37,6 +37,4 @@ public class UITweenPosition() : UITweener<Vector3>(Vector3.Zero, Vector3.Zero)
         tweener.localPositionSpace = localPositionSpace;
         return Begin(go, duration, pos);
     }
-
-    protected override Vector3 Blend(float factor) => Vector3.Lerp(from, to, factor);
 }

@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens its object's local scale.</summary>
-public class UITweenScale() : UITweener<Vector3>(Vector3.One, Vector3.One)
+public class UITweenScale() : UITweener<Vector3>(Vector3.One, Vector3.One, Vector3.Lerp)
 {
     [Flags]
     public enum EIgnore
@@ -21,8 +21,5 @@ public class UITweenScale() : UITweener<Vector3>(Vector3.One, Vector3.One)
         set => Placement.LocalScale = Keeping((int)ignore, Placement.LocalScale, value);
     }
 
-    public static UITweenScale Begin(SceneObject go, float duration, Vector3 scale) =>
-        BeginTo<UITweenScale>(go, duration, scale);
-
-    protected override Vector3 Blend(float factor) => Vector3.Lerp(from, to, factor);
+    public static UITweenScale Begin(SceneObject go, float duration, Vector3 scale) => BeginTo<UITweenScale>(go, duration, scale);
 }

@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens how far its object's shadow falls.</summary>
-public class UITweenShadowDistance() : UITweener<Vector2>(Vector2.Zero, Vector2.Zero)
+public class UITweenShadowDistance() : UITweener<Vector2>(Vector2.Zero, Vector2.Zero, Vector2.Lerp)
 {
     Shadow? mShadow;
 
@@ -15,6 +15,4 @@ public class UITweenShadowDistance() : UITweener<Vector2>(Vector2.Zero, Vector2.
 
     public static UITweenShadowDistance Begin(SceneObject go, float duration, Vector2 to) =>
         BeginTo<UITweenShadowDistance>(go, duration, to);
-
-    protected override Vector2 Blend(float factor) => Vector2.Lerp(from, to, factor);
 }

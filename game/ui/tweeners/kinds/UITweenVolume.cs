@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens the volume of its object's audio source, which is switched off while it is inaudible.</summary>
-public class UITweenVolume() : UITweener<float>(1, 1)
+public class UITweenVolume() : UITweener<float>(1, 1, Math.Lerp)
 {
     AudioSource? mSource;
 
@@ -22,8 +22,6 @@ public class UITweenVolume() : UITweener<float>(1, 1)
 
     public static UITweenVolume Begin(SceneObject go, float duration, float targetVolume) =>
         BeginTo<UITweenVolume>(go, duration, targetVolume);
-
-    protected override float Blend(float factor) => Math.Lerp(from, to, factor);
 
     protected override void OnUpdate(float factor, bool isFinished)
     {

@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens the fill of the image on or below its object.</summary>
-public class UITweenerFill() : UITweener<float>(0, 1)
+public class UITweenerFill() : UITweener<float>(0, 1, Math.Lerp)
 {
     Image? mImage;
 
@@ -11,8 +11,5 @@ public class UITweenerFill() : UITweener<float>(0, 1)
         set => Target(ref mImage, orBelow: true)?.Fill = value;
     }
 
-    public static UITweenerFill Begin(SceneObject go, float duration, float to) =>
-        BeginTo<UITweenerFill>(go, duration, to);
-
-    protected override float Blend(float factor) => Math.Lerp(from, to, factor);
+    public static UITweenerFill Begin(SceneObject go, float duration, float to) => BeginTo<UITweenerFill>(go, duration, to);
 }

@@ -1,7 +1,7 @@
 namespace Pane;
 
 /// <summary>Tweens the value of the slider on or below its object.</summary>
-public class UITweenerSlider() : UITweener<float>(0, 1)
+public class UITweenerSlider() : UITweener<float>(0, 1, Math.Lerp)
 {
     Slider? mSlider;
 
@@ -11,8 +11,5 @@ public class UITweenerSlider() : UITweener<float>(0, 1)
         set => Target(ref mSlider, orBelow: true)?.Value = value;
     }
 
-    public static UITweenerSlider Begin(SceneObject go, float duration, float to) =>
-        BeginTo<UITweenerSlider>(go, duration, to);
-
-    protected override float Blend(float factor) => Math.Lerp(from, to, factor);
+    public static UITweenerSlider Begin(SceneObject go, float duration, float to) => BeginTo<UITweenerSlider>(go, duration, to);
 }

@@ -70,7 +70,8 @@ public class UITweenBreath : Component
                 yield return null;
             }
             Placement.LocalScale = new Vector3(from);
-            if (interval + time <= 0)
+            // A cycle without any length still takes a frame.
+            if (interval + 2 * time <= 0)
                 yield return null;
         }
         while (!m_ToStopSendBtnBreath);

@@ -16,7 +16,6 @@ public class UITweenClickTag : PressEffect
     IEnumerator CorSquashTo(float yScale)
     {
         var (start, end) = (Placement.LocalScale, Vector3.One.WithY(yScale));
-        yield return Phase.Run(time, share => Placement.LocalScale = Vector3.Lerp(start, end, share));
-        Placement.LocalScale = end;
+        return Ramp.GameTime(time, share => Placement.LocalScale = Vector3.Lerp(start, end, share));
     }
 }
