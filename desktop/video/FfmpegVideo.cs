@@ -9,20 +9,24 @@ namespace Redoubt.Desktop;
 /// <summary>Decodes a video with the ffmpeg on the PATH, a few frames ahead of its reader, on a thread of its own.</summary>
 sealed partial class FfmpegVideo : IVideoStream
 {
+    public const string Program = "ffmpeg";
+
     const int FramesAhead = 3;
 
     // Plain containers only: a playlist in a downloaded file could make ffmpeg open other files or the network.
     const string Formats = "mov,matroska,avi,ogg,flv,mpeg,mpegts,gif";
 
     readonly VideoRequest _request;
+    readonly string _program;
     readonly BlockingCollection<byte[]> _spare = [];
     readonly ConcurrentQueue<byte[]> _decoded = new();
     readonly CancellationTokenSource _stop = new();
     readonly TaskCompletionSource<float> _length = new();
     volatile bool _isDone;
 
-    public FfmpegVideo(VideoRequest request)
+    public FfmpegVideo(VideoRequest request, string program = Program)
     {
+        _program = program;
         _request = request with { Path = Path.GetFullPath(request.Path) };
         new Thread(Run) { IsBackground = true, Name = "Video" }.Start();
     }
@@ -132,7 +136,7 @@ sealed partial class FfmpegVideo : IVideoStream
             "-stream_loop", _request.Loop ? "-1" : "0", "-i", "file:" + _request.Path,
             "-map", "0:v:0", "-vf", $"fps={_request.FramesPerSecond},{fit}", "-pix_fmt", "rgba", "-f", "rawvideo", "pipe:1",
         ];
-        return new("ffmpeg", arguments) { RedirectStandardOutput = true, RedirectStandardError = true, CreateNoWindow = true };
+        return new(_program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true, CreateNoWindow = true };
     }
 
     [GeneratedRegex(@"^  Duration: (?:(?<part>[0-9]+):(?<part>[0-9]+):(?<part>[0-9]+\.[0-9]+))?")]

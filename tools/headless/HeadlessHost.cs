@@ -13,6 +13,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public string Locale { get; set; } = "en-GB";
     public string Model { get; set; } = "Headless";
     public bool IsOnline { get; set; }
+    public string VideoDecoder { get; set; } = Desktop.FfmpegVideo.Program;
     public PreferenceStore Prefs { get; set; } = new();
     public IAudioOutput? Audio { get; set; }
     public Dictionary<string, string> Settings { get; } = [];
@@ -48,7 +49,7 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void OpenLink(string url) => OpenedLinks.Add(url);
 
-    public IVideoStream OpenVideo(VideoRequest request) => new Desktop.FfmpegVideo(request);
+    public IVideoStream OpenVideo(VideoRequest request) => new Desktop.FfmpegVideo(request, VideoDecoder);
 
     public void SetTextInput(bool wanted) => WantsText = wanted;
 

@@ -20,6 +20,8 @@ public partial class AdsMgr
         m_AdNetBannerView = new AdNetBannerView(KZGame.instance.m_AdNetBanner);
         m_AdNetBannerView.Loaded += OnAdNetBannerLoaded;
         m_AdNetBannerView.FailedToLoad += OnAdNetBannerFailedToLoad;
+        m_AdNetBannerView.Opening += OnAdNetAdOpened;
+        m_AdNetBannerView.Closed += OnAdNetBannerClosed;
         m_OnBannerAdLoaded = onAdLoaded;
         m_AdNetBannerLoaded = false;
         m_AdNetBannerView.Load();
@@ -119,6 +121,8 @@ public partial class AdsMgr
         m_AdNetBannerLoaded = true;
         m_OnBannerAdLoaded?.Invoke();
     }
+
+    static void OnAdNetBannerClosed() { }
 
     void OnAdNetBannerFailedToLoad(string message)
     {

@@ -88,6 +88,7 @@ public partial class KZAds
         m_VideoPlayer = Owner.Add<VideoPlayer>();
 
         var canvasObject = SceneObject.Widget("KZAdsCanvas");
+        canvasObject.Layer = Tools.UI_LAYER;
         canvasObject.KeepAcrossScenes();
         m_Canvas = canvasObject.Add<Canvas>();
         m_Canvas.ReferenceSize = referenceResolution;
@@ -108,10 +109,7 @@ public partial class KZAds
         if (m_VideoAdList.Count > 0)
             m_CurrVideoAd = GetRandomVideoAd(ignoreInstalled: false);
         if (m_CurrVideoAd != null && m_SmallWindowsAdsVisible && pIsIdle)
-        {
-            m_SmallWindowsAdsVisible = false;
-            ShowSmallWindowsAds();
-        }
+            ShowAnew();
     }
 
     void RotateIfSeenEnough()
@@ -173,13 +171,24 @@ public partial class KZAds
         yield return Wait.Seconds(CLICK_DELAY);
         m_Jumping = false;
 
-        // A page that opened during the wait has hidden the window, and it must not come back over that page.
-        var wasVisible = m_SmallWindowsAdsVisible;
-        HideSmallWindowsAds();
+        // A load that began during the wait has moved on already, and would wait for ever for a player stopped under it.
+        if (!m_IsLoading)
+            MoveToNextVideoAd();
+        WebLink.Open(addr);
+    }
+
+    // A window that a page has hidden meanwhile must not come back over that page.
+    void MoveToNextVideoAd()
+    {
         m_VideoPlayer.Stop();
         m_CurrVideoAd = GetNextVideoAd(m_CurrVideoAd);
-        if (wasVisible)
-            ShowSmallWindowsAds();
-        WebLink.Open(addr);
+        if (m_SmallWindowsAdsVisible)
+            ShowAnew();
+    }
+
+    void ShowAnew()
+    {
+        HideSmallWindowsAds();
+        ShowSmallWindowsAds();
     }
 }

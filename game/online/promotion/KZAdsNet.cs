@@ -12,16 +12,19 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
 
     readonly ServiceConn m_DirConn = new();
     readonly ServiceConn m_ASConn = new();
-    ServerAddress m_ASAddr;
+    IPAddress? m_ASAddr;
+    IPAddress? m_ASIpv6Addr;
+    string? m_ASHost;
+    int m_ASPort;
 
     public KZAdsNet() => NetMgr.instance.RegINotifyNetEvent(this);
 
     public static string DIR_HOST_NAME => OnlineSettings.pAdHost;
 
-    public IPAddress? pASAddr => m_ASAddr.pAddr;
-    public IPAddress? pASIpv6Addr => m_ASAddr.pIpv6Addr;
-    public string? pASHost => m_ASAddr.pHost;
-    public int pASPort => m_ASAddr.pPort;
+    public IPAddress? pASAddr => m_ASAddr;
+    public IPAddress? pASIpv6Addr => m_ASIpv6Addr;
+    public string? pASHost => m_ASHost;
+    public int pASPort => m_ASPort;
 
     public void BeginGetServerAddrWithHostName() => AskDirectory(() =>
     {
@@ -31,12 +34,12 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
 
     public void BeginGetServerAddr() => AskDirectory(new ServerAddress(m_DirAddr, DIR_PORT).Connect);
 
-    public void BeginGetAds() => m_ASConn.Send((uint)KZ_ADS_MSG_ID.GET_ADS, new C2A_GetAds(), m_ASAddr.Connect);
+    public void BeginGetAds() => SendToAdServer(KZ_ADS_MSG_ID.GET_ADS, new C2A_GetAds());
 
     public void BeginUploadAdsStatus(AdStatusUnit s)
     {
         var request = new C2A_UploadAdsStatus { m_AdId = s.m_Id, m_ShowCnt = s.m_ShowCnt, m_ClickCnt = s.m_ClickCnt };
-        m_ASConn.Send((uint)KZ_ADS_MSG_ID.UPLOAD_ADS_STATUS, request, m_ASAddr.Connect);
+        SendToAdServer(KZ_ADS_MSG_ID.UPLOAD_ADS_STATUS, request);
     }
 
     public void OnUpdate(float deltaTime) { }
@@ -66,9 +69,12 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
     void AskDirectory(Func<uint> connect) =>
         m_DirConn.Send((uint)KZ_ADS_MSG_ID.GET_SERVER_ADDR, new C2A_GetServerAddr(), connect);
 
+    void SendToAdServer(KZ_ADS_MSG_ID id, NetData request) =>
+        m_ASConn.Send((uint)id, request, new ServerAddress(m_ASAddr, m_ASPort, m_ASHost, m_ASIpv6Addr).Connect);
+
     void OnRecvServerAddr(A2C_GetServerAddr reply)
     {
-        m_ASAddr = reply.pAddress;
+        (m_ASAddr, m_ASPort, m_ASHost, m_ASIpv6Addr) = reply.pAddress;
         if (reply.m_IsThisConnect)
             m_ASConn.TakeOver(m_DirConn);
         KZAds.instance.OnRecvServerAddr();

@@ -17,7 +17,7 @@ public class NetMessageBuilder : Singleton<NetMessageBuilder>
     /// <summary>Null when the payload is too short for a head. Safe on any thread.</summary>
     public PacketHead? GetPacketHead(NetMessage? netMessage)
     {
-        if (netMessage?.pBackData is not { } payload || payload.Length < PacketHead.GetSize())
+        if (netMessage?.pBackData is not { } payload || payload.Length < PacketHead.SIZE)
             return null;
         var cursor = new RawNetData.SetBytesParam(0);
         return new PacketHead

@@ -3,6 +3,8 @@ namespace Redoubt;
 /// <summary>The twelve bytes in front of every message body.</summary>
 public class PacketHead : NetData
 {
+    public const int SIZE = ByteCount.UInt32 + ByteCount.UInt32 + ByteCount.Int32;
+
     public uint mMsgId;
     public uint mPlayerId;
     public int mResultCode;
@@ -11,5 +13,5 @@ public class PacketHead : NetData
     public uint pPlayerId { get => mPlayerId; set => mPlayerId = value; }
     public int pResultCode { get => mResultCode; set => mResultCode = value; }
 
-    public static int GetSize() => ByteCount.UInt32 + ByteCount.UInt32 + ByteCount.Int32;
+    public int GetSize() => SIZE;
 }

@@ -12,16 +12,19 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
     readonly ServiceConn m_DirConn = new();
     readonly ServiceConn m_GSConn = new();
     IPAddress m_DirAddr = OnlineSettings.pFallbackAddress;
-    ServerAddress m_GSAddr;
+    IPAddress? m_GSAddr;
+    IPAddress? m_GSIpv6Addr;
+    string? m_GSHost;
+    int m_GSPort;
     bool m_Resolving;
     float m_UploadPlayerStatusLastTime;
 
     public static string DIR_HOST_NAME => OnlineSettings.pGameHost;
 
-    public IPAddress? pGSAddr => m_GSAddr.pAddr;
-    public IPAddress? pGSIpv6Addr => m_GSAddr.pIpv6Addr;
-    public string? pGSHost => m_GSAddr.pHost;
-    public int pGSPort => m_GSAddr.pPort;
+    public IPAddress? pGSAddr => m_GSAddr;
+    public IPAddress? pGSIpv6Addr => m_GSIpv6Addr;
+    public string? pGSHost => m_GSHost;
+    public int pGSPort => m_GSPort;
 
     public static void DoInit()
     {
@@ -35,7 +38,7 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
         if (!force && Time.RealNow - m_UploadPlayerStatusLastTime < MIN_UPLOAD_INTERVAL)
             return;
         m_UploadPlayerStatusLastTime = Time.RealNow;
-        m_GSConn.Send((uint)MSG_ID.UPLOAD_PLAYER_STATUS, new C2G_UploadPlayerStatus(), m_GSAddr.Connect);
+        SendToGameServer(MSG_ID.UPLOAD_PLAYER_STATUS, new C2G_UploadPlayerStatus());
     }
 
     public void OnConnect(uint connId, bool success)
@@ -88,7 +91,10 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
         m_DirConn.Send((uint)MSG_ID.GET_GAME_SERVER_ADDR, new C2Dir_GetServerAddr(), directory.Connect);
     }
 
-    void BeginGetSwitchValue() => m_GSConn.Send((uint)MSG_ID.GET_SWITCH_VALUE, new C2G_GetSwitchValue(), m_GSAddr.Connect);
+    void BeginGetSwitchValue() => SendToGameServer(MSG_ID.GET_SWITCH_VALUE, new C2G_GetSwitchValue());
+
+    void SendToGameServer(MSG_ID id, NetData request) =>
+        m_GSConn.Send((uint)id, request, new ServerAddress(m_GSAddr, m_GSPort, m_GSHost, m_GSIpv6Addr).Connect);
 
     void OnRecvServerAddr(PacketHead head, Dir2C_GetServerAddr reply)
     {
@@ -98,7 +104,7 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
         if (code == Dir2C_GetServerAddr.RESULT_FORCED_UPGRADE)
             return;
 
-        m_GSAddr = reply.pAddress;
+        (m_GSAddr, m_GSPort, m_GSHost, m_GSIpv6Addr) = reply.pAddress;
         if (reply.m_IsThisConnect)
             m_GSConn.TakeOver(m_DirConn);
         BeginGetSwitchValue();

@@ -9,13 +9,17 @@ public partial class DNSResolver
     {
         readonly Lock m_MutexLock = new();
         readonly float m_Timeout = timeout;
-        ResolveCallback? m_Callback = callback;
+        string m_HostName = hostName;
         float m_BeginTimestamp;
+        bool m_AsyncFinish;
+        IAsyncResult? m_IAsyncResult;
+        IPHostEntry? m_ResolvedIPs;
+        ResolveCallback? m_Callback = callback;
 
-        public string pHostName { get; set; } = hostName;
-        public IPHostEntry? pResolvedIPs { get; set; }
-        public bool pIsAsyncFinish { get; set; }
-        public IAsyncResult? pIAsyncResult { get; set; }
+        public string pHostName { get => m_HostName; set => m_HostName = value; }
+        public IPHostEntry? pResolvedIPs { get => m_ResolvedIPs; set => m_ResolvedIPs = value; }
+        public bool pIsAsyncFinish { get => m_AsyncFinish; set => m_AsyncFinish = value; }
+        public IAsyncResult? pIAsyncResult { get => m_IAsyncResult; set => m_IAsyncResult = value; }
         public ResolveCallback? pCallback { set => m_Callback = value; }
 
         public void BeginResolve() => m_BeginTimestamp = Time.RealNow;
@@ -25,15 +29,15 @@ public partial class DNSResolver
         public void Finish(IPHostEntry? entry)
         {
             lock (m_MutexLock)
-                (pResolvedIPs, pIsAsyncFinish) = (entry, true);
+                (m_ResolvedIPs, m_AsyncFinish) = (entry, true);
         }
 
         public void InvokeCallback()
         {
             IPHostEntry? entry;
             lock (m_MutexLock)
-                entry = pResolvedIPs;
-            m_Callback?.Invoke(pHostName, entry);
+                entry = m_ResolvedIPs;
+            m_Callback?.Invoke(m_HostName, entry);
         }
 
         public void Lock() => m_MutexLock.Enter();

@@ -1,8 +1,13 @@
+using System.Net.Sockets;
+
 namespace Redoubt;
 
 // Sending: in order, one block of a connection at a time. A send that fails closes the connection.
 public partial class NetMgr
 {
+    /// <summary>The system's send operation, which tells how many of the bytes it has written.</summary>
+    public Func<Socket, byte[], Task<int>> pSocketSend { get; set; } = (socket, data) => socket.SendAsync(data);
+
     /// <returns>Whether the message was accepted. A connection that is not connected is closed by the attempt.</returns>
     public bool SendTcp(uint connId, NetMessage? message)
     {
@@ -29,7 +34,7 @@ public partial class NetMgr
     {
         var data = conn.m_SendBufferList.Peek().m_Data;
         var param = new SendParam(data.Length, conn.m_Id, conn.m_Socket);
-        if (!TryBegin(failure, () => conn.m_Socket.SendAsync(data), ended => OnSendCallback(ended, param)))
+        if (!TryBegin(failure, () => pSocketSend(conn.m_Socket, data), ended => OnSendCallback(ended, param)))
             Drop(conn, "SendTcp");
     }
 

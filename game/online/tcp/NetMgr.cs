@@ -21,6 +21,7 @@ public partial class NetMgr : Singleton<NetMgr>, INotifyNetEvent, IDisposable
     readonly NetMessageBuilder m_Builder = NetMessageBuilder.instance;
     readonly byte m_ProtocolMask = OnlineSettings.pProtocolMask;
 
+    Action<bool>? m_NotifynetworkReachableEvent;
     float m_NormalCheckTi;
     uint m_ConnIdSeed;
     uint m_SendIdSeed;
@@ -29,7 +30,11 @@ public partial class NetMgr : Singleton<NetMgr>, INotifyNetEvent, IDisposable
     public bool pIsNetworkReachable => Device.IsOnline;
 
     /// <summary>For listeners to a change of reachability. The client itself only polls it, and never raises this.</summary>
-    public Action<bool> pNotifynetworkReachableEvent { get; set; } = delegate { };
+    public event Action<bool> pNotifynetworkReachableEvent
+    {
+        add => m_NotifynetworkReachableEvent += value;
+        remove => m_NotifynetworkReachableEvent -= value;
+    }
 
     public void DoInit()
     {

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Redoubt;
 
-/// <summary>The ways to reach one server; the default value is a server that isn't known yet.</summary>
+/// <summary>The ways to reach one server; it has none until its directory has answered.</summary>
 public readonly record struct ServerAddress(IPAddress? pAddr, int pPort, string? pHost = null, IPAddress? pIpv6Addr = null)
 {
     /// <returns>The connection's id, or 0 when there is nothing to connect to.</returns>

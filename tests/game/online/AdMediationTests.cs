@@ -148,6 +148,10 @@ public sealed class AdMediationTests
         game.Step(2);
         Assert.Equal((loads, loads, loads), (told, Ads.IsBannerAdLoaded(), Pointers.HitAt(bottom) is not null));
 
+        game.Click(bottom);
+        Assert.Equal(loads, AdPresenter.pCard is not null);
+        game.RunUntil(() => AdPresenter.pCard is null);
+
         Ads.HideBannerAd();
         Assert.Null(Pointers.HitAt(bottom));
     }

@@ -141,6 +141,46 @@ public sealed class CrossPromotionTests
     }
 
     [Fact]
+    public void A_video_that_began_to_load_just_after_a_click_gets_to_play()
+    {
+        using var online = new OnlineGame(Stored((1, 1), (2, 1)));
+        online.ServeAds(Ad(1, ""), Ad(2, ""));
+        Ads.ShowSmallWindowsAds();
+        online.Await(Ads.IsPlaying);
+        int next = 3 - Ads.pCurrVideoAd!.m_Id;
+        var web = online.NewServer();
+        (Ads.GetAdUnit(next)!.m_Cached, Ads.GetAdUnit(next)!.m_Url) = (false, web.Link("next.mp4"));
+        online.Game.RunSeconds(3);
+
+        online.Game.Click(Window);
+        Reshow();
+        online.Game.RunSeconds(1);
+        web.Accept().AnswerHttp(TestClip.Bytes);
+
+        online.Await(Ads.IsPlaying);
+        Assert.Equal((next, 1), (Ads.pCurrVideoAd.m_Id, online.Game.Host.OpenedLinks.Count));
+    }
+
+    [Fact]
+    public void Without_ffmpeg_the_window_stays_empty_and_one_warning_says_why()
+    {
+        using var online = new OnlineGame(Stored((1, 1)));
+        var host = online.Game.Host;
+        host.VideoDecoder = Path.Combine(host.DataFolder, "ffmpeg");
+        online.ServeAds(Ad(1, ""));
+
+        Ads.ShowSmallWindowsAds();
+        online.Await(() => host.Warnings.Any(IsAboutFfmpeg));
+        Reshow();
+        online.Game.RunSeconds(5);
+
+        Assert.Single(host.Warnings, IsAboutFfmpeg);
+        Assert.False(Ads.IsPlaying() || Headless.CanReach(Window));
+
+        static bool IsAboutFfmpeg(string warning) => warning.StartsWith("Videos don't play, because ffmpeg can't be started");
+    }
+
+    [Fact]
     public void The_servers_list_updates_adds_and_drops_ads()
     {
         using var online = new OnlineGame(Stored((1, 5), (2, 5), (3, 5)));

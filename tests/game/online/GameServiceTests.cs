@@ -17,7 +17,8 @@ public sealed class GameServiceTests
         var directory = online.GameDirectory.Accept();
         Assert.Equal(Hex($"89130000 05000000 00000000 {Build}"), directory.Receive());
 
-        KZGame.instance.BeginUploadPlayerStatus(true);
+        // The report that follows the start-up now waits for a server, and can't come between the later ones.
+        online.Game.RunSeconds(3);
         directory.Send(GameServerAddr(gameServer));
         var server = gameServer?.Accept() ?? directory;
         Assert.Equal(5003, BitConverter.ToInt32(server.Receive()));
@@ -253,6 +254,20 @@ public sealed class GameServiceTests
             Enumerable.Range(0, reply.Length).Select(length => Frame(reply[..length]));
 
         byte[] Noise(int length) => [.. Enumerable.Range(0, length).Select(_ => (byte)random.Next(256))];
+    }
+
+    [Fact]
+    public void Messages_without_a_head_are_ignored_by_both_clients()
+    {
+        using var online = new OnlineGame();
+        var (gameDirectory, adDirectory) = (online.GameDirectory.Accept(), online.AdDirectory.Accept());
+
+        gameDirectory.SendRaw([.. Frame([]), .. Frame(GameServerAddr()[..11]), .. Frame(GameServerAddr())]);
+        adDirectory.SendRaw([.. Frame([]), .. Frame(AdServerAddr()[..11]), .. Frame(AdServerAddr())]);
+
+        gameDirectory.Receive(5002);
+        adDirectory.Receive(6501);
+        Assert.Empty(online.Game.TakeErrors());
     }
 
     [Fact]

@@ -34,6 +34,21 @@ public sealed class TcpClientTests : IDisposable
         Assert.Equal(["1 sent #2 7", "1 sent #3 4"], _world.Events.TakeLast(2));
     }
 
+    [Fact]
+    public void A_frame_that_is_written_in_pieces_keeps_its_id_and_its_place()
+    {
+        var peer = Connect();
+        Net.pSocketSend = (socket, data) => socket.SendAsync(data.Take(10).ToArray());
+
+        Net.SendTcp(1, new NetMessage(Noise(21)));
+        Net.SendTcp(1, new NetMessage([7]));
+
+        Assert.Equal(Noise(21), peer.Receive());
+        Assert.Equal([7], peer.Receive());
+        _world.Await("1 sent #2 5");
+        Assert.Equal(["1 connect True", "1 sent #1 10", "1 sent #1 10", "1 sent #1 5", "1 sent #2 5"], _world.Events);
+    }
+
     [Theory]
     [InlineData(1, 40), InlineData(7, 300), InlineData(40_000, LargestFrame - 4), InlineData(int.MaxValue, LargestFrame - 4)]
     public void Every_frame_arrives_however_the_stream_is_cut(int chunkSize, int largestPayload)
@@ -67,6 +82,8 @@ public sealed class TcpClientTests : IDisposable
         const int frames = 40_000;
         using var server = new LoopbackServer(DeliverWhatWaits);
         Net.CreateTcpConnect(server.Address, server.Port);
+        // At the pace of the delivery below, the connect's thirty seconds would be over in a moment.
+        _world.Await("1 connect True");
 
         server.Accept().SendRaw([.. Enumerable.Repeat(Frame([]), frames).SelectMany(frame => frame)]);
         RealIo.StepUntil(DeliverWhatWaits, () => _world.Received.Count == frames);
@@ -98,21 +115,26 @@ public sealed class TcpClientTests : IDisposable
         Assert.False(Net.SendTcp(1, new NetMessage()));
     }
 
-    [Fact]
-    public void A_send_that_fails_closes_the_connection()
+    [Theory]
+    [InlineData("cannot begin", "SendTcp BeginSend "), InlineData("cannot finish", "OnSendCallback EndSend ")]
+    [InlineData("broken pipe", "OnSendCallback EndSend ")]
+    public void A_send_that_fails_closes_the_connection(string fault, string warning)
     {
-        // A backlog of events holds reading back from the first message on, so only a send can notice the reset.
-        using var server = new LoopbackServer(() => { });
-        Net.CreateTcpConnect(server.Address, server.Port);
-        var peer = server.Accept();
-        for (int i = 0; i < 256; i++) Net.AddEvent(NetMgr.EEventType.OnSend, new PDTable());
-        peer.Send([1]);
-        RealIo.StepUntil(() => { }, () => Net.GetConnState(1) == ConnState.CONNECTED);
-        peer.Reset();
+        var peer = Connect();
+        Net.pSocketSend = (socket, data) =>
+        {
+            if (fault == "cannot begin") throw new SocketException();
+            if (fault == "cannot finish") return Task.FromException<int>(new SocketException());
+            socket.Shutdown(SocketShutdown.Send);
+            return socket.SendAsync(data);
+        };
 
-        RealIo.StepUntil(() => Net.SendTcp(1, new NetMessage()), () => Net.GetConnState(1) == ConnState.NONE);
+        Assert.True(Net.SendTcp(1, new NetMessage()));
 
         _world.Await("1 gone SendTcp");
+        peer.AwaitClosed();
+        Assert.Equal(ConnState.NONE, Net.GetConnState(1));
+        Assert.StartsWith(warning, _world.Host.Warnings.First());
     }
 
     [Fact]
@@ -149,6 +171,7 @@ public sealed class TcpClientTests : IDisposable
         using var full = new LoopbackServer(_world.Step, backlog: 0);
         using var filler = new TcpClient();
         filler.Connect(full.Address, full.Port);
+        _world.Await(() => full.HasCaller);
         Net.CreateTcpConnect(full.Address, full.Port);
         Net.CreateTcpConnect(full.Address, full.Port);
 

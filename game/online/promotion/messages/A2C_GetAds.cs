@@ -6,12 +6,7 @@ public class A2C_GetAds : NetReply
     public ulong m_InstanceId;
     public readonly List<AdUnit> m_AdList = [];
 
-    /// <returns>The start offset, as both replies of the ad service do.</returns>
-    public override int SetBytes(byte[] data, int start)
-    {
-        base.SetBytes(data, start);
-        return start;
-    }
+    protected override bool pReportsStartOffset => true;
 
     protected override void ReadFields(byte[] data, SetBytesParam cursor)
     {

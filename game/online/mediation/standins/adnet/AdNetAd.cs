@@ -7,6 +7,8 @@ public abstract class AdNetAd(string unitId)
 
     public event Action? Loaded;
     public event Action<string>? FailedToLoad;
+    public event Action? Opening;
+    public event Action? Closed;
 
     public bool pIsLoaded { get; protected set; }
 
@@ -28,4 +30,15 @@ public abstract class AdNetAd(string unitId)
         m_IsDestroyed = true;
         pIsLoaded = false;
     }
+
+    /// <returns>False when another ad is showing.</returns>
+    protected bool TryOpenCard(bool isRewarded)
+    {
+        if (!AdPresenter.TryShowCard(isRewarded, OnCardClosed))
+            return false;
+        AdPresenter.Post(() => Opening?.Invoke());
+        return true;
+    }
+
+    protected virtual void OnCardClosed(bool watched) => Closed?.Invoke();
 }
