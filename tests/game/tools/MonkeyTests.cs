@@ -106,7 +106,7 @@ public class MonkeyTests
         string? PayOnClick(int frame)
         {
             Player.AddCoin(-1);
-            return watch.Look(new Moment(game, frame) { Release = Vector2.One });
+            return watch.Look(new Moment(game, frame) { Releases = [Vector2.One] });
         }
     }
 

@@ -30,8 +30,8 @@ sealed partial class Monkey(Headless game, Random dice, Trail trail)
     int _moodFrames, _frenzyFrames;
     (bool IsDecided, AdCard? Ad, bool IsBlocked) _phase;
 
-    /// <summary>Posts one frame's input, and says where a finger let go if one did.</summary>
-    public Vector2? Act()
+    /// <summary>Posts one frame's input, and says where fingers let go.</summary>
+    public Vector2[] Act()
     {
         // Input blocks come and go so often that only some of them count.
         var phase = (Battle.m_BattleFinish, AdPresenter.pCard, UISystem.pUIBlockOP.pIsBlocking);
@@ -49,8 +49,7 @@ sealed partial class Monkey(Headless game, Random dice, Trail trail)
             if (_second.IsFree && (mood == Mood.Frantic ? dice.OneIn(6) : dice.Every(4))) _second.Begin(Meddle(_second));
         }
 
-        var (first, second) = (_first.Act(), _second.Act());
-        return first ?? second;
+        return [.. new[] { _first.Act(), _second.Act() }.OfType<Vector2>().Distinct()];
     }
 
     /// <summary>Faults live where one thing gives way to another, so such a moment may set off a short frenzy.</summary>

@@ -58,11 +58,11 @@ public sealed class MonkeyRun : IDisposable
         {
             bool restarts = _surroundings.WantsRestart();
             _surroundings.Stir();
-            var release = _monkey.Act();
+            var releases = _monkey.Act();
             _game.Step();
             if (_tally.Look()) _monkey.Startle();
 
-            if (_watchers.Look(new Moment(_game, Frame) { Release = release, IsLast = restarts }) is { } fault) return fault;
+            if (_watchers.Look(new Moment(_game, Frame) { Releases = releases, IsLast = restarts }) is { } fault) return fault;
             if (!restarts) return null;
 
             _surroundings.Restart();

@@ -13,7 +13,7 @@ public sealed class LeakWatch : IWatch
 
     public string? Look(in Moment moment)
     {
-        _quietFrames = IsMainPageAlone && moment.Release is null && Pointers.DownCount == 0 ? _quietFrames + 1 : 0;
+        _quietFrames = IsMainPageAlone && moment.Releases is [] && Pointers.DownCount == 0 ? _quietFrames + 1 : 0;
         if (_quietFrames == 0 || _quietFrames % SettlingFrames != 0) return null;
 
         var now = moment.Game.World.Census;

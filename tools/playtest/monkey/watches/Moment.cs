@@ -3,8 +3,8 @@ namespace Redoubt.Tools;
 /// <summary>The frame that has just been played.</summary>
 public readonly record struct Moment(Headless Game, int Frame)
 {
-    /// <summary>Where a pointer let go in it.</summary>
-    public Vector2? Release { get; init; }
+    /// <summary>The points at which pointers let go in it.</summary>
+    public Vector2[] Releases { get; init; } = [];
 
     /// <summary>The game is about to be closed.</summary>
     public bool IsLast { get; init; }

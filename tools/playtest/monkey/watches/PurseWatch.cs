@@ -21,12 +21,15 @@ public sealed class PurseWatch : IWatch
         var before = _purse;
         if ((_purse = Purse) == before) return null;
 
-        if (moment.Release is not { } point)
+        if (moment.Releases is [])
         {
             // The end of the tutorial replaces its takings with the starting balances.
             bool hasPaid = !Battle.pIsTutorial && (_purse.Coins < before.Coins || _purse.Diamonds < before.Diamonds);
             return hasPaid ? $"the purse went from {before} to {_purse} without a click" : null;
         }
+
+        // Of two clicks in one frame, there is no telling which made the deal.
+        if (moment.Releases is not [var point]) return null;
 
         bool isTwice = _lastDeal is { } last && last.Point == point && moment.Frame - last.Frame <= DoubleClickFrames;
         _lastDeal = (point, moment.Frame);
