@@ -56,7 +56,7 @@ sealed class PageShots : IShotList
         }
 
         // The weather of the chapters on the way has to clear.
-        game.RunSeconds(chapter.WeatherLifetime);
+        game.RunSeconds(Chapter.ALL.Max(each => each.WeatherLifetime));
     }
 
     static Shot InBattle(string name, Action<Headless> open, float seconds = SettleSeconds) => new(name, setup =>
