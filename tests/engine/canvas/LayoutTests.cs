@@ -22,6 +22,23 @@ public class LayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("2,3", 200), InlineData("1.5,0.5", 50)]
+    public void A_figure_on_a_stretched_picture_moves_with_it_and_keeps_its_shape(string stretch, float side)
+    {
+        using var ui = new CanvasSandbox($"""
+            <Widget name="Picture" scale="{stretch}">
+              <Widget name="Figure" position="40,0" size="100,100"><KeepProportions/></Widget>
+            </Widget>
+            """);
+        ui.Step(2);
+
+        var area = ui.AreaOf("Picture/Figure");
+        Assert.Equal(side, area.Width, 0.01f);
+        Assert.Equal(side, area.Height, 0.01f);
+        Assert.Equal(40 * ui["Picture"].Placement.LocalScale.X, area.X + side / 2, 0.01f);
+    }
+
     [Fact]
     public void A_fitted_column_wraps_its_padded_children_from_the_top()
     {
