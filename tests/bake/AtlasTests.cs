@@ -114,6 +114,7 @@ public sealed class AtlasTests : IDisposable
     [InlineData("<g data-sprite='x' data-box='0 0 10 10' data-slice='6 0 6 0'/>", "cross each other")]
     [InlineData("<g data-sprite='x' data-swap='hat:helmet'/>", "ids of two parts")]
     [InlineData("<g id='poses'><g id='still'/></g><g data-set='x' data-poses='poses'/>", "\"x_still\" paints nothing")]
+    [InlineData("<filter id='f'/><g id='a' opacity='.5'/><use data-sprite='x' filter='url(#f)' href='#a'/>", "opacity has no")]
     [InlineData("<text>Hello</text>", "no <text>")]
     [InlineData("<g></path>", "does not match")]
     public void A_mistake_is_named_by_file_and_line_on_every_bake_and_spares_the_other_sheets(string body, string problem)

@@ -11,6 +11,8 @@ sealed partial class Sheet
     /// <summary>What an ancestor says about the sheet's layout rather than about a sprite's paint.</summary>
     static readonly string[] NotInherited = ["id", "transform", "viewBox", "x", "y", "width", "height", "version"];
 
+    static readonly string[] LostUnderFilter = ["clip-path", "mask", "opacity", "filter"];
+
     readonly XElement _root;
     readonly Dictionary<string, XElement> _parts = [];
 
@@ -51,6 +53,7 @@ sealed partial class Sheet
         var needed = new HashSet<XElement>();
         foreach (var element in sprite.Ancestors().Concat(sprite.DescendantsAndSelf()))
             Gather(element, swaps, needed, []);
+        RejectEffectsUnderFilter(sprite, sprite.Ancestors().Attributes("filter").FirstOrDefault(), swaps);
         var parts = needed.Where(part => !part.AncestorsAndSelf().Contains(sprite) && !part.Ancestors().Any(needed.Contains));
 
         return new XElement(Svg + "svg",
@@ -97,6 +100,18 @@ sealed partial class Sheet
                 open.Remove(part);
             }
         }
+    }
+
+    /// <summary>The renderer would leave them out without a word.</summary>
+    void RejectEffectsUnderFilter(XElement element, XAttribute? filter, Dictionary<string, XElement> swaps)
+    {
+        if (filter != null && element.Attributes().FirstOrDefault(a => LostUnderFilter.Contains(a.Name.LocalName)) is { } lost)
+            throw new BakeException(lost, $"{lost.Name} has no effect under the filter of line {SourceXml.LineOf(filter)}");
+
+        var used = element.Name.LocalName != "use" ? [] : element.Attributes().Where(a => a.Name.LocalName == "href")
+            .SelectMany(ReferencesOf, (href, id) => swaps.GetValueOrDefault(id) ?? Part(id, href));
+        foreach (var inner in element.Elements().Where(child => child.Name.LocalName != "clipPath").Concat(used))
+            RejectEffectsUnderFilter(inner, filter ?? element.Attribute("filter"), swaps);
     }
 
     static IEnumerable<string> ReferencesOf(XAttribute attribute) =>
