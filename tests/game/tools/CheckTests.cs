@@ -16,6 +16,8 @@ public class CheckTests
     [InlineData(typeof(AssetCheck), "Scenes/Game", "background=", "colour=", @"Scenes/Game.xml:\d+: .*colour")]
     [InlineData(typeof(PageCheck), "UIPage/UIPPlot", "ClickRect", "Other", "UIPPlot.xml: .*ClickRect")]
     [InlineData(typeof(CodeNamesCheck), English, "\"NoAd.text\"", "\"Other\"", @"\.cs:\d+: there is no text ""NoAd.text""")]
+    [InlineData(typeof(CodeNamesCheck), English, "Chapter3.title", "Other", @"Chapter.cs:\d+: there is no text ""Chapter3.title")]
+    [InlineData(typeof(CodeNamesCheck), "Config/gun_config", "Gun2_use", "coin", "there is no sprite \"coin_flash\"")]
     [InlineData(typeof(CodeNamesCheck), "Ads/AdCard", " text=\"", " text=\"No.", @"AdCard.xml:\d+: there is no text ""No\.")]
     public void Damaged_content_is_a_fault(Type check, string path, string good, string bad, string fault)
     {

@@ -3,7 +3,7 @@ namespace Redoubt.Tests;
 /// <summary>"./dev check" refuses a stage that could not be played to its end.</summary>
 public class StageCheckTests
 {
-    const string Map = "Config/stage_map_config";
+    const string Map = "Config/stage_map_config", Dog = """<spawn wave="1" enemy="dog" traces="Centre"/>""";
 
     [Theory]
     [InlineData("enemy='nobody' traces='Centre'", "no enemy or boss \"nobody\"")]
@@ -28,10 +28,16 @@ public class StageCheckTests
     [Theory]
     [InlineData(Map, 10, "need_star", "28", "more stars than")]
     [InlineData(Map, 36, "blockhouse_hp", "100,100", "\"blockhouse_hp\" needs three")]
-    [InlineData(Map, 102, "id", "103", "no row for this stage")]
     [InlineData("Config/gun_config", 5, "speed", "40", "fast enough to skip")]
     public void An_unplayable_row_is_a_fault(string table, int id, string attribute, string value, string fault) =>
         Assert.Contains(fault, OnlyFault(new Setup().WithRow(table, ("id", id), (attribute, value))));
+
+    [Fact]
+    public void A_stage_needs_both_its_waves_and_its_row()
+    {
+        Assert.Contains("no wave file", OnlyFault(new Setup().WithTables(("stage5", null))));
+        Assert.Contains("no row for this stage", OnlyFault(new Setup().WithWaves(103, Dog)));
+    }
 
     static string OnlyFault(Setup setup)
     {

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.IO.Enumeration;
 
 namespace Redoubt.Tools;
 
@@ -23,13 +22,12 @@ public sealed class Inspection(Setup setup)
 
     public void Fault(TableRow row, string problem) => Fault(row.File, row.Line, problem);
 
-    /// <summary>Notes a fault unless the name exists; a "*" in it stands for a part that only the running game knows.</summary>
+    /// <summary>Notes a fault unless the name exists.</summary>
     public void Expect(NameKind kind, string name, string file, int line)
     {
         if (name.Length == 0) return;
         Interlocked.Increment(ref _namesChecked);
-        var names = _names.GetOrAdd(kind, _ => [.. kind.Names(Content)]);
-        if (!names.Contains(name) && !names.Any(known => FileSystemName.MatchesSimpleExpression(name, known, ignoreCase: false)))
+        if (!_names.GetOrAdd(kind, _ => [.. kind.Names(Content)]).Contains(name))
             Fault(file, line, $"there is no {kind.Noun} \"{name}\"");
     }
 

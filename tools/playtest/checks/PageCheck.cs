@@ -3,11 +3,13 @@ namespace Redoubt.Tools;
 /// <summary>Every page finds in its prefab the controls that its code binds.</summary>
 public sealed class PageCheck : ICheck
 {
+    internal static IEnumerable<Type> GamePages => typeof(MainObj).Assembly.GetTypes().Where(IsGamePage);
+
     public void Run(Inspection inspection)
     {
         using var game = Headless.Services(inspection.Setup);
         var create = typeof(UISystem).GetMethod(nameof(UISystem.CreateAndGetUIPage), 1, [typeof(string)])!;
-        foreach (var page in typeof(MainObj).Assembly.GetTypes().Where(IsGamePage))
+        foreach (var page in GamePages)
         {
             string file = $"{UISystem.PAGE_PATH}{page.Name}.xml";
             inspection.Try(file, () => create.MakeGenericMethod(page).Invoke(UISystem.instance, [UISystem.PAGE_PATH]));

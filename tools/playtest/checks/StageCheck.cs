@@ -34,6 +34,8 @@ public sealed class StageCheck : ICheck
             else inspection.Fault($"Config/stage{stage.m_Id}_config.xml", 1, "the stage map has no row for this stage");
         }
 
+        foreach (var row in map.Where(row => StageConfigMgr.GetStageConfigUnit(int.Parse(row["id"])) is null).Take(1))
+            inspection.Fault(row, "this stage has no wave file, and so those after it aren't found");
         foreach (var gun in Rows(inspection, "gun")) Note(gun, GunFaults(GunConfigMgr.GetGunConfigUnit(int.Parse(gun["id"]))!));
 
         void Note(TableRow row, IEnumerable<string> problems)

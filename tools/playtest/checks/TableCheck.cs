@@ -22,6 +22,7 @@ public sealed class TableCheck : ICheck
         ("task", NameKind.Text, ["desc"]),
         ("achievement", NameKind.Text, ["name", "tips"]),
         ("shopping", NameKind.Sprite, ["icon"]),
+        ("shopping", NameKind.Text, ["need_num_text"]),
         ("gift", NameKind.Text, ["price"]),
     ];
 
@@ -41,7 +42,10 @@ public sealed class TableCheck : ICheck
             }
         }
 
-        Headless.Services(inspection.Setup).Dispose();
+        using var game = Headless.Services(inspection.Setup);
+        // A text that the loader missed is said above, with its line.
+        foreach (string error in game.TakeErrors().Where(error => !error.StartsWith("There is no text")))
+            inspection.Fault("Config", 0, error);
     }
 
     /// <summary>A list of paths is all names; of a missile's values only the first is one.</summary>

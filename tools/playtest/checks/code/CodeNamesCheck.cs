@@ -29,7 +29,7 @@ public sealed class CodeNamesCheck : ICheck
             var tracer = new NameTracer(source);
             var overloads = source.Compilation.GetTypeByMetadataName(type.FullName!)!.GetMembers(method).Cast<IMethodSymbol>();
             foreach (var (name, at) in overloads.SelectMany(overload => tracer.Trace(overload.Parameters[0])))
-                inspection.Expect(kind, name, at.SyntaxTree.FilePath, at.GetLocation().GetLineSpan().StartLinePosition.Line + 1);
+                ExpectAll(inspection, kind, name, at);
             members.AddRange(tracer.Members.Select(member => (member.Type, member.Member, kind)));
         }
 
@@ -48,6 +48,14 @@ public sealed class CodeNamesCheck : ICheck
                 }
             }
         });
+    }
+
+    static void ExpectAll(Inspection inspection, NameKind kind, string pattern, SyntaxNode at)
+    {
+        var (file, line) = (at.SyntaxTree.FilePath, at.GetLocation().GetLineSpan().StartLinePosition.Line + 1);
+        var names = pattern.Contains('*') ? NameFamilies.MembersOf(pattern, inspection.Content) : [pattern];
+        if (names is null) inspection.Fault(file, line, $"the {kind.Noun} \"{pattern}\" needs a range in {nameof(NameFamilies)}");
+        foreach (string name in names ?? []) inspection.Expect(kind, name, file, line);
     }
 
     /// <summary>0 when the value comes from an included file.</summary>

@@ -22,7 +22,7 @@ sealed class GameSource
             .Select(file => MetadataReference.CreateFromFile(file));
         Compilation = CSharpCompilation.Create("Game", trees, libraries);
 
-        foreach (var (target, value) in Compilation.SyntaxTrees.AsParallel().SelectMany(OperationsIn).Select(FlowOf))
+        foreach (var (target, value) in Compilation.SyntaxTrees.AsParallel().SelectMany(OperationsIn).SelectMany(FlowsOf))
         {
             if (target is null || value is null) continue;
             _inflows.TryAdd(target.OriginalDefinition, []);
@@ -50,16 +50,33 @@ sealed class GameSource
             .SelectMany(node => model.GetOperation(node)?.DescendantsAndSelf() ?? []);
     }
 
-    static (ISymbol? Target, IOperation? Value) FlowOf(IOperation operation) => operation switch
+    /// <summary>A collection stands for its items: what is added flows into it, and out into whatever walks it.</summary>
+    static IEnumerable<(ISymbol? Target, IOperation? Value)> FlowsOf(IOperation operation) => operation switch
     {
-        IArgumentOperation argument => (argument.Parameter, argument.Value),
-        IFieldInitializerOperation field => (field.InitializedFields[0], field.Value),
-        IPropertyInitializerOperation property => (property.InitializedProperties[0], property.Value),
-        IVariableDeclaratorOperation local => (local.Symbol, local.Initializer?.Value),
-        ISimpleAssignmentOperation { Target: IMemberReferenceOperation member } set => (member.Member, set.Value),
-        ISimpleAssignmentOperation { Target: ILocalReferenceOperation local } set => (local.Local, set.Value),
+        IArgumentOperation argument => [(argument.Parameter, argument.Value)],
+        IFieldInitializerOperation field => [(field.InitializedFields[0], field.Value)],
+        IPropertyInitializerOperation property => [(property.InitializedProperties[0], property.Value)],
+        IVariableDeclaratorOperation local => [(local.Symbol, local.Initializer?.Value)],
+        IAssignmentOperation set and not ICompoundAssignmentOperation => Assigned(set.Target, set.Value),
+        IInvocationOperation { TargetMethod.Name: "Add" or "AddRange", Instance: { } list, Arguments: [var items] } =>
+            Assigned(list, items.Value),
+        IForEachLoopOperation { Locals: [var item] } loop => [(item, loop.Collection)],
+        IIsPatternOperation { Pattern: IRecursivePatternOperation pattern } test => [(pattern.DeclaredSymbol, test.Value)],
         IReturnOperation result when result.SemanticModel!.GetEnclosingSymbol(result.Syntax.SpanStart) is IMethodSymbol method =>
-            (method.AssociatedSymbol ?? method, result.ReturnedValue),
-        _ => default,
+            [(method.AssociatedSymbol ?? method, result.ReturnedValue)],
+        _ => [],
+    };
+
+    /// <summary>Pairs the parts of a tuple with what each may be given.</summary>
+    static IEnumerable<(ISymbol? Target, IOperation? Value)> Assigned(IOperation to, IOperation? value) => (to, value) switch
+    {
+        (IMemberReferenceOperation member, _) => [(member.Member, value)],
+        (ILocalReferenceOperation local, _) => [(local.Local, value)],
+        (IDeclarationExpressionOperation declared, _) => Assigned(declared.Expression, value),
+        (_, IConversionOperation conversion) => Assigned(to, conversion.Operand),
+        (_, IConditionalOperation choice) => [.. Assigned(to, choice.WhenTrue), .. Assigned(to, choice.WhenFalse)],
+        (_, ISwitchExpressionOperation choice) => choice.Arms.SelectMany(arm => Assigned(to, arm.Value)),
+        (ITupleOperation targets, ITupleOperation values) => targets.Elements.Zip(values.Elements, Assigned).SelectMany(f => f),
+        _ => [],
     };
 }
