@@ -27,7 +27,11 @@ sealed class GameLoop(DesktopHost host, Window window, World world, Backstage ba
             if (host.IsEnding) break;
 
             // Until the game is up a prefab may still end the start, which must leave the save as it was.
-            if (IsGameUp) host.Store.Tick(clock.Elapsed);
+            if (IsGameUp)
+            {
+                world.SetPaused(_events.IsAway);
+                host.Store.Tick(clock.Elapsed);
+            }
 
             if (undrawnSteps * Application.TargetFrameRate < World.StepsPerSecond || window.IsMinimised) continue;
             undrawnSteps = 0;

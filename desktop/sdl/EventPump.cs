@@ -64,8 +64,9 @@ public sealed unsafe class EventPump(Window window, World world)
     void SetAway(bool away)
     {
         IsAway = away;
-        if (away) _fingers.Clear();
-        world.SetPaused(away);
+        if (!away) return;
+        _fingers.Clear();
+        world.Post(new(InputKind.ReleaseAll));
     }
 
     /// <summary>The mouse is reported in the desktop's points from the top; the engine wants pixels from the bottom.</summary>

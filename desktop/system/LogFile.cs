@@ -11,6 +11,7 @@ sealed class LogFile : IDisposable
     readonly Lock _lock = new();
     Stream _output = new MemoryStream();
     int _written;
+    bool _hasFailed;
 
     public void Open(string folder) => Try(() =>
     {
@@ -45,8 +46,9 @@ sealed class LogFile : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The game goes on without a log: {e.Message}");
-            Dispose();
+            // Later lines are still tried: a full disk may have room again.
+            if (!_hasFailed) Console.Error.WriteLine($"The log can't be written, and the game goes on: {e.Message}");
+            _hasFailed = true;
         }
     }
 }
