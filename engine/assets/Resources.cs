@@ -10,11 +10,24 @@ public static class Resources
 
     public static T? Load<T>(string path) where T : class, IAsset<T> => World.Current.Content.Load<T>(path);
 
-    public static Sprite? Sprite(string name) => Load<Sprite>(name);
+    public static Sprite? Sprite(string name) => Load<Sprite>(name) ?? Missing<Sprite>("sprite", name);
 
     /// <summary>A dormant template, to be copied and never changed.</summary>
     public static SceneObject? Prefab(string path) => World.Current.Prefabs.Get(path);
 
     /// <summary>A live copy of a prefab.</summary>
-    public static SceneObject? Spawn(string path, Placement? parent = null) => Prefab(path)?.Copy(parent);
+    public static SceneObject? Spawn(string path, Placement? parent = null) =>
+        Prefab(path)?.Copy(parent) ?? Missing<SceneObject>("prefab", path);
+
+    /// <inheritdoc cref="IHost.NoteMissing"/>
+    public static void NoteMissing(string kind, string name)
+    {
+        if (name.Length > 0) World.Current.Host.NoteMissing(kind, name);
+    }
+
+    static T? Missing<T>(string kind, string name) where T : class
+    {
+        NoteMissing(kind, name);
+        return null;
+    }
 }

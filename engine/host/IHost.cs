@@ -27,6 +27,9 @@ public interface IHost
     /// <summary>May be called from any thread.</summary>
     void Write(LogLevel level, string message);
 
+    /// <summary>Hears of a name that was asked for in vain. The game goes on without the thing, so only a test minds.</summary>
+    void NoteMissing(string kind, string name) { }
+
     void OpenLink(string url);
 
     /// <summary>Begins to decode a video, without waiting for it.</summary>

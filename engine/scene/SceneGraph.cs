@@ -7,6 +7,8 @@ sealed class SceneGraph
     readonly List<(IDestructible Victim, double At)> _doomed = [];
     SceneLoad? _loading;
 
+    public event Action<string>? Loaded;
+
     public string Name { get; private set; } = "";
     public IReadOnlyList<SceneObject> Roots => _roots;
     public int ObjectCount => _roots.Sum(root => CountFrom(root.Placement));
@@ -93,6 +95,7 @@ sealed class SceneGraph
         Name = name;
         var newcomers = SubtreeCopier.Copy(template).Placement.Children.ToArray();
         foreach (var newcomer in newcomers) newcomer.Owner.EnterScene(null);
+        Loaded?.Invoke(name);
     }
 
     static SceneObject TemplateOf(string name) =>

@@ -6,6 +6,9 @@ public static class Scenes
     public static string CurrentName => Graph.Name;
     public static IReadOnlyList<SceneObject> Roots => Graph.Roots;
 
+    /// <summary>Gives a scene's name once its objects have woken.</summary>
+    public static event Action<string> Loaded { add => Graph.Loaded += value; remove => Graph.Loaded -= value; }
+
     static SceneGraph Graph => World.Current.Scene;
 
     /// <summary>At once destroys every root that isn't kept, and brings in the children of "Scenes/" + name.</summary>

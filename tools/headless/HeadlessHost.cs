@@ -47,6 +47,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void Write(LogLevel level, string message) => _log.Enqueue((level, message));
 
+    public void NoteMissing(string kind, string name) => Write(LogLevel.Error, $"There is no {kind} \"{name}\".");
+
     public void OpenLink(string url) => OpenedLinks.Add(url);
 
     public IVideoStream OpenVideo(VideoRequest request) => new Desktop.FfmpegVideo(request, VideoDecoder);

@@ -37,9 +37,9 @@ public sealed partial class GameConfig : ComponentSingleton<GameConfig>
 
     public static Sprite? GetSprite(string? name) => string.IsNullOrEmpty(name) ? null : Resources.Sprite(name);
 
-    public static string GetString(string key) => TextSystem.instance.pGameText.GetData(key);
+    public static string GetString(string key) => TextsFor(key).GetData(key);
 
-    public static string GetString(string key, params object?[] args) => TextSystem.instance.pGameText.GetData(key, args);
+    public static string GetString(string key, params object?[] args) => TextsFor(key).GetData(key, args);
 
     /// <summary>Eases from 0 to 1, overshooting on the way.</summary>
     public static float EaseBackOutLogic(float val)
@@ -51,4 +51,12 @@ public sealed partial class GameConfig : ComponentSingleton<GameConfig>
     /// <summary>Whether a box (centre, half extents) and a circle (centre, squared radius) overlap.</summary>
     public static bool BoxCircleIntersect(Vector2 c, Vector2 h, Vector2 p, float rr) =>
         Vector2.Max(Vector2.Abs(p - c) - h, Vector2.Zero).LengthSquared() < rr;
+
+    static GameTextCollector TextsFor(string key)
+    {
+        var texts = TextSystem.instance.pGameText;
+        if (!texts.GetTextDict().ContainsKey(key))
+            Resources.NoteMissing("text", key);
+        return texts;
+    }
 }

@@ -16,7 +16,8 @@ public class StoryAndGuideTests
             "stage_3.5.L", "stage_3.6.", "stage_3", "stage_3.2.L.npc2",
         ];
         string texts = string.Concat(ids.Select((id, i) => $"""<string string_id="{id}" string_value="line\n{i}"/>"""));
-        using var game = Headless.Services(new Setup().WithFile("Config/Language/strings_ENG", texts));
+        using var game = Headless.Bare(new Setup().WithFile("Config/Language/strings_ENG", texts));
+        TextSystem.instance.DoReload(ELangType.ENG);
 
         PlotMgr.instance.GetCurStagePlotText(30);
         PlotMgr.instance.GetCurStagePlotText(3);

@@ -17,6 +17,7 @@ public class TextTests
 
         Assert.Equal(["b", "a"], TextSystem.instance.pGameText.GetTextDict().Keys.Skip(6));
         Assert.Equal(["one", "Retry", ""], new[] { "b", "UIPCheckUpdate.T2", "missing" }.Select(GameConfig.GetString));
+        Assert.Equal(["There is no text \"missing\"."], game.TakeErrors());
     }
 
     [Theory]
