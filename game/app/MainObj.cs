@@ -6,6 +6,14 @@ public sealed class MainObj : Component
     const float ADS_FALLBACK_SECONDS = 2;
 
     static readonly Vector2 REFERENCE_RESOLUTION = new(1200, 720);
+
+    /// <summary>Without one of these no battle can be fought, or the save would lose what it holds of that table.</summary>
+    static readonly string[] VITAL_TABLES =
+    [
+        GunConfigMgr.GUN_CONFIG_PATH, SkillConfigMgr.GUN_CONFIG_PATH, EnemyConfigMgr.CONFIG_PATH, EnemyConfigMgr.BOSS_CONFIG_PATH,
+        StageConfigMgr.MAP_CONFIG_PATH, AchievementConfigMgr.GUN_CONFIG_PATH, CheckInConfigMgr.GUN_CONFIG_PATH,
+    ];
+
     static readonly WorldLocal<MainObj> s_Instance = new();
 
     public ELangType LANGUAGE = ELangType.CHS;
@@ -63,14 +71,14 @@ public sealed class MainObj : Component
         UISystem.Update(Time.RealDelta);
     }
 
-    /// <summary>Runs a step that the game cannot start without; broken content ends the game with the file's name.</summary>
+    /// <summary>Runs a step that the game cannot start without; if it fails the game ends, and says why.</summary>
     public void RunOrFail(Action step)
     {
         try
         {
             step();
         }
-        catch (ContentException e)
+        catch (Exception e)
         {
             Enabled = false;
             Application.Fail(e);
@@ -96,6 +104,7 @@ public sealed class MainObj : Component
     /// <summary>After the texts, which rows take their names from; enemies before stages, whose waves name them.</summary>
     public static void LoadTables()
     {
+        Array.ForEach(VITAL_TABLES, ConfigFile.Require);
         GunConfigMgr.DoInit();
         CheckInConfigMgr.DoInit();
         TaskConfigMgr.DoInit();

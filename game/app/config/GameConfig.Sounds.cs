@@ -29,7 +29,7 @@ public sealed partial class GameConfig
             (sound.pSpatialBlend, sound.pMinDistance, sound.pMaxDistance) = (1, minDistance, maxDistance);
         });
 
-    static void NowOrAfter(float delay, Action play)
+    static void NowOrAfter(float delay, OnDelayDo play)
     {
         if (delay > 0)
             instance.DelayDo(delay, play);

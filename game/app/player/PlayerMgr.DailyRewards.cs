@@ -30,6 +30,9 @@ public sealed partial class PlayerMgr
     public float m_AdGiftCDSeconds;
     public string m_StrAdGiftDate = "";
 
+    /// <summary>The day on which this run found no record of ads; zeros when there was one.</summary>
+    public int m_AdGiftYear, m_AdGiftMonth, m_AdGiftDay;
+
     public ref uint pCheckInTotalDays => ref m_CheckInTotalDays;
     public ref string pStrLaskCheckInPoint => ref m_StrLaskCheckInPoint;
     public ref List<OnlineAwardConfUnit> pOnlineAwardList => ref m_OnlineAwardList;
@@ -75,6 +78,9 @@ public sealed partial class PlayerMgr
     public void LoadAdGiftData()
     {
         m_StrAdGiftDate = LocalStorgeConst.GetAdGiftData();
+        if (m_StrAdGiftDate.Length == 0)
+            (m_AdGiftYear, m_AdGiftMonth, m_AdGiftDay) = DateOnly.FromDateTime(TimeHelper.pLocalNow);
+
         int[] record = new int[5];
         StoredRecord.Read(LocalStorgeConst.AD_GIFT_DATA, m_StrAdGiftDate, (place, fields) =>
         {

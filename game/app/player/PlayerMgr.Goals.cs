@@ -54,7 +54,7 @@ public sealed partial class PlayerMgr
         {
             if (fields is not [var id, >= 0 and var progress, var given, ..])
                 return false;
-            if (slot >= TASK_SLOT_CNT || !Enum.IsDefined((ETaskId)id))
+            if (slot >= TASK_SLOT_CNT || (id != 0 && !Enum.IsDefined((ETaskId)id)))
                 return false;
 
             (m_TaskId[slot], m_TaskProgress[slot], m_TaskHaveGive[slot]) = (id, progress, given != 0 ? 1 : 0);
@@ -73,10 +73,14 @@ public sealed partial class PlayerMgr
         return true;
     });
 
-    static void DrawTasksWhere(Func<int, bool> isLost)
+    /// <summary>Saves what it draws, or each start would deal another task.</summary>
+    void DrawTasksWhere(Func<int, bool> isLost)
     {
         foreach (int slot in Enumerable.Range(0, TASK_SLOT_CNT).Where(isLost))
+        {
             TaskMgr.instance.DrawTask(slot);
+            SaveTaskDataByLSMgr();
+        }
     }
 
     void LoadTasks()

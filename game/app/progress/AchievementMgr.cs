@@ -17,8 +17,6 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
 
     static List<AchievementUnit> pRecords => pPlayer.m_AchievementDataList;
 
-    static bool pIsTutorial => GameMgr.instance.m_StageConfig?.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID;
-
     /// <summary>For each chain, its first step that is still open, or its last once all are taken.</summary>
     public static List<AchievementConfigUnit> GetDoingAchievementConfigUnit()
     {
@@ -49,7 +47,7 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
     /// <summary>Derives all progress that follows from what the player has. The check at start-up announces nothing.</summary>
     public void CheckAllAchievement(bool isFirstInGame)
     {
-        if (pIsTutorial)
+        if (GameMgr.instance.pIsTutorial)
             return;
 
         m_FinishAchievementCnt = pRecords.Count(record => record.m_IsHaveGive);
@@ -61,7 +59,7 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
     /// <summary>Adds to the progress of every open step of one type.</summary>
     public void CheckOneAchievement(EAchievementType achiType, int addCnt)
     {
-        if (!pIsTutorial)
+        if (!GameMgr.instance.pIsTutorial)
             Advance((type, progress) => type == achiType ? (long)progress + addCnt : progress, announce: true);
     }
 

@@ -41,7 +41,7 @@ public sealed class TaskMgr : Singleton<TaskMgr>
 
     public void CheckTaskInEndGame(int starCnt, int killCnt, int getCoin, int skillCnt, int maxComboCnt)
     {
-        if (GameMgr.instance.m_StageConfig?.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID)
+        if (GameMgr.instance.pIsTutorial)
             return;
 
         // A win after midnight must not go to tasks that the task page is about to throw away.

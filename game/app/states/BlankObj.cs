@@ -9,7 +9,7 @@ public sealed class BlankObj : Component
     /// <summary>Percent counted in a frame.</summary>
     const int m_ProgressSpeed = 3;
 
-    int m_DisplayProgress;
+    int m_DisplayProgress, m_ToProgress;
 
     protected override void FirstFrame() => StartRoutine(LoadDstScene());
 
@@ -36,7 +36,8 @@ public sealed class BlankObj : Component
 
     IEnumerator CountTo(int toProgress)
     {
-        while (m_DisplayProgress < toProgress)
+        m_ToProgress = toProgress;
+        while (m_DisplayProgress < m_ToProgress)
         {
             SceneMgr.instance.SetProgress(++m_DisplayProgress);
             if (m_DisplayProgress % m_ProgressSpeed == 0)

@@ -3,10 +3,13 @@ namespace Redoubt;
 /// <summary>A named state of the whole game.</summary>
 public abstract class GSBase(string stateName)
 {
-    public string name { get; } = stateName;
+    readonly string mName = stateName;
+    string mPrevName = "";
+
+    public string name => mName;
 
     /// <summary>The state that was active before this one, not counting the scene switch.</summary>
-    public string prevName { get; set; } = "";
+    public string prevName { get => mPrevName; set => mPrevName = value; }
 
     public void Activate(string statePrev) => OnActivate(statePrev);
 

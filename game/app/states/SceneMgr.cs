@@ -13,10 +13,12 @@ public sealed class SceneMgr : Singleton<SceneMgr>
     bool m_IsLoadDone;
     int m_WaitFrameNum = 1;
 
-    /// <summary>Nothing to prepare: a switch is followed by polling, in <see cref="DoUpdate"/>.</summary>
-    public void DoInit() { }
+    public void DoInit() => Scenes.Loaded += OnSceneLoaded;
 
-    /// <inheritdoc cref="DoInit"/>
+    /// <summary>Nothing to do: the end of a switch is found by polling, in <see cref="DoUpdate"/>.</summary>
+    public void OnSceneLoaded(string sceneName) { }
+
+    /// <inheritdoc cref="OnSceneLoaded"/>
     public void DoLevelWasLoaded(int level) { }
 
     public void ChangeToScene(string sceneName, string gsName)

@@ -19,7 +19,7 @@ public sealed class PlotMgr : Singleton<PlotMgr>
         GetCurStagePlotText(stageId);
         if (m_PlotUnitList.Count > 0)
             OpenPage();
-        else if (battle.m_StageConfig?.m_Id != StageConfigMgr.TUTORIAL_STAGE_ID)
+        else if (!battle.pIsTutorial)
         {
             battle.PauseBattle(false);
             battle.BeginGame();

@@ -40,6 +40,13 @@ public static class ConfigFile
         return true;
     }
 
+    /// <exception cref="ContentException">The file is missing, malformed or without a row.</exception>
+    public static void Require(string path)
+    {
+        if (Scan(path, showError: false)?.GetNodeCount() is not > 0)
+            throw new ContentException($"{path}.xml", "the table is missing or empty");
+    }
+
     static ContentException Broken(string path, int nodeIdx, Exception cause) =>
         new($"{path}.xml", $"row {nodeIdx + 1}: {cause.Message}", cause);
 }

@@ -5,20 +5,23 @@ public sealed class TextSystem : Singleton<TextSystem>
 {
     const string PATH_PREFIX = "Config/Language/strings_";
 
+    readonly GameTextCollector mGameTextCollector = new();
+    bool mIsInitialzied;
+
     public string GAME_TEXT_CONFIG_PATH { get; private set; } = PATH_PREFIX + ELangType.CHS;
 
-    public GameTextCollector pGameText { get; } = new();
+    public GameTextCollector pGameText => mGameTextCollector;
 
-    public bool pIsInitialzied { get; private set; }
+    public bool pIsInitialzied => mIsInitialzied;
 
     public void DoInit()
     {
-        if (pIsInitialzied)
+        if (mIsInitialzied)
             return;
 
         PlayerMgr.instance.pLanguage = MainObj.instance.LANGUAGE;
         LoadAll(PlayerMgr.instance.pLanguage);
-        pIsInitialzied = true;
+        mIsInitialzied = true;
     }
 
     /// <summary>Does nothing: the built-in texts come with each language.</summary>
@@ -26,20 +29,25 @@ public sealed class TextSystem : Singleton<TextSystem>
 
     public void DoReload(ELangType langType)
     {
-        pGameText.ClearData();
+        DoBeforeReload();
         LoadAll(langType);
     }
 
     public void DoTerminate()
     {
-        pGameText.ClearData();
-        pIsInitialzied = false;
+        ClearAll();
+        mIsInitialzied = false;
     }
 
-    void LoadAll(ELangType langType)
+    void DoBeforeReload() => ClearAll();
+
+    void ClearAll() => mGameTextCollector.ClearData();
+
+    void LoadAll(ELangType langType) => LoadGameTextFromConfig(langType.ToString());
+
+    void LoadGameTextFromConfig(string lang)
     {
-        string lang = langType.ToString();
         GAME_TEXT_CONFIG_PATH = PATH_PREFIX + lang;
-        pGameText.LoadConfig_Merge(ConfigFile.Scan(GAME_TEXT_CONFIG_PATH) ?? new SimpleXml(), lang);
+        mGameTextCollector.LoadConfig_Merge(ConfigFile.Scan(GAME_TEXT_CONFIG_PATH) ?? new SimpleXml(), lang);
     }
 }

@@ -5,18 +5,20 @@ public sealed class UnixTime(long timestamp = 0)
 {
     public static readonly DateTime UNIX_BASE_TIME = new(1970, 1, 1);
 
+    long mTimestamp = timestamp;
+
     public UnixTime(DateTime time) : this(DateTimeToTimestamp(time)) { }
 
-    public long pValue { get; set; } = timestamp;
+    public long pValue { get => mTimestamp; set => mTimestamp = value; }
 
     public DateTime pDateTimeValue
     {
-        get => TimestampToDateTime(pValue);
-        set => pValue = DateTimeToTimestamp(value);
+        get => TimestampToDateTime(mTimestamp);
+        set => mTimestamp = DateTimeToTimestamp(value);
     }
 
     /// <summary>The stamp's date and time; a stamp outside the calendar is replaced by the default.</summary>
-    public DateTime TryGetDateTimeAndFix(DateTime defaultTime) => ToDateTime(pValue) ?? (pDateTimeValue = defaultTime);
+    public DateTime TryGetDateTimeAndFix(DateTime defaultTime) => ToDateTime(mTimestamp) ?? (pDateTimeValue = defaultTime);
 
     public static long DateTimeToTimestamp(DateTime time) => TryDateTimeToTimestamp(time, 0);
 

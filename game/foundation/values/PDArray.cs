@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace DAVezirud;
 
 /// <summary>Nodes by index. An index that holds no node of the kind asked for is logged and changes nothing.</summary>
@@ -39,9 +41,9 @@ public sealed class PDArray : ParamData
 
     public void SetObject(int index, object? value) => Expect<PDObject>(index, NOT_SET)?.Set(value);
 
-    public void SetTable(int index, PDTable data) => Replace(index, data);
+    public void SetTable(int index, PDTable data) => SetValue(index, data);
 
-    public void SetArray(int index, PDArray data) => Replace(index, data);
+    public void SetArray(int index, PDArray data) => SetValue(index, data);
 
     public PDTable AddTable() => AddValue(new PDTable());
 
@@ -53,7 +55,12 @@ public sealed class PDArray : ParamData
         return node;
     }
 
-    void Replace<T>(int index, T node) where T : ParamData
+    void DelValue(int index) => mData.RemoveAt(index);
+
+    bool TryGetValue<T>(int index, [NotNullWhen(true)] out T? node) where T : ParamData =>
+        (node = mData.ElementAtOrDefault(index) as T) != null;
+
+    void SetValue<T>(int index, T node) where T : ParamData
     {
         if (Expect<T>(index, NOT_SET) != null)
             mData[index] = node;
@@ -61,7 +68,7 @@ public sealed class PDArray : ParamData
 
     T? Expect<T>(int index, string complaint) where T : ParamData
     {
-        if (HasValue(index) && mData[index] is T node)
+        if (TryGetValue(index, out T? node))
             return node;
 
         Log.Error(complaint + index);

@@ -66,15 +66,7 @@ public sealed class PDTable : ParamData
     public PDTable? AddTable(string? key) => IsKeyValid(key) ? SetValue(key, new PDTable()) : null;
 
     /// <summary>Stores a new array under a key that must still be free.</summary>
-    public PDArray? AddArray(string? key)
-    {
-        if (!IsKeyValid(key))
-            return null;
-
-        var array = new PDArray();
-        mData.Add(key, array);
-        return array;
-    }
+    public PDArray? AddArray(string? key) => IsKeyValid(key) ? AddValue(key, new PDArray()) : null;
 
     /// <summary>Takes over another table's entries; the two then share those nodes.</summary>
     public void AddTable(PDTable data)
@@ -108,6 +100,14 @@ public sealed class PDTable : ParamData
 
     T Leaf<T>(string? key) where T : ParamData, new() => Find<T>(key) ?? SetValue(key, new T());
 
+    bool TryGetValue<T>(string? key, [NotNullWhen(true)] out T? node) where T : ParamData => (node = Find<T>(key)) != null;
+
+    T AddValue<T>(string key, T node) where T : ParamData
+    {
+        mData.Add(key, node);
+        return node;
+    }
+
     T SetValue<T>(string? key, T node) where T : ParamData
     {
         if (IsKeyValid(key))
@@ -117,8 +117,7 @@ public sealed class PDTable : ParamData
 
     T? Expect<T>(string? key) where T : ParamData
     {
-        var node = Find<T>(key);
-        if (node == null)
+        if (!TryGetValue(key, out T? node))
             Log.Error($"PDTable can not get:{key}");
         return node;
     }

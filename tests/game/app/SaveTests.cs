@@ -85,6 +85,22 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_names_what_the_game_lacks_still_opens_its_pages_and_fights()
+    {
+        using var game = Headless.Boot(new Setup()
+            .WithPref(CUR_GUN_POS, 9).WithPref(EQUIP_GUN_DATA_INFO, "1|99|-3|2").WithPref(HAVE_GUN_DATA_INFO, "1|99|2|2")
+            .WithPref(ONLINE_GIFT_STEP, 999).WithPref(NEWBIE_PART_ID, "77").WithPref(HAVE_GIFT_DATA_INFO, "5"));
+
+        Pages.Open<UIPWeapon>();
+        game.RunSeconds(1);
+        game.Page<UIPWeapon>().Hide();
+        game.EnterStage(1);
+        game.RunSeconds(1);
+
+        Assert.Equal(1, GameMgr.instance.m_CurrGunConfig?.m_Id);
+    }
+
+    [Fact]
     public void Any_random_save_loads_and_plays_on()
     {
         string[] keys = [.. typeof(LocalStorgeConst).GetFields().Select(field => field.Name)];

@@ -31,7 +31,7 @@ public sealed class StartUpTests : IDisposable
         GameConfig.Init();
         var (delays, ran) = (GameConfig.instance, new List<string>());
         int frame = 0;
-        Action Note(string name) => () => ran.Add($"{name}@{frame}");
+        GameConfig.OnDelayDo Note(string name) => () => ran.Add($"{name}@{frame}");
         Time.Scale = 0;
 
         int[] handles =

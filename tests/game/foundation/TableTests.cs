@@ -11,7 +11,7 @@ public class TableTests
             <gun id="2" name="gun_1_name" damage="1"/>
             <gun id="1" damage="10 , 2" through_odds="0.5,0.25" shotgun="0" dizzy="0.1,2,3"/>
             <gun id="3" boom_damage="50,1.5" through_odds="0.5"/>
-            <gun id="2" name="no such text" damage="10,-2,3" shotgun="1,2" through_odds="0.5"/>
+            <gun id="2" damage="10,-2,3" shotgun="1,2" through_odds="0.5"/>
             """));
 
         var guns = GunConfigMgr.GetAllGunConfigUnit();
@@ -98,7 +98,8 @@ public class TableTests
     [InlineData("enemy", """<e id="1" soldier_param="later,1"/><e id="2" name="later"/>""", "later")]
     [InlineData("stage1", """<w enemy="zcb" soldier_coin="1,,2"/>""", "soldier_coin")]
     [InlineData("stage_map", """<s id="1" blockhouse_hp="1,99999999999,3"/>""", "blockhouse_hp")]
-    public void A_malformed_table_ends_the_start_naming_the_file(string table, string xml, string culprit)
+    [InlineData("gun", null, "missing"), InlineData("achievement", "<Achievements>\n  <achievement id=", "empty")]
+    public void A_broken_table_ends_the_start_naming_the_file(string table, string? xml, string culprit)
     {
         using var game = Headless.Bare(new Setup().WithTables((table, xml)));
 
@@ -107,6 +108,14 @@ public class TableTests
         Assert.Equal($"Config/{table}_config.xml", failure.File);
         Assert.Contains(culprit, failure.Message);
         Assert.False(Prefs.Has(LocalStorgeConst.ENTER_GAME_COUNT));
+    }
+
+    [Fact]
+    public void The_game_starts_without_a_table_that_play_does_not_depend_on()
+    {
+        using var game = Headless.Boot(new Setup().WithTables(("online_award", null)));
+
+        Assert.Equal(["!!Config/online_award_config is not a text resource"], game.TakeErrors());
     }
 
     [Fact]

@@ -5,7 +5,7 @@ public static class StageConfigMgr
 {
     public const int TUTORIAL_STAGE_ID = 1000;
 
-    const string MAP_CONFIG_PATH = "Config/stage_map_config";
+    public const string MAP_CONFIG_PATH = "Config/stage_map_config";
 
     /// <summary>Wave files are looked for from each of these ids up to the first gap.</summary>
     static readonly int[] FIRST_IDS = [1, 102, TUTORIAL_STAGE_ID, 36];

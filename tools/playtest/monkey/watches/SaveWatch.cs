@@ -15,6 +15,7 @@ public sealed class SaveWatch : IWatch
     [
         nameof(PlayerMgr.m_EnterGameCount), nameof(PlayerMgr.isNewbiePlayer), nameof(PlayerMgr.pIsSkillHaveCD),
         nameof(PlayerMgr.remainTime), nameof(PlayerMgr.ifcanGetOnlineGift), nameof(PlayerMgr.m_AdGiftCDSeconds),
+        nameof(PlayerMgr.m_AdGiftYear), nameof(PlayerMgr.m_AdGiftMonth), nameof(PlayerMgr.m_AdGiftDay),
         nameof(PlayerMgr.m_StrAchiDataList),
     ];
 
