@@ -40,6 +40,7 @@ sealed class HeavyScene : IDisposable
         Battle.m_Blockhouse!.OnSkillBig(int.MaxValue);
         _boss = Battle.m_BossList.Single();
         Game.RunUntil(() => _boss.pIsExposed);
+        Settle();
     }
 
     public Headless Game { get; }
@@ -61,6 +62,18 @@ sealed class HeavyScene : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>The runtime optimises hot methods on a thread of its own, for which real play leaves it plenty of time.</summary>
+    void Settle()
+    {
+        var picture = new DrawList();
+        for (int frame = 0; frame < 10 * FramesPerBomb; frame++, Thread.Sleep(2))
+        {
+            Replenish();
+            Game.Step();
+            Game.World.Draw(picture);
+        }
+    }
 
     /// <summary>One of the stage's own, on its own path, and far enough along it to be seen.</summary>
     void AddEnemy()

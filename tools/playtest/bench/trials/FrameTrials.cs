@@ -25,7 +25,8 @@ static class FrameTrials
     public static IEnumerable<Figure> EveryPage(ELangType language)
     {
         using var meter = new FrameMeter { CountsDriver = true };
-        foreach (var shot in new PageShots().Shots.Concat(new PopupShots().Shots))
+        IShotList[] lists = [new PageShots(), new ArmouryShots(), new PopupShots(), new GuideShots(), new AdShots()];
+        foreach (var shot in lists.SelectMany(list => list.Shots))
             shot.Stage(meter.On(new Setup { Language = language })).Dispose();
         yield return Longest($"every page opening, {language}", meter);
     }

@@ -6,8 +6,6 @@ namespace Redoubt.Tools;
 /// <summary>What the heavy scene costs once it is in full swing.</summary>
 static class HeavyTrials
 {
-    const int SettlingFrames = 10 * HeavyScene.FramesPerBomb;
-
     public static IEnumerable<Figure> Headless()
     {
         var (heavy, drawCalls) = Measure(crowding: 1);
@@ -39,19 +37,17 @@ static class HeavyTrials
         window.Show(vsync: false);
 
         List<double> game = [], bare = [];
-        for (int frame = -SettlingFrames; frame < 5 * HeavyScene.FramesPerBomb; frame++)
+        for (int frame = 0; frame < 5 * HeavyScene.FramesPerBomb; frame++)
         {
             scene.Replenish();
-            double spent = WallTime(() =>
+            game.Add(WallTime(() =>
             {
                 events.Pump();
                 scene.Game.Step();
                 scene.Game.World.Draw(picture);
                 renderer.Render(picture);
                 renderer.Present();
-            });
-            if (frame < 0) continue;
-            game.Add(spent);
+            }));
             bare.Add(WallTime(BareLoop.FrameOf(picture, window, renderer)));
         }
         yield return new("heavy scene in the window against a bare loop", game.Median() / bare.Median(), 1.25, "x")
@@ -66,17 +62,14 @@ static class HeavyTrials
         using var scene = new HeavyScene(crowding, slowBullets);
         var picture = new DrawList();
         (List<double> times, int drawCalls) = ([], 0);
-        for (int frame = -SettlingFrames; frame < 30 * HeavyScene.FramesPerBomb; frame++)
+        for (int frame = 0; frame < 30 * HeavyScene.FramesPerBomb; frame++)
         {
             scene.Replenish();
-            double spent = clock.Time(() =>
+            times.Add(clock.Time(() =>
             {
                 scene.Game.Step();
                 scene.Game.World.Draw(picture);
-            });
-            // The runtime optimises hot methods on a thread of its own, for which real play leaves it plenty of time.
-            if (frame < 0) Thread.Sleep(2);
-            else times.Add(spent);
+            }));
             drawCalls = Math.Max(drawCalls, picture.Batches.Length);
         }
         return (times, drawCalls);
