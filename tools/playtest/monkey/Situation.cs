@@ -8,7 +8,7 @@ static class Situation
 
     public static bool IsFighting => Battle is { m_Gaming: true, m_Pause: false, m_BattleFinish: false };
 
-    /// <summary>The game's own pages, back to front; toasts and input blocks are the page system's.</summary>
+    /// <summary>Back to front, and without the input blocks, which are the page system's own.</summary>
     public static IEnumerable<UIPageCore> ShownPages =>
         UISystem.pPageController.pPages.Where(page => page.pVisible && page.GetType().Namespace == nameof(Redoubt));
 
@@ -23,7 +23,9 @@ static class Situation
         Turret[] turrets = Battle.m_Blockhouse is { } fort ? [fort.pLeft, fort.pMid, fort.pRight] : [];
         return Battle.m_EnemyList.Where(enemy => enemy.pIsExposed).Select(enemy => enemy.pPosition)
             .Concat(Battle.m_BossList.Where(boss => boss.pIsExposed).Select(boss => boss.pBodyCenter))
-            .Concat(turrets.Where(turret => turret.pStanding).Select(turret => turret.m_Pos))
-            .Where(place => Battle.m_Gaming && Battle.IsInStage(place));
+            .Where(place => Battle.m_Gaming && Battle.IsInStage(place))
+            // A turret is hit as far as bullets fly, which in an upright window is beyond its edge.
+            .Concat(turrets.Where(turret => turret.pStanding && !GameMgr.IsBeyondField(turret.m_Pos))
+                .Select(turret => turret.m_Pos));
     }
 }
