@@ -93,6 +93,20 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Without_their_prefabs_blocks_and_toasts_are_refused_with_an_error()
+    {
+        using var game = Headless.Services(new Setup()
+            .WithFile("SystemPage/UIPSysBlockOP", null).WithFile("SystemPage/UIPSysFloatTips", null));
+
+        Assert.Equal(0u, UISystem.pUIBlockOP.Begin(1));
+        Assert.Null(UISystem.pFloatTips.Show("Text"));
+
+        Assert.Equal(
+            ["[UIBlockOP] Can not create page:UIPSysBlockOP", "[UIFloatTips] Can not create page:UIPSysFloatTips"],
+            game.TakeErrors());
+    }
+
+    [Fact]
     public void Every_page_animates_on_real_time()
     {
         using var game = Headless.Services();
