@@ -3,23 +3,24 @@ namespace Redoubt.Desktop;
 /// <summary>Does the slow things while the loading page is up, so that no frame of play has to.</summary>
 public sealed class Backstage
 {
-    const string BattlefieldFolder = "Fields", BattleFolder = "Battle";
+    const string BattlefieldFolder = "Fields", BattleFolder = "Battle", WidgetFolder = "UI";
 
     /// <summary>The loading page stays up for at least this many steps, whether there is work or not.</summary>
     const int LoadingSteps = 30;
 
     readonly DrawListRenderer _renderer;
-    readonly Task _prefabs;
+    readonly Task _background;
     readonly Queue<Texture[]> _forMenus, _forBattle;
     bool _hasCollected;
 
     public Backstage(World world, DrawListRenderer renderer)
     {
         _renderer = renderer;
-        _prefabs = world.ReadPrefabsAhead(exceptFolder: "Config");
+        var atlas = Atlas.Of(world.Content)!;
+        _background = Task.WhenAll(world.ReadPrefabsAhead(exceptFolder: "Config"), Task.Run(() => ReduceWidgets(atlas)));
 
         // A battlefield can wait: it is first drawn under its own battle's loading page.
-        var isForBattle = Atlas.Of(world.Content)!.Pages
+        var isForBattle = atlas.Pages
             .Where(page => page.IsShared || page.Folder != BattlefieldFolder)
             .ToLookup(page => page.Folder == BattleFolder);
         _forMenus = InSteps([.. world.GlyphPages, .. isForBattle[false]]);
@@ -32,7 +33,13 @@ public sealed class Backstage
         if (Pages.FindVisible<UIPLoading>() is null) _hasCollected = false;
         else if (_forMenus.Count > 0) Upload(_forMenus);
         else if (_forBattle.Count > 0 && GameMgr.instance.m_StageConfig is not null) Upload(_forBattle);
-        else if (_prefabs.IsCompleted && !_hasCollected) Collect();
+        else if (_background.IsCompleted && !_hasCollected) Collect();
+    }
+
+    static void ReduceWidgets(Atlas atlas)
+    {
+        foreach (var sprite in atlas.Sprites)
+            if (sprite.Texture is AtlasPage { IsShared: true, Folder: WidgetFolder }) sprite.PrepareReduction();
     }
 
     /// <summary>Leaves steps free after a large texture. The loop catches up on those, so the upload adds less to the wait.</summary>
@@ -58,7 +65,7 @@ public sealed class Backstage
     /// <summary>What the last battle and the loading have left would otherwise be swept, or moved, in the middle of play.</summary>
     void Collect()
     {
-        _prefabs.GetAwaiter().GetResult();
+        _background.GetAwaiter().GetResult();
         GC.Collect();
         _hasCollected = true;
     }

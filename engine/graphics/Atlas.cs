@@ -11,6 +11,7 @@ public sealed class Atlas : IAsset<Atlas>
     readonly List<AtlasPage> _pages = [];
 
     public IReadOnlyList<AtlasPage> Pages => _pages;
+    public IEnumerable<Sprite> Sprites => _sprites.Values;
     public IEnumerable<string> Names => _sprites.Keys;
 
     /// <summary>Null when nothing has been baked.</summary>

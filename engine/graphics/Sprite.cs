@@ -42,6 +42,8 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
         RepeatsEdges = RepeatsEdges,
     };
 
+    bool CanBeHalved => MathF.Min(pixels.Width, pixels.Height) > SmallestHalved;
+
     /// <summary>The same picture with half the pixels each way, on a texture of its own.</summary>
     Sprite Halved => field ??= Halve((int)pixels.Width / 2, (int)pixels.Height / 2);
 
@@ -49,9 +51,13 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
 
     /// <summary>A copy fit to be shown this wide: a large picture that is simply drawn small comes out ragged.</summary>
     public Sprite ReducedFor(float width) =>
-        MathF.Min(pixels.Width, pixels.Height) > SmallestHalved && pixels.Width > width * MostPixelsPerDrawn
-            ? Halved.ReducedFor(width)
-            : this;
+        CanBeHalved && pixels.Width > width * MostPixelsPerDrawn ? Halved.ReducedFor(width) : this;
+
+    /// <summary>Does the slow part of <see cref="ReducedFor"/> now, on any thread.</summary>
+    public void PrepareReduction()
+    {
+        if (CanBeHalved && Slice == Vector4.Zero) _ = Halved.Texture.Pixels;
+    }
 
     public override string ToString() => name;
 

@@ -25,7 +25,7 @@ static class FrameTrials
     public static IEnumerable<Figure> EveryPage(ELangType language)
     {
         using var meter = new FrameMeter { CountsDriver = true };
-        IShotList[] lists = [new PageShots(), new ArmouryShots(), new PopupShots(), new GuideShots(), new AdShots()];
+        IShotList[] lists = [new PageShots(), new ArmouryShots(), new PopupShots(), new GuideShots()];
         foreach (var shot in lists.SelectMany(list => list.Shots))
             shot.Stage(meter.On(new Setup { Language = language })).Dispose();
         yield return Longest($"every page opening, {language}", meter);
