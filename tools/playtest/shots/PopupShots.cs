@@ -42,7 +42,8 @@ sealed class PopupShots : IShotList
         Popup<UIPCongratulations>(),
         Popup<UIPUnlockMission>(page => page.SetUI(stageId: 15)),
         Popup<UIPCommonDialog>(TellOfSkill),
-        OnMain("UIPCommonDialog-plain", _ => Pages.Open<UIPCommonDialog>().SetUI("", Item.Gun(1).pName, Item.Gun(1).pDesc)),
+        OnMain("UIPCommonDialog-plain", _ => Pages.Open<UIPCommonDialog>().SetUI(
+            "", GameConfig.GetString("Stage.UnLock.Tip1.title"), GameConfig.GetString("Stage.UnLock.Tip2.text"))),
         Popup<UIPLockMission>(),
         OnMain(nameof(UIPUpgrade), _ => UIPUpgrade.ShowWithData(forceUpgrade: false, "https://localhost/")),
         OnMain(nameof(UIPSysFloatTips), _ =>
