@@ -8,8 +8,10 @@ public sealed class LeakWatch : IWatch
     /// <summary>Longer than any toast, sound or flying coin lasts.</summary>
     const int SettlingFrames = 6 * World.StepsPerSecond;
 
+    /// <summary>By the chapter in the middle of the map, since each has its own scenery.</summary>
+    readonly Dictionary<string, (int Objects, int Routines, int Tweens)> _firstCounts = [];
+
     int _quietFrames;
-    (int Objects, int Routines, int Tweens)? _first;
 
     public string? Look(in Moment moment)
     {
@@ -17,7 +19,9 @@ public sealed class LeakWatch : IWatch
         if (_quietFrames == 0 || _quietFrames % SettlingFrames != 0) return null;
 
         var now = moment.Game.World.Census;
-        var first = _first ??= now;
+        string chapter = UIPMain.m_StageBgSpriteName[1];
+        _firstCounts.TryAdd(chapter, now);
+        var first = _firstCounts[chapter];
         return now.Objects > first.Objects || now.Routines > first.Routines || now.Tweens > first.Tweens
             ? $"objects, routines and tweens have grown from {first} to {now}"
             : null;
