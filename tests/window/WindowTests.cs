@@ -77,6 +77,7 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData("Config/gun_config.xml", "<Guns>\n<gun id=\"1\" damage=\"many\"/>\n</Guns>")]
+    [InlineData("Config/achievement_config.xml", "")]
     [InlineData("UIPage/UIPMain.xml", "<Widget><NoSuchThing/></Widget>")]
     public void Content_that_fails_at_start_up_is_named_and_the_save_is_untouched(string file, string text)
     {

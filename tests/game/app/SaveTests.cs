@@ -77,7 +77,7 @@ public sealed class SaveTests : IDisposable
         Assert.Equal([1, 3], player.m_HaveGunList);
         Assert.Equal([0, 8], new[] { 501, 502 }.Select(id => AchievementMgr.instance.GetAchiById(id)!.m_CurProgress));
         Assert.Equal([0, 1, 0, 2], player.m_TaskProgress);
-        Assert.DoesNotContain(0, player.m_TaskId);
+        Assert.Matches(@"^2000,0,0\|2001,1,0\|200[23],0,0\|2006,2,0$", GetTaskDataInfo());
         Assert.Equal((0u, 0u, 2u, 7u), (player.m_CoinNum, player.m_DiamondNum, player.m_BigNum, player.m_CheckInTotalDays));
         Assert.True(player.IfCheckInNewDay());
         Assert.All([STAGE_DATA_INFO, SKILL_DATA_INFO, TASK_DATA_INFO, COIN_NUM, DIAMOND_NUM, LAST_CHECK_IN_POINT],
