@@ -42,7 +42,7 @@ public sealed class Backstage
             if (sprite.Texture is AtlasPage { IsShared: true, Folder: WidgetFolder }) sprite.PrepareReduction();
     }
 
-    /// <summary>Leaves steps free after a large texture. The loop catches up on those, so the upload adds less to the wait.</summary>
+    /// <summary>Leaves steps free after a large texture. The loop catches up on those, which shortens the wait.</summary>
     static Queue<Texture[]> InSteps(Texture[] textures)
     {
         long all = textures.Sum(Area), before = 0;
@@ -62,7 +62,7 @@ public sealed class Backstage
         foreach (var texture in steps.Dequeue()) _renderer.Keep(texture);
     }
 
-    /// <summary>What the last battle and the loading have left would otherwise be swept, or moved, in the middle of play.</summary>
+    /// <summary>What the last battle and the loading have left would otherwise be collected in the middle of play.</summary>
     void Collect()
     {
         _background.GetAwaiter().GetResult();

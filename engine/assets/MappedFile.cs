@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Redoubt.Engine;
 
-/// <summary>A large file seen as memory. The system reads it in as it is touched, and the collector never has to move it.</summary>
+/// <summary>A large file seen as memory. The system reads it in as it is touched, and the collector never meets it.</summary>
 sealed unsafe class MappedFile
 {
     readonly MemoryMappedViewAccessor _view;

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace Redoubt.Engine;
 
 /// <summary>How a positioned sound fades between its two distances.</summary>
@@ -98,12 +101,11 @@ public sealed class AudioSource : Component
         var samples = clip.Samples;
         int channels = clip.Channels, right = channels - 1, length = clip.Frames;
         double frame = _frame;
-        if (stride == 1 && double.IsInteger(frame) && frame + mix.Length <= length)
+        if (channels == 2 && stride == 1 && glide == Vector2.Zero && double.IsInteger(frame))
         {
-            // Most sounds, most of the time: nothing to interpolate and no end in sight.
-            for (int i = 0, at = Frame * channels; i < mix.Length; i++, at += channels, gain += glide)
-                mix[i] += new Vector2(samples[at], samples[at + right]) * gain;
-            return;
+            int added = AddPlainly(mix, samples[(2 * Frame)..], gain);
+            mix = mix[added..];
+            frame += added;
         }
 
         for (int i = 0; i < mix.Length; i++, frame += stride, gain += glide)
@@ -117,6 +119,22 @@ public sealed class AudioSource : Component
             Vector2 here = new(samples[a], samples[a + right]), next = new(samples[b], samples[b + right]);
             mix[i] += Vector2.Lerp(here, next, (float)(frame - whole)) * gain;
         }
+    }
+
+    /// <summary>Most sounds, most of the time, need no interpolation and no glide. Gives how many frames it has added.</summary>
+    static int AddPlainly(Span<Vector2> mix, ReadOnlySpan<short> stereo, Vector2 gain)
+    {
+        var fours = MemoryMarshal.Cast<short, Vector128<short>>(stereo);
+        var pairs = MemoryMarshal.Cast<Vector2, Vector128<float>>(mix);
+        var gains = Vector128.Create(gain.X, gain.Y, gain.X, gain.Y);
+        int count = Math.Min(fours.Length, pairs.Length / 2);
+        for (int i = 0; i < count; i++)
+        {
+            var (first, second) = Vector128.Widen(fours[i]);
+            pairs[2 * i] += Vector128.ConvertToSingle(first) * gains;
+            pairs[2 * i + 1] += Vector128.ConvertToSingle(second) * gains;
+        }
+        return 4 * count;
     }
 
     Vector2 GainFor(Vector3 ear)

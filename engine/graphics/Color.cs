@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Redoubt.Engine;
 
@@ -29,18 +30,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Parse(string text) =>
         TryParse(text, out var color) ? color : throw new FormatException($"\"{text}\" is not #rrggbb or #rrggbbaa");
 
-    public static Color Lerp(Color from, Color to, float t)
-    {
-        var mixed = Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t));
-        return new Color(mixed.X, mixed.Y, mixed.Z, mixed.W);
-    }
+    public static Color Lerp(Color from, Color to, float t) =>
+        FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
 
-    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+    public static Color operator *(Color a, Color b) => FromVector(a.ToVector() * b.ToVector());
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>With the alpha multiplied by <paramref name="opacity"/>.</summary>
-    public Color Faded(float opacity) => this with { A = A * opacity };
+    public Color Faded(float opacity) => FromVector(ToVector() * new Vector4(1, 1, 1, opacity));
 
-    public Vector4 ToVector() => new(R, G, B, A);
+    public Vector4 ToVector() => Unsafe.BitCast<Color, Vector4>(this);
+
+    static Color FromVector(Vector4 channels) => Unsafe.BitCast<Vector4, Color>(channels);
 }

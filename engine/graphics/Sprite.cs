@@ -68,7 +68,8 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
             byte[] whole = ArrayPool<byte>.Shared.Rent((int)pixels.Width * (int)pixels.Height * Texture.BytesPerPixel);
             texture.Read(pixels, whole);
             byte[] to = new byte[width * height * Texture.BytesPerPixel];
-            Span<uint> large = MemoryMarshal.Cast<byte, uint>(whole.AsSpan()), small = MemoryMarshal.Cast<byte, uint>(to.AsSpan());
+            var large = MemoryMarshal.Cast<byte, uint>(whole.AsSpan());
+            var small = MemoryMarshal.Cast<byte, uint>(to.AsSpan());
             for (int y = 0, row = (int)pixels.Width; y < height; y++)
             {
                 for (int x = 0, at = 2 * y * row; x < width; x++, at += 2)

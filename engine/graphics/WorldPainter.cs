@@ -47,7 +47,7 @@ sealed class WorldPainter
         _pruneAt = _renderers.Count * 2 + 64;
     }
 
-    /// <summary>Order, nearness and age as the digits of one number, which sorts three times as fast as the three apart.</summary>
+    /// <summary>Order, nearness and age as the digits of one number, which sorts faster than the three apart.</summary>
     static ulong SortKey(int order, float depth, int index)
     {
         // A float's bits rise with its value once those of the negative ones are turned round and put first.

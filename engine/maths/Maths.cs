@@ -36,9 +36,10 @@ public static class Maths
     }
 
     /// <summary>Scales, then turns, then moves.</summary>
-    public static Matrix3x2 Pose(Vector2 position, float degrees, Vector2 scale)
-    {
-        var x = degrees == 0 ? Vector2.UnitX : Direction(degrees);
-        return new Matrix3x2(x.X * scale.X, x.Y * scale.X, -x.Y * scale.Y, x.X * scale.Y, position.X, position.Y);
-    }
+    public static Matrix3x2 Pose(Vector2 position, float degrees, Vector2 scale) =>
+        Pose(position, degrees == 0 ? Vector2.UnitX : Direction(degrees), scale);
+
+    /// <summary>The same, turned so that the x axis points along the unit vector <paramref name="right"/>.</summary>
+    public static Matrix3x2 Pose(Vector2 position, Vector2 right, Vector2 scale) =>
+        Matrix3x2.Create(right * scale.X, new Vector2(-right.Y, right.X) * scale.Y, position);
 }

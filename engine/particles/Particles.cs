@@ -43,7 +43,8 @@ public sealed partial class Particles : Renderer, IAnimated, ITinted
             if (Sway != 0) position.X += Sway * float.SinPi(2 * (age * SwaysPerSecond + particle.Luck * 7));
 
             float angle = particle.Angle + particle.Spin * age + (FaceMotion ? Maths.Heading(velocity) : 0);
-            var pose = Maths.Pose(position, angle, Stretch * particle.Zoom * Growth.Evaluate(t));
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
+            var pose = Maths.Pose(position, new Vector2(cos, sin), Stretch * particle.Zoom * Growth.Evaluate(t));
             var sprite = Sprites[Math.Min((int)((Flipbook ? t : particle.Luck) * Sprites.Length), Sprites.Length - 1)];
             var color = ColorAt(t).Faded(Alpha.Evaluate(t) * opacity);
             list.AddQuad(sprite.Texture, isOnCanvas ? sprite.Box : sprite.Bounds, sprite.Uv, pose * toWorld, color, Additive);
@@ -82,11 +83,12 @@ public sealed partial class Particles : Renderer, IAnimated, ITinted
 
     void Advance(float delta)
     {
+        if (!IsPlaying) return;
         _clock += delta;
         var live = CollectionsMarshal.AsSpan(_live);
         int kept = 0;
-        foreach (ref readonly var particle in live)
-            if (_clock - particle.Birth < particle.Life) live[kept++] = particle;
+        for (int i = 0; i < live.Length; i++)
+            if (_clock - live[i].Birth < live[i].Life && kept++ != i) live[kept - 1] = live[i];
         CollectionsMarshal.SetCount(_live, kept);
 
         if (IsEmitting && (_runTime += delta) >= 0) Emit(delta);

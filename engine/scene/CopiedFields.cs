@@ -4,7 +4,7 @@ using System.Reflection.Emit;
 
 namespace Redoubt.Engine;
 
-/// <summary>Knows which fields of a class a copy carries, and compiles their assignments: reflection would box every number.</summary>
+/// <summary>Compiles the assignments of the fields that a copy carries: reflection would box every number.</summary>
 static class CopiedFields
 {
     const BindingFlags Declared =

@@ -93,7 +93,8 @@ sealed class GlyphAtlas
         page.MarkChanged(new Rect(x, y, cell.Width, cell.Height));
 
         Vector2 place = new(x + 1, PageSize - y - 1 - box.Height), size = new(box.Width, box.Height);
-        return new Stamp(page, new Rect(place / PageSize, size / PageSize), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+        Rect source = new(place / PageSize, size / PageSize);
+        return new Stamp(page, source, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
     }
 
     (Texture Page, int X, int Y) Reserve(int width, int height)

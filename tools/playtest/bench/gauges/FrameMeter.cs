@@ -14,7 +14,6 @@ sealed unsafe class FrameMeter : IDisposable
     readonly OwnClock _clock = new();
     World? _world;
     Backstage _backstage = null!;
-    bool _isLoading;
     double _lastEnd;
 
     public FrameMeter() => _renderer = new DrawListRenderer(_window);
@@ -40,11 +39,11 @@ sealed unsafe class FrameMeter : IDisposable
 
     void Step(HeadlessHost host, World world)
     {
-        if (world != _world) (_world, _backstage, _isLoading) = (world, new Backstage(world, _renderer), true);
-        else _isLoading = Pages.FindVisible<UIPLoading>() is not null;
+        bool isLoading = world != _world || Pages.FindVisible<UIPLoading>() is not null;
+        if (world != _world) (_world, _backstage) = (world, new Backstage(world, _renderer));
 
         (int collections, long bytes) = (GC.CollectionCount(GC.MaxGeneration), GC.GetAllocatedBytesForCurrentThread());
-        double start = CountsDriver && !_isLoading ? _lastEnd : _clock.Milliseconds;
+        double start = CountsDriver && !isLoading ? _lastEnd : _clock.Milliseconds;
 
         _backstage.Work();
         host.Step(world);
@@ -54,7 +53,7 @@ sealed unsafe class FrameMeter : IDisposable
 
         double spent = _clock.Milliseconds - start;
         Allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        if (!_isLoading) Record(spent, GC.CollectionCount(GC.MaxGeneration) - collections);
+        if (!isLoading) Record(spent, GC.CollectionCount(GC.MaxGeneration) - collections);
 
         // Helper threads get as long behind the first loading page as they do in the window, and no longer.
         if (Frames == 0) Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, 1000 * World.StepSeconds - spent)));
@@ -70,5 +69,5 @@ sealed unsafe class FrameMeter : IDisposable
 
     static string Whereabouts =>
         Scenes.FindAll<UIPageCore>().LastOrDefault(page => page is { pVisible: true } and not UIPTopBlank)?.GetType().Name
-        + (GameMgr.instance is { m_Gaming: true } battle ? $", stage {battle.pStageConfig.m_Id} at {battle.m_GameTime:F1} s" : "");
+        + (GameMgr.instance is { m_Gaming: true } mgr ? $", stage {mgr.pStageConfig.m_Id} at {mgr.m_GameTime:F1} s" : "");
 }

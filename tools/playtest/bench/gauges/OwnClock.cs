@@ -35,7 +35,8 @@ sealed class OwnClock : IDisposable
             if (_statistics is null) return 0;
             Span<byte> line = stackalloc byte[64];
             RandomAccess.Read(_statistics, line, 0);
-            return Utf8Parser.TryParse(line[(line.IndexOf((byte)' ') + 1)..], out long nanoseconds, out _) ? nanoseconds / 1e6 : 0;
+            var secondNumber = line[(line.IndexOf((byte)' ') + 1)..];
+            return Utf8Parser.TryParse(secondNumber, out long nanoseconds, out _) ? nanoseconds / 1e6 : 0;
         }
     }
 

@@ -31,8 +31,9 @@ static class FrameTrials
         yield return Longest($"every page opening, {language}", meter);
     }
 
-    static Figure Longest(string during, FrameMeter meter) => new($"longest frame, {during}", meter.Longest.Milliseconds, 16, "ms")
-    {
-        Remark = $"of {meter.Frames}; {meter.Longest.Where}",
-    };
+    static Figure Longest(string during, FrameMeter meter) =>
+        new($"longest frame, {during}", meter.Longest.Milliseconds, 16, "ms")
+        {
+            Remark = $"of {meter.Frames}; {meter.Longest.Where}",
+        };
 }

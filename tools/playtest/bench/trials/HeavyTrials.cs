@@ -27,7 +27,7 @@ static class HeavyTrials
             };
     }
 
-    /// <summary>The two loops take turns frame by frame, so both meet the same vertices and the same load on the machine.</summary>
+    /// <summary>The two loops take turns frame by frame, so both meet the same vertices and the same load.</summary>
     public static IEnumerable<Figure> InWindow()
     {
         using var window = new Window();

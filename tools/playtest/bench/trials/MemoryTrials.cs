@@ -24,7 +24,7 @@ static class MemoryTrials
                 game.Step();
                 if (texts.SequenceEqual(Texts())) (bytes, frames) = (bytes + meter.Allocated, frames + 1);
             }
-            return new($"allocated on the idle main page, {view}", bytes, 0, "B") { Remark = $"{frames} frames with no new text" };
+            return new($"allocated on the idle main page, {view}", bytes, 0, "B") { Remark = $"{frames} frames, no new text" };
         }
 
         static List<string> Texts() => Scenes.FindAll<Label>().ConvertAll(label => label.Text);
