@@ -10,11 +10,8 @@ sealed class PageShots : IShotList
     [
         OnMain(nameof(UIPMain), _ => { }),
         .. Chapter.ALL.Select(chapter => OnMain($"UIPMain-map-{chapter.Number}", game => SlideTo(game, chapter))),
-        OnMain("UIPMain-ready", game =>
-        {
-            game.Page<UIPMain>().HideMainBG();
-            game.Page<UIPMain>().ShowReadyBG(1);
-        }),
+        OnMain("UIPMain-ready", game => Brief(game, stage: 1)),
+        OnMain("UIPMain-ready-pierce", game => Brief(game, stage: 14)),
         Popup<UIPLoading>(),
         OnMain(nameof(UIPGuideNPC), _ => UIPGuideNPC.Begin(ENewBiePartId.NewBie_1_7_2)),
         OnMain(nameof(UIPTopBlank), _ => UICoinFlyEffect.Create(500, Vector3.Zero, null), seconds: 0.6f),
@@ -43,6 +40,12 @@ sealed class PageShots : IShotList
         open(game);
         game.RunSeconds(seconds);
         return game;
+    }
+
+    static void Brief(Headless game, int stage)
+    {
+        game.Page<UIPMain>().HideMainBG();
+        game.Page<UIPMain>().ShowReadyBG(stage);
     }
 
     static void SlideTo(Headless game, Chapter chapter)
