@@ -7,14 +7,14 @@ public static class CampaignReport
 {
     const int ChapterLength = 9, Shortest = 60, Longest = 150, LongestWithBoss = 240;
 
-    /// <summary>The promises that a campaign has broken.</summary>
-    public static IEnumerable<string> Faults(Campaign campaign) => campaign.Errors.Distinct().Concat(campaign.Style switch
+    /// <summary>The promises that a campaign's battles have broken.</summary>
+    public static IEnumerable<string> Faults(Campaign.Styles style, IReadOnlyList<Outcome> battles) => style switch
     {
-        Campaign.Styles.Idle => IdleFaults(campaign.Battles),
-        Campaign.Styles.NoSpend => FirstWins(campaign.Battles).Where(win => win.Stage == 2 * ChapterLength)
+        Campaign.Styles.Idle => IdleFaults(battles),
+        Campaign.Styles.NoSpend => FirstWins(battles).Where(win => win.Stage == 2 * ChapterLength)
             .Select(_ => "chapter 2 was won without spending"),
-        _ => NormalFaults(campaign.Battles),
-    });
+        _ => NormalFaults(battles),
+    };
 
     internal static bool Run(Arguments arguments)
     {
@@ -38,7 +38,7 @@ public static class CampaignReport
         var played = campaign.Duration;
         Console.WriteLine($"{played.TotalMinutes:F0} minutes of play at {played / clock.Elapsed:F0} times real time");
 
-        string[] faults = [.. Faults(campaign)];
+        string[] faults = [.. campaign.Errors.Distinct(), .. Faults(style, campaign.Battles)];
         foreach (string fault in faults) Console.Error.WriteLine(fault);
         Console.WriteLine($"won {FirstWins(campaign.Battles).Count}/{GameMgr.STAGE_COUNT} in {campaign.Battles.Count} battles, "
             + $"{campaign.Errors.Length} errors");
