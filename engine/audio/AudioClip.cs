@@ -31,7 +31,7 @@ public sealed class AudioClip : IAsset<AudioClip>
         if (content.Locate(path + ".wav") is not { } file) return null;
 
         using var stream = File.OpenRead(file);
-        Span<byte> head = stackalloc byte[HeadBytes];
+        Span<byte> head = new byte[HeadBytes];
         stream.ReadAtLeast(head, HeadBytes, throwOnEndOfStream: false);
         int channels = head[22], sampleRate = BinaryPrimitives.ReadInt32LittleEndian(head[24..]);
         if (!head.StartsWith("RIFF"u8) || !head[36..].StartsWith("data"u8) || head[34] != 16 || channels is not (1 or 2))

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Redoubt.Engine;
@@ -14,6 +15,9 @@ public sealed class DrawList
     int[] _indices = new int[6144];
     int _vertexCount;
     int _indexCount;
+    Vector2 _clipCenter;
+    Vector2 _clipSize;
+    bool _mayClipDiffer = true;
 
     public Vector2 Size { get; private set; }
     public Color Background { get; private set; }
@@ -22,7 +26,11 @@ public sealed class DrawList
     public Matrix3x2 View { get; set; }
 
     /// <summary>In pixels from the top left.</summary>
-    public Rect Clip { get; private set; }
+    public Rect Clip
+    {
+        get;
+        private set => (field, _clipCenter, _clipSize, _mayClipDiffer) = (value, value.Center, value.Size, true);
+    }
 
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _vertexCount);
     public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
@@ -50,14 +58,18 @@ public sealed class DrawList
         AddQuad(sprite.Texture, sprite.Bounds, sprite.Uv, toWorld, color, additive);
 
     /// <summary>Draws a local rectangle (y up) showing the part <paramref name="uv"/> (y down) of a texture.</summary>
-    public void AddQuad(Texture? texture, Rect rect, Rect uv, in Matrix3x2 toWorld, Color color, bool additive = false)
+    public void AddQuad(Texture? texture, Rect rect, Rect uv, in Matrix3x2 toWorld, Color color, bool additive = false) =>
+        AddQuadInPixels(texture, rect, uv, toWorld * View, color, additive);
+
+    /// <summary>The same for a caller with many quads, which has folded <see cref="View"/> into its matrix.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void AddQuadInPixels(Texture? texture, Rect rect, Rect uv, in Matrix3x2 toPixels, Color color, bool additive)
     {
         if (color.A <= 0) return;
 
-        var toPixels = toWorld * View;
         var corner = Vector2.Transform(rect.Min, toPixels);
         Vector2 across = toPixels.X * rect.Width, up = toPixels.Y * rect.Height;
-        var gap = Vector2.Abs(2 * (corner - Clip.Center) + across + up) - Vector2.Abs(across) - Vector2.Abs(up) - Clip.Size;
+        var gap = Vector2.Abs(2 * (corner - _clipCenter) + across + up) - Vector2.Abs(across) - Vector2.Abs(up) - _clipSize;
         if (gap.X >= 0 || gap.Y >= 0 || across == Vector2.Zero || up == Vector2.Zero) return;
 
         var paint = Premultiply(color, additive);
@@ -71,13 +83,13 @@ public sealed class DrawList
 
     /// <summary>Adds triangles over fresh vertices, which the caller must fill in at once.</summary>
     /// <param name="firstNumber">The number by which <paramref name="indices"/> know the first of the vertices.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Span<Vertex> Reserve(Texture? texture, int vertexCount, scoped ReadOnlySpan<int> indices, int firstNumber = 0)
     {
         if (_vertexCount + vertexCount > _vertices.Length) Array.Resize(ref _vertices, (_vertexCount + vertexCount) * 2);
         if (_indexCount + indices.Length > _indices.Length) Array.Resize(ref _indices, (_indexCount + indices.Length) * 2);
 
-        if (Batches is not [.., var last] || last.Texture != texture || last.Clip != Clip)
-            _batches.Add(new DrawBatch(texture, Clip, _indexCount, 0));
+        if (_mayClipDiffer || Batches[^1].Texture != texture) OpenBatch(texture);
         CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += indices.Length;
 
         var numbers = _indices.AsSpan(_indexCount, indices.Length);
@@ -87,9 +99,17 @@ public sealed class DrawList
         return _vertices.AsSpan(_vertexCount - vertexCount, vertexCount);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector4 Premultiply(Color color, bool additive = false)
     {
-        var straight = Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One);
+        var straight = Vector4.ClampNative(color.ToVector(), Vector4.Zero, Vector4.One);
         return (straight * straight.W) with { W = additive ? 0 : straight.W };
+    }
+
+    void OpenBatch(Texture? texture)
+    {
+        _mayClipDiffer = false;
+        if (Batches is not [.., var last] || last.Texture != texture || last.Clip != Clip)
+            _batches.Add(new DrawBatch(texture, Clip, _indexCount, 0));
     }
 }

@@ -24,7 +24,7 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
     public Rect Uv { get; } = new(
         pixels.X / texture.Width, pixels.Y / texture.Height, pixels.Width / texture.Width, pixels.Height / texture.Height);
 
-    public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
+    public float PixelsPerUnit { get; init => (field, Bounds) = (value, InUnits(box, value)); } = DefaultPixelsPerUnit;
 
     /// <summary>The nine-slice cuts in drawn pixels: left, top, right, bottom.</summary>
     public Vector4 Slice { get; init; }
@@ -32,7 +32,7 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
     public bool RepeatsEdges { get; init; }
 
     /// <summary>Its rectangle around the pivot in world units.</summary>
-    public Rect Bounds => new(box.Min / PixelsPerUnit, box.Size / PixelsPerUnit);
+    public Rect Bounds { get; private init; } = InUnits(box, DefaultPixelsPerUnit);
 
     /// <summary>The same picture without colour, on a small texture of its own.</summary>
     public Sprite Grey => field ??= new Sprite(name, Desaturate(), new Rect(Vector2.Zero, pixels.Size), box)
@@ -60,6 +60,8 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
     }
 
     public override string ToString() => name;
+
+    static Rect InUnits(Rect box, float pixelsPerUnit) => new(box.Min / pixelsPerUnit, box.Size / pixelsPerUnit);
 
     Sprite Halve(int width, int height)
     {

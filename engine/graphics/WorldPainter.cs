@@ -8,7 +8,8 @@ sealed class WorldPainter
     const int IndexBits = 20;
 
     readonly List<Renderer> _renderers = [];
-    readonly List<ulong> _sorted = [];
+    readonly List<ulong> _keys = [];
+    readonly List<ulong> _spareKeys = [];
     int _pruneAt;
 
     public void Enlist(Renderer renderer)
@@ -23,22 +24,49 @@ sealed class WorldPainter
 
     public void Paint(DrawList list, Camera camera)
     {
-        Prune();
-        _sorted.Clear();
+        _keys.Clear();
         float farthest = camera.Placement.Position.Z + camera.FarClip;
-        for (int i = 0; i < _renderers.Count; i++)
+        var renderers = CollectionsMarshal.AsSpan(_renderers);
+        int kept = 0;
+        foreach (var renderer in renderers)
         {
-            var renderer = _renderers[i];
+            // Pruning as we go saves a second visit to thousands of objects.
+            if (!(renderer.IsListed = renderer.IsRunning)) continue;
+            int index = kept++;
+            if (renderers[index] != renderer) renderers[index] = renderer;
             if (renderer.IsBlank) continue;
+
             var placement = renderer.Placement;
             float depth = placement.Position.Z;
             if (!placement.IsOnCanvas && depth <= farthest && camera.SeesLayer(renderer.Owner.Layer))
-                _sorted.Add(SortKey(renderer.Order, depth, i));
+                _keys.Add(SortKey(renderer.Order, depth, index));
         }
-        CollectionsMarshal.AsSpan(_sorted).Sort();
+        CollectionsMarshal.SetCount(_renderers, kept);
 
         list.View = camera.View;
-        foreach (ulong key in _sorted) _renderers[(int)(key & (1 << IndexBits) - 1)].Draw(list, 1);
+        foreach (ulong key in SortedKeys()) renderers[(int)(key & (1 << IndexBits) - 1)].Draw(list, 1);
+    }
+
+    /// <summary>A radix sort on the digits above the index: the keys come by age, which it keeps among equals.</summary>
+    Span<ulong> SortedKeys()
+    {
+        const int DigitBits = 11, Digits = 1 << DigitBits;
+
+        CollectionsMarshal.SetCount(_spareKeys, _keys.Count);
+        Span<ulong> from = CollectionsMarshal.AsSpan(_keys), to = CollectionsMarshal.AsSpan(_spareKeys);
+        Span<int> places = stackalloc int[Digits];
+        for (int shift = IndexBits; shift < 64; shift += DigitBits)
+        {
+            places.Clear();
+            foreach (ulong key in from) places[(int)(key >> shift) & Digits - 1]++;
+            for (int digit = 0, next = 0; digit < Digits; digit++) (places[digit], next) = (next, next + places[digit]);
+            foreach (ulong key in from) to[places[(int)(key >> shift) & Digits - 1]++] = key;
+
+            var sorted = to;
+            to = from;
+            from = sorted;
+        }
+        return from;
     }
 
     void Prune()

@@ -3,13 +3,14 @@ using System.Runtime.InteropServices;
 namespace Redoubt.Engine;
 
 /// <summary>An emitter of short-lived sprites. Lengths are world units or, under a canvas, canvas units.</summary>
-public sealed partial class Particles : Renderer, IAnimated, ITinted
+public sealed partial class Particles : Renderer, ITinted
 {
     // A generator apart from Chance, so that no change of an effect can change how a battle goes.
     static readonly WorldLocal<Random> Dice = new(() => new Random(1));
 
     readonly List<Particle> _live = [];
     double _clock;
+    double _nextDeath;
     float _runTime;
     float _owed;
     bool _hasBurst;
@@ -28,13 +29,13 @@ public sealed partial class Particles : Renderer, IAnimated, ITinted
 
     public void Clear() => ForAllFrom(Placement, static emitter => emitter._live.Clear());
 
-    public void Animate() => Advance(RealTime ? Time.RealDelta : Time.Delta);
+    protected override void Animate() => Advance(RealTime ? Time.RealDelta : Time.Delta);
 
     public override void Draw(DrawList list, float opacity)
     {
         if (Sprites.Length == 0) return;
 
-        var toWorld = WorldSpace ? Matrix3x2.CreateScale(WorldZoom) : Placement.Matrix;
+        var toPixels = (WorldSpace ? Matrix3x2.CreateScale(WorldZoom) : Placement.Matrix) * list.View;
         bool isOnCanvas = Placement.IsOnCanvas;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_live))
         {
@@ -42,12 +43,11 @@ public sealed partial class Particles : Renderer, IAnimated, ITinted
             var (position, velocity) = particle.Fly(age, Gravity, Drag);
             if (Sway != 0) position.X += Sway * float.SinPi(2 * (age * SwaysPerSecond + particle.Luck * 7));
 
-            float angle = particle.Angle + particle.Spin * age + (FaceMotion ? Maths.Heading(velocity) : 0);
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
-            var pose = Maths.Pose(position, new Vector2(cos, sin), Stretch * particle.Zoom * Growth.Evaluate(t));
+            var right = particle.Facing(age, FaceMotion ? velocity.Normalized() : Vector2.Zero);
+            var pose = Maths.Pose(position, right, Stretch * (particle.Zoom * Growth.Evaluate(t))) * toPixels;
             var sprite = Sprites[Math.Min((int)((Flipbook ? t : particle.Luck) * Sprites.Length), Sprites.Length - 1)];
             var color = ColorAt(t).Faded(Alpha.Evaluate(t) * opacity);
-            list.AddQuad(sprite.Texture, isOnCanvas ? sprite.Box : sprite.Bounds, sprite.Uv, pose * toWorld, color, Additive);
+            list.AddQuadInPixels(sprite.Texture, isOnCanvas ? sprite.Box : sprite.Bounds, sprite.Uv, pose, color, Additive);
         }
     }
 
@@ -85,13 +85,23 @@ public sealed partial class Particles : Renderer, IAnimated, ITinted
     {
         if (!IsPlaying) return;
         _clock += delta;
+        if (_clock >= _nextDeath) Bury();
+        if (IsEmitting && (_runTime += delta) >= 0) Emit(delta);
+    }
+
+    void Bury()
+    {
         var live = CollectionsMarshal.AsSpan(_live);
         int kept = 0;
+        _nextDeath = double.MaxValue;
         for (int i = 0; i < live.Length; i++)
-            if (_clock - live[i].Birth < live[i].Life && kept++ != i) live[kept - 1] = live[i];
+        {
+            double death = live[i].Birth + live[i].Life;
+            if (_clock >= death) continue;
+            if (death < _nextDeath) _nextDeath = death;
+            if (kept++ != i) live[kept - 1] = live[i];
+        }
         CollectionsMarshal.SetCount(_live, kept);
-
-        if (IsEmitting && (_runTime += delta) >= 0) Emit(delta);
     }
 
     void Emit(float delta)
@@ -121,6 +131,7 @@ public sealed partial class Particles : Renderer, IAnimated, ITinted
         }
 
         float life = Lifetime * (1 - LifetimeJitter * dice.NextSingle());
+        _nextDeath = Math.Min(_nextDeath, _clock - age + life);
         _live.Add(new Particle(
             _clock - age, life, origin, velocity, Zoom.Pick(dice), Angle.Pick(dice), Spin.Pick(dice), dice.NextSingle()));
     }

@@ -60,6 +60,9 @@ public abstract class Component : IDestructible
 
     protected virtual void Update() { }
 
+    /// <summary>After the tweens, and already in the frame of the spawn.</summary>
+    protected virtual void Animate() { }
+
     protected virtual void LateUpdate() { }
 
     protected virtual void OnDisable() { }
@@ -104,7 +107,7 @@ public abstract class Component : IDestructible
             switch (hook)
             {
                 case Hook.Update: Update(); break;
-                case Hook.Animate: ((IAnimated)this).Animate(); break;
+                case Hook.Animate: Animate(); break;
                 case Hook.LateUpdate: LateUpdate(); break;
                 case Hook.Wake: Wake(); break;
                 case Hook.Enable: OnEnable(); break;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Redoubt.Engine;
 
@@ -44,7 +45,7 @@ sealed class HookSchedule
                 component.ListedHooks &= ~Bit(hook);
                 continue;
             }
-            if (kept != i) list[kept] = component;
+            if (kept != i) CollectionsMarshal.AsSpan(list)[kept] = component;
             kept++;
 
             // Animation starts in the frame of the spawn, so that an effect's first picture is never empty.
@@ -63,7 +64,6 @@ sealed class HookSchedule
             return method?.DeclaringType == typeof(Component) ? 0 : Bit(hook);
         }
 
-        int animate = type.IsAssignableTo(typeof(IAnimated)) ? Bit(Hook.Animate) : 0;
-        return IfOverridden(Hook.Update) | animate | IfOverridden(Hook.LateUpdate);
+        return IfOverridden(Hook.Update) | IfOverridden(Hook.Animate) | IfOverridden(Hook.LateUpdate);
     }
 }

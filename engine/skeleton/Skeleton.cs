@@ -1,7 +1,7 @@
 namespace Redoubt.Engine;
 
 /// <summary>Shows a <see cref="SkeletonData"/> and plays one animation at a time, blending from each into the next.</summary>
-public sealed class Skeleton : Renderer, IAnimated, ITinted
+public sealed class Skeleton : Renderer, ITinted
 {
     const float BlendSeconds = 0.1f;
 
@@ -70,7 +70,7 @@ public sealed class Skeleton : Renderer, IAnimated, ITinted
         return copy;
     }
 
-    public void Animate()
+    protected override void Animate()
     {
         float step = Time.Delta * Speed;
         if (step == 0) return;

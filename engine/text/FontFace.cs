@@ -42,7 +42,7 @@ sealed class FontFace(SKTypeface typeface)
 
     float ReadKerning((ushort Left, ushort Right) pair)
     {
-        Span<int> adjustment = stackalloc int[2];
+        Span<int> adjustment = [0, 0];
         lock (_inUse)
         {
             return typeface.GetKerningPairAdjustments([pair.Left, pair.Right], adjustment)

@@ -8,7 +8,10 @@ public abstract class Tween
     // Sums of 1/60 fall a hair short of round durations, which must not cost a frame.
     private protected const double Tolerance = 1e-5;
 
-    readonly IDestructible? _mortal;
+    // What the tween dies with, by its own type: asking through an interface showed in the profile.
+    readonly SceneObject? _object;
+    readonly Component? _component;
+
     float _delay;
     int _loops = 1;
     LoopMode _loopMode;
@@ -21,7 +24,8 @@ public abstract class Tween
     Action? _onComplete;
 
     private protected Tween(object? target, float duration) =>
-        (Target, _mortal, Duration) = (target, target as IDestructible, Math.Max(0, duration));
+        (Target, _object, _component, Duration) =
+            (target, target as SceneObject ?? (target as Placement)?.Owner, target as Component, Math.Max(0, duration));
 
     public object? Target { get; }
 
@@ -30,7 +34,7 @@ public abstract class Tween
 
     public float Speed { get; set; } = 1;
     public bool IsPaused { get; set; }
-    public bool IsActive => !_isKilled && _mortal is not { IsDestroyed: true };
+    public bool IsActive => !_isKilled && _object is not { IsDestroyed: true } && _component is not { IsDestroyed: true };
 
     /// <summary>Driven by a sequence instead of the clock.</summary>
     internal bool IsNested { get; set; }
@@ -94,7 +98,7 @@ public abstract class Tween
     {
         bool isForward = time >= _elapsed;
         _elapsed = time;
-        if (!IsActive || (!_hasBegun && time < _delay - Tolerance)) return;
+        if ((!_hasBegun && time < _delay - Tolerance) || !IsActive) return;
         if (!_hasBegun)
         {
             _hasBegun = true;

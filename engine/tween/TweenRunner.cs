@@ -3,20 +3,21 @@ namespace Redoubt.Engine;
 /// <summary>Advances a world's tweens, oldest first.</summary>
 sealed class TweenRunner
 {
-    readonly List<Tween> _tweens = [];
+    // The target is repeated here so that a search for it need not visit every tween.
+    readonly List<(object? Target, Tween Tween)> _tweens = [];
 
-    public int Count => _tweens.Count(IsOnTheClock);
+    public int Count => _tweens.Count(entry => IsOnTheClock(entry.Tween));
 
     public T Add<T>(T tween) where T : Tween
     {
-        _tweens.Add(tween);
+        _tweens.Add((tween.Target, tween));
         return tween;
     }
 
     public void ForEachOf(object target, Action<Tween> action)
     {
         for (int i = 0, count = _tweens.Count; i < count; i++)
-            if (_tweens[i].Target == target && IsOnTheClock(_tweens[i])) action(_tweens[i]);
+            if (_tweens[i].Target == target && IsOnTheClock(_tweens[i].Tween)) action(_tweens[i].Tween);
     }
 
     public void Run()
@@ -24,7 +25,7 @@ sealed class TweenRunner
         float delta = Time.Delta;
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
-            var tween = _tweens[i];
+            var tween = _tweens[i].Tween;
             try
             {
                 if (IsOnTheClock(tween)) tween.Advance(delta);
@@ -35,8 +36,8 @@ sealed class TweenRunner
                 Log.Exception(e, $"A tween of {tween.Target}");
             }
         }
-        _tweens.RemoveAll(static tween => !IsOnTheClock(tween));
+        _tweens.RemoveAll(static entry => !IsOnTheClock(entry.Tween));
     }
 
-    static bool IsOnTheClock(Tween tween) => tween.IsActive && !tween.IsNested;
+    static bool IsOnTheClock(Tween tween) => !tween.IsNested && tween.IsActive;
 }
