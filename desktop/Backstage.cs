@@ -5,6 +5,9 @@ public sealed class Backstage
 {
     const string BattlefieldFolder = "Fields", BattleFolder = "Battle", WidgetFolder = "UI";
 
+    /// <summary>These are large, and a new player is shown all of them in grey at once.</summary>
+    const string SkillIconPrefix = "skill_";
+
     /// <summary>The loading page stays up for at least this many steps, whether there is work or not.</summary>
     const int LoadingSteps = 30;
 
@@ -23,8 +26,17 @@ public sealed class Backstage
         var isForBattle = atlas.Pages
             .Where(page => page.IsShared || page.Folder != BattlefieldFolder)
             .ToLookup(page => page.Folder == BattleFolder);
-        _forMenus = InSteps([.. world.GlyphPages, .. isForBattle[false]]);
+        var greyIcons = Widgets(atlas).Where(sprite => sprite.Name.StartsWith(SkillIconPrefix, StringComparison.Ordinal))
+            .Select(icon => icon.Grey.Texture);
+        _forMenus = InSteps([.. isForBattle[false], .. world.GlyphPages, .. greyIcons]);
         _forBattle = InSteps([.. isForBattle[true]]);
+    }
+
+    /// <summary>Gets on with the uploads, which only this thread can do, until a job on another has ended.</summary>
+    public void WorkDuring(Task job)
+    {
+        while (!job.IsCompleted && _forMenus.Count > 0) Upload(_forMenus);
+        job.GetAwaiter().GetResult();
     }
 
     /// <summary>One step's share of the work.</summary>
@@ -36,10 +48,12 @@ public sealed class Backstage
         else if (_background.IsCompleted && !_hasCollected) Collect();
     }
 
+    static IEnumerable<Sprite> Widgets(Atlas atlas) =>
+        atlas.Sprites.Where(sprite => sprite.Texture is AtlasPage { IsShared: true, Folder: WidgetFolder });
+
     static void ReduceWidgets(Atlas atlas)
     {
-        foreach (var sprite in atlas.Sprites)
-            if (sprite.Texture is AtlasPage { IsShared: true, Folder: WidgetFolder }) sprite.PrepareReduction();
+        foreach (var sprite in Widgets(atlas)) sprite.PrepareReduction();
     }
 
     /// <summary>Leaves steps free after a large texture. The loop catches up on those, which shortens the wait.</summary>

@@ -45,7 +45,7 @@ static class Program
 
         using var world = new World(host, content, seed: Environment.TickCount, typeof(MainObj).Assembly);
         var backstage = new Backstage(world, renderer);
-        Scenes.Load("Start");
+        backstage.WorkDuring(Boot(world));
         if (host.Failure is null)
         {
             window.Show();
@@ -54,6 +54,13 @@ static class Program
         if (host.Failure is { } failure) ExceptionDispatchInfo.Throw(failure);
         world.Quit();
     }
+
+    /// <summary>Starts the game's services on a thread that has the world to itself until it ends.</summary>
+    static Task Boot(World world) => Task.Factory.StartNew(() =>
+    {
+        world.MakeCurrent();
+        Scenes.Load("Start");
+    }, TaskCreationOptions.LongRunning);
 
     static PosixSignalRegistration QuitOn(PosixSignal signal, IHost host) => PosixSignalRegistration.Create(signal, context =>
     {

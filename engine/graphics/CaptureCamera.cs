@@ -20,6 +20,7 @@ public sealed class CaptureCamera : Camera
         if (Target is null) return;
         _list.Begin(PixelSize, Background);
         World.Current.Painter.Paint(_list, this);
+        GlyphAtlas.Current.PaintNewStamps();
         Rasteriser.Paint(_list, Target);
     }
 

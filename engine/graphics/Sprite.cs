@@ -56,7 +56,9 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
     /// <summary>Does the slow part of <see cref="ReducedFor"/> now, on any thread.</summary>
     public void PrepareReduction()
     {
-        if (CanBeHalved && Slice == Vector4.Zero) _ = Halved.Texture.Pixels;
+        if (!CanBeHalved || Slice != Vector4.Zero) return;
+        _ = Halved.Texture.Pixels;
+        Halved.PrepareReduction();
     }
 
     public override string ToString() => name;

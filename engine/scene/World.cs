@@ -102,6 +102,7 @@ public sealed class World : IDisposable
         list.Begin(ScreenSize, camera?.Background ?? Color.Black);
         if (camera is not null) Painter.Paint(list, camera);
         _canvasPainter.Paint(list);
+        GlyphAtlas.Current.PaintNewStamps();
     }
 
     /// <summary>Tells the game that the window lost or regained the player's attention.</summary>

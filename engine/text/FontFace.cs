@@ -10,6 +10,7 @@ sealed class FontFace(SKTypeface typeface)
     public const float Em = 128;
 
     readonly ConcurrentDictionary<(ushort, ushort), float> _kerning = new();
+    readonly Dictionary<ushort, SKPath?> _shapes = [];
     readonly Lock _inUse = new();
     readonly bool _kerns = typeface.HasGetKerningPairAdjustments;
     readonly SKFont _font = new(typeface, Em)
@@ -33,11 +34,15 @@ sealed class FontFace(SKTypeface typeface)
     public float Kerning(ushort left, ushort right) =>
         _kerns ? _kerning.GetOrAdd((left, right), static (pair, face) => face.ReadKerning(pair), this) : 0;
 
-    /// <summary>The glyph's shape at size <see cref="Em"/>, y down from the baseline; the caller disposes of it.</summary>
+    /// <summary>The glyph's shape at size <see cref="Em"/>, y down from the baseline; null for a blank. It is shared.</summary>
     public SKPath? Shape(ushort id)
     {
         lock (_inUse)
-            return _font.GetGlyphPath(id);
+        {
+            if (!_shapes.TryGetValue(id, out var shape))
+                _shapes[id] = shape = _font.GetGlyphPath(id) is { Bounds.IsEmpty: false } path ? path : null;
+            return shape;
+        }
     }
 
     float ReadKerning((ushort Left, ushort Right) pair)

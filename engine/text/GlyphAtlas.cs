@@ -13,11 +13,15 @@ sealed class GlyphAtlas
     const int Margin = 1;
     const int UsualPages = 4;
 
+    /// <summary>Fewer glyphs than this are painted sooner than other threads are woken.</summary>
+    const int WorthSharing = 16;
+
     static readonly WorldLocal<GlyphAtlas> Local = new(() => new GlyphAtlas());
 
     readonly Dictionary<Key, Stamp> _stamps = [];
     readonly List<Texture> _pages = [.. Enumerable.Range(0, UsualPages + 1).Select(_ => new Texture(PageSize, PageSize))];
     readonly List<Shelf> _shelves = [];
+    readonly List<GlyphCell> _unpainted = [];
     int _page, _freeRow;
     int _mostPages = UsualPages;
     bool _isFresh;
@@ -38,10 +42,19 @@ sealed class GlyphAtlas
     /// <summary>Changes when the stamps handed out so far stop being valid.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>A new stamp shows nothing until <see cref="PaintNewStamps"/>.</summary>
     public Stamp StampOf(in Key key)
     {
-        if (!_stamps.TryGetValue(key, out Stamp stamp)) _stamps[key] = stamp = Rasterise(key);
+        if (!_stamps.TryGetValue(key, out Stamp stamp)) _stamps[key] = stamp = Place(key);
         return stamp;
+    }
+
+    /// <summary>Paints them all together, so that every core can help with the hundreds that a new page brings.</summary>
+    public void PaintNewStamps()
+    {
+        if (_unpainted.Count < WorthSharing) _unpainted.ForEach(static cell => cell.Paint());
+        else Parallel.ForEach(_unpainted, static cell => cell.Paint());
+        _unpainted.Clear();
     }
 
     /// <summary>Starts afresh, between two frames, once sizes that are no longer shown have piled up.</summary>
@@ -54,14 +67,14 @@ sealed class GlyphAtlas
 
         _stamps.Clear();
         _shelves.Clear();
+        _unpainted.Clear();
         _page = _freeRow = 0;
         Generation++;
     }
 
-    unsafe Stamp Rasterise(in Key key)
+    Stamp Place(in Key key)
     {
-        using var shape = key.Glyph.Face.Shape(key.Glyph.Id);
-        if (shape is null || shape.IsEmpty) return default;
+        if (key.Glyph.Face.Shape(key.Glyph.Id) is not { } shape) return default;
 
         float scale = key.Size / FontFace.Em;
         var toPixels = SKMatrix.CreateScaleTranslation(scale, scale, (float)key.Phase / Phases, 0);
@@ -72,24 +85,7 @@ sealed class GlyphAtlas
         var cell = SKRectI.Inflate(box, 1, 1);
         (Texture page, int x, int y) = Reserve(cell.Width, cell.Height);
 
-        fixed (byte* corner = &page.Pixels[(y * PageSize + x) * Texture.BytesPerPixel])
-        {
-            using SKBitmap bitmap = new();
-            var format = new SKImageInfo(cell.Width, cell.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            bitmap.InstallPixels(format, (nint)corner, PageSize * Texture.BytesPerPixel);
-            using SKCanvas canvas = new(bitmap);
-            using SKPaint paint = new() { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-            canvas.Clear();
-            canvas.Translate(-cell.Left, -cell.Top);
-            canvas.Concat(toPixels);
-            canvas.DrawPath(shape, paint);
-            if (key.Stroke > 0)
-            {
-                paint.IsStroke = true;
-                paint.StrokeWidth = 2 * key.Stroke / scale;
-                canvas.DrawPath(shape, paint);
-            }
-        }
+        _unpainted.Add(new GlyphCell(page, x, y, cell, shape, toPixels, key.Stroke));
         page.MarkChanged(new Rect(x, y, cell.Width, cell.Height));
 
         Vector2 place = new(x + 1, PageSize - y - 1 - box.Height), size = new(box.Width, box.Height);
