@@ -5,9 +5,6 @@ public sealed class Backstage
 {
     const string BattlefieldFolder = "Fields", BattleFolder = "Battle", WidgetFolder = "UI";
 
-    /// <summary>These are large, and a new player is shown all of them in grey at once.</summary>
-    const string SkillIconPrefix = "skill_";
-
     /// <summary>The loading page stays up for at least this many steps, whether there is work or not.</summary>
     const int LoadingSteps = 30;
 
@@ -20,15 +17,14 @@ public sealed class Backstage
     {
         _renderer = renderer;
         var atlas = Atlas.Of(world.Content)!;
-        _background = Task.WhenAll(world.ReadPrefabsAhead(exceptFolder: "Config"), Task.Run(() => ReduceWidgets(atlas)));
+        Texture[] madeHere = [.. world.GlyphPages, .. Widgets(atlas).Where(IsSkillIcon).Select(icon => icon.Grey.Texture)];
+        _background = Task.WhenAll(world.ReadPrefabsAhead(exceptFolder: "Config"), Task.Run(() => Prepare(madeHere, atlas)));
 
         // A battlefield can wait: it is first drawn under its own battle's loading page.
         var isForBattle = atlas.Pages
             .Where(page => page.IsShared || page.Folder != BattlefieldFolder)
             .ToLookup(page => page.Folder == BattleFolder);
-        var greyIcons = Widgets(atlas).Where(sprite => sprite.Name.StartsWith(SkillIconPrefix, StringComparison.Ordinal))
-            .Select(icon => icon.Grey.Texture);
-        _forMenus = InSteps([.. isForBattle[false], .. world.GlyphPages, .. greyIcons]);
+        _forMenus = InSteps([.. isForBattle[false], .. madeHere]);
         _forBattle = InSteps([.. isForBattle[true]]);
     }
 
@@ -51,8 +47,12 @@ public sealed class Backstage
     static IEnumerable<Sprite> Widgets(Atlas atlas) =>
         atlas.Sprites.Where(sprite => sprite.Texture is AtlasPage { IsShared: true, Folder: WidgetFolder });
 
-    static void ReduceWidgets(Atlas atlas)
+    /// <summary>These are large, and a new player is shown all of them in grey at once.</summary>
+    static bool IsSkillIcon(Sprite sprite) => sprite.Name.Split('_') is ["skill", [>= '0' and <= '9']];
+
+    static void Prepare(Texture[] textures, Atlas atlas)
     {
+        foreach (var texture in textures) _ = texture.Pixels;
         foreach (var sprite in Widgets(atlas)) sprite.PrepareReduction();
     }
 

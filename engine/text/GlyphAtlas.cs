@@ -19,7 +19,7 @@ sealed class GlyphAtlas
     static readonly WorldLocal<GlyphAtlas> Local = new(() => new GlyphAtlas());
 
     readonly Dictionary<Key, Stamp> _stamps = [];
-    readonly List<Texture> _pages = [.. Enumerable.Range(0, UsualPages + 1).Select(_ => new Texture(PageSize, PageSize))];
+    readonly List<Texture> _pages = [.. Enumerable.Range(0, UsualPages + 1).Select(_ => NewPage())];
     readonly List<Shelf> _shelves = [];
     readonly List<GlyphCell> _unpainted = [];
     int _page, _freeRow;
@@ -72,6 +72,14 @@ sealed class GlyphAtlas
         Generation++;
     }
 
+    /// <summary>Wiped by hand: the system would otherwise find each row its memory only when a glyph is painted on it.</summary>
+    static Texture NewPage() => new(PageSize, PageSize, () =>
+    {
+        byte[] pixels = GC.AllocateUninitializedArray<byte>(PageSize * PageSize * Texture.BytesPerPixel);
+        Array.Clear(pixels);
+        return pixels;
+    });
+
     Stamp Place(in Key key)
     {
         if (key.Glyph.Face.Shape(key.Glyph.Id) is not { } shape) return default;
@@ -104,7 +112,7 @@ sealed class GlyphAtlas
         }
 
         if (_freeRow + height > PageSize) (_page, _freeRow) = (_page + 1, 0);
-        if (_page == _pages.Count) _pages.Add(new Texture(PageSize, PageSize));
+        if (_page == _pages.Count) _pages.Add(NewPage());
         _shelves.Add(new Shelf(_page, _freeRow, height, width));
         _freeRow += height;
         return (_pages[_page], 0, _freeRow - height);
