@@ -18,7 +18,9 @@ public sealed class Backstage
         _renderer = renderer;
         var atlas = Atlas.Of(world.Content)!;
         Texture[] madeHere = [.. world.GlyphPages, .. Widgets(atlas).Where(IsSkillIcon).Select(icon => icon.Grey.Texture)];
-        _background = Task.WhenAll(world.ReadPrefabsAhead(exceptFolder: "Config"), Task.Run(() => Prepare(madeHere, atlas)));
+        var fonts = Fonts.Current;
+        _background = Task.WhenAll(
+            world.ReadPrefabsAhead(exceptFolder: "Config"), Task.Run(fonts.OpenFirst), Task.Run(() => Prepare(madeHere, atlas)));
 
         // A battlefield can wait: it is first drawn under its own battle's loading page.
         var isForBattle = atlas.Pages

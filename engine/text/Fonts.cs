@@ -38,6 +38,9 @@ public sealed class Fonts
     /// <summary>Whether any installed font has the character.</summary>
     public bool CanDraw(int codePoint) => codePoint < ' ' || !GlyphOf(codePoint).IsMissing;
 
+    /// <summary>Has the system list its fonts now, which the first letter would otherwise wait for.</summary>
+    public void OpenFirst() => GlyphOf(' ');
+
     internal Glyph GlyphOf(int codePoint) => _glyphs.GetOrAdd(codePoint, static (point, fonts) => fonts.Search(point), this);
 
     Glyph Search(int codePoint)

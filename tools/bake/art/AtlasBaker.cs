@@ -71,7 +71,7 @@ public static class AtlasBaker
 
     static void Describe(StringBuilder index, string name, string use, List<PlacedSprite> page)
     {
-        var (width, height) = (page.Max(p => p.X + p.Sprite.PaddedWidth), page.Max(p => p.Y + p.Sprite.PaddedHeight));
+        var (width, height) = PagePacker.SizeOf(page);
         index.Append($"page {name} {width} {height} {use}\n");
         foreach (var (sprite, x, y) in page)
         {

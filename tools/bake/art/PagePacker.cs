@@ -8,6 +8,8 @@ static class PagePacker
 {
     public const int PageSize = 4096;
 
+    const int WidthStep = 16;
+
     /// <summary>Every change of page costs a draw call, so a family is split only if it is larger than a page.</summary>
     public static List<List<PlacedSprite>> Pack(IEnumerable<IReadOnlyList<BakedSprite>> families)
     {
@@ -19,7 +21,26 @@ static class PagePacker
             for (var rest = family; rest.Count > 0;)
                 pages.Add(Arrange(rest, out rest));
         }
-        return pages;
+        return [.. pages.AsParallel().AsOrdered().Select(Tightest)];
+    }
+
+    public static (int Width, int Height) SizeOf(List<PlacedSprite> page) =>
+        (page.Max(placed => placed.X + placed.Sprite.PaddedWidth), page.Max(placed => placed.Y + placed.Sprite.PaddedHeight));
+
+    /// <summary>The gaps on a page cost as much to load as its pictures, and some widths leave far fewer than others.</summary>
+    static List<PlacedSprite> Tightest(List<PlacedSprite> page)
+    {
+        BakedSprite[] sprites = [.. page.Select(placed => placed.Sprite)];
+        var best = page;
+        for (var width = PageSize - WidthStep; width >= sprites.Max(sprite => sprite.PaddedWidth); width -= WidthStep)
+        {
+            var narrower = Arrange(sprites, out var rest, width);
+            if (rest.Count == 0 && Area(narrower) < Area(best))
+                best = narrower;
+        }
+        return best;
+
+        static int Area(List<PlacedSprite> page) => SizeOf(page).Width * SizeOf(page).Height;
     }
 
     static bool JoinsAPage(IReadOnlyList<BakedSprite> family, List<List<PlacedSprite>> pages)
@@ -36,9 +57,10 @@ static class PagePacker
     }
 
     /// <summary>Drops the sprites, tallest first, each to the lowest place on the skyline of those before it.</summary>
-    static List<PlacedSprite> Arrange(IReadOnlyList<BakedSprite> sprites, out IReadOnlyList<BakedSprite> rest)
+    static List<PlacedSprite> Arrange(
+        IReadOnlyList<BakedSprite> sprites, out IReadOnlyList<BakedSprite> rest, int width = PageSize)
     {
-        List<(int X, int Y)> skyline = [(0, 0), (PageSize, PageSize)];
+        List<(int X, int Y)> skyline = [(0, 0), (width, PageSize)];
         List<PlacedSprite> placed = [];
         List<BakedSprite> leftOver = [];
         foreach (var sprite in sprites.OrderByDescending(s => s.PaddedHeight).ThenByDescending(s => s.PaddedWidth))
@@ -65,7 +87,7 @@ static class PagePacker
     static (int First, int End, int Y) LowestPlace(List<(int X, int Y)> skyline, int width)
     {
         var best = (First: 0, End: 0, Y: PageSize);
-        for (var first = 0; skyline[first].X + width <= PageSize; first++)
+        for (var first = 0; skyline[first].X + width <= skyline[^1].X; first++)
         {
             var (end, y) = (first, 0);
             for (; skyline[end].X < skyline[first].X + width; end++)
