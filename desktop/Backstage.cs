@@ -26,8 +26,11 @@ public sealed class Backstage
         var isForBattle = atlas.Pages
             .Where(page => page.IsShared || page.Folder != BattlefieldFolder)
             .ToLookup(page => page.Folder == BattleFolder);
-        _forMenus = InSteps([.. isForBattle[false], .. madeHere]);
-        _forBattle = InSteps([.. isForBattle[true]]);
+        _forBattle = new(InSteps([.. isForBattle[true]]));
+
+        // The loading page is itself made of widgets, so theirs go first and at once.
+        var hasWidgets = isForBattle[false].ToLookup(HoldsWidgets);
+        _forMenus = new([[.. hasWidgets[true]], .. InSteps([.. hasWidgets[false], .. madeHere])]);
     }
 
     /// <summary>Gets on with the uploads, which only this thread can do, until a job on another has ended.</summary>
@@ -46,8 +49,9 @@ public sealed class Backstage
         else if (_background.IsCompleted && !_hasCollected) Collect();
     }
 
-    static IEnumerable<Sprite> Widgets(Atlas atlas) =>
-        atlas.Sprites.Where(sprite => sprite.Texture is AtlasPage { IsShared: true, Folder: WidgetFolder });
+    static bool HoldsWidgets(Texture texture) => texture is AtlasPage { IsShared: true, Folder: WidgetFolder };
+
+    static IEnumerable<Sprite> Widgets(Atlas atlas) => atlas.Sprites.Where(sprite => HoldsWidgets(sprite.Texture));
 
     /// <summary>These are large, and a new player is shown all of them in grey at once.</summary>
     static bool IsSkillIcon(Sprite sprite) => sprite.Name.Split('_') is ["skill", [>= '0' and <= '9']];
@@ -59,7 +63,7 @@ public sealed class Backstage
     }
 
     /// <summary>Leaves steps free after a large texture. The loop catches up on those, which shortens the wait.</summary>
-    static Queue<Texture[]> InSteps(Texture[] textures)
+    static IEnumerable<Texture[]> InSteps(Texture[] textures)
     {
         long all = textures.Sum(Area), before = 0;
         var byStep = textures.ToLookup(texture =>
@@ -68,7 +72,7 @@ public sealed class Backstage
             before += Area(texture);
             return step;
         });
-        return new(Enumerable.Range(0, LoadingSteps).Select(step => byStep[step].ToArray()));
+        return Enumerable.Range(0, LoadingSteps).Select(step => byStep[step].ToArray());
 
         static long Area(Texture texture) => texture.Width * texture.Height;
     }
