@@ -102,7 +102,7 @@ public sealed class DrawList
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector4 Premultiply(Color color, bool additive = false)
     {
-        var straight = Vector4.ClampNative(color.ToVector(), Vector4.Zero, Vector4.One);
+        var straight = Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One);
         return (straight * straight.W) with { W = additive ? 0 : straight.W };
     }
 

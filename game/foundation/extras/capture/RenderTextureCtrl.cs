@@ -7,7 +7,7 @@ public sealed class RenderTextureCtrl : ComponentSingleton<RenderTextureCtrl>
     public const float CameraOffsetUnit = 10;
 
     const float STACK_HEIGHT = 1000;
-    const int ORDERS_PER_SORTING_LAYER = 1 << 16;
+    const int ORDERS_PER_SORTING_LAYER = (Renderer.MostOrder + 1) / 8;
 
     static readonly Vector3 m_IsometricCameraRota = new(30, 45, 0);
     static readonly Vector2 UNIT_VIEW_ANGLES = new(26.565f, 45);
