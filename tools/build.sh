@@ -28,6 +28,12 @@ when_changed() {
     mv "$stamp.$$" "$stamp"
 }
 
+# play PROGRAM ARGUMENT... Becomes a compiled program. With a 32 MB nursery, which only the environment can ask for, the effects of
+# a big blast are dead before the collector looks at them.
+play() {
+    DOTNET_GCgen0size=2000000 exec dotnet "$root/artifacts/compiled/$1" "${@:2}"
+}
+
 baker() {
     build tools/bake && dotnet "$root/artifacts/bin/Redoubt.Bake/release/Redoubt.Bake.dll" "$@"
 }
