@@ -1,6 +1,8 @@
 namespace Redoubt;
 
 // The first SDK. Its results reach the caller a frame after its events, and a failed load is not tried again.
+// Every rewarded show ends in a result: the reward comes before the close, so a close that finds the caller still waiting
+// is an ad left before its end.
 public partial class AdsMgr
 {
     AdNetInterstitialAd? m_AdNetInterstitial;
@@ -93,7 +95,7 @@ public partial class AdsMgr
     void HandleRewardedAdFailedToShow(string message)
     {
         Log.Info($"HandleRewardedAdFailedToShow event received with message: {message}");
-        ReportNextFrame(EAdRes.Skip);
+        ReportNextFrame(EAdRes.Failed);
     }
 
     void HandleUserEarnedReward(double amount, string type)
@@ -105,6 +107,7 @@ public partial class AdsMgr
     void HandleRewardedAdClosed()
     {
         Log.Info("HandleRewardedAdClosed event received");
+        ReportNextFrame(EAdRes.Skip);
         m_AdNetRewarded?.Load();
     }
 

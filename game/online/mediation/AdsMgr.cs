@@ -74,7 +74,7 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
 
     public bool IsPlaying() => m_IsPlaying;
 
-    /// <returns>Whether an ad is showing. The callback comes later, and not at all for a skipped ad of the first SDK.</returns>
+    /// <returns>Whether an ad is showing; if so, the callback comes later, once, however the ad ends.</returns>
     public bool TryShowRewardedAd(OnRewardedAdClosed? onAdClosed)
     {
         if (!inited)

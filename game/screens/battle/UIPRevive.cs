@@ -10,12 +10,13 @@ public sealed class UIPRevive : TransientPage
     public Image m_ImgProgress = null!, m_ImgText = null!;
 
     Routine? m_CorDelayClose;
+    float m_Elapsed;
 
     /// <summary>Starts the countdown from its full time, in place of one that still runs.</summary>
     public void InitTime()
     {
-        HoldCountdown();
-        m_CorDelayClose = StartRoutine(CorDelayClose());
+        m_Elapsed = 0;
+        RunCountdown();
     }
 
     protected override void OnCreateChild()
@@ -35,11 +36,30 @@ public sealed class UIPRevive : TransientPage
         InitTime();
     }
 
+    /// <summary>Goes on from where the countdown stands.</summary>
+    void RunCountdown()
+    {
+        HoldCountdown();
+        m_CorDelayClose = StartRoutine(CorDelayClose());
+    }
+
     void HoldCountdown() => StopRoutine(m_CorDelayClose);
 
+    void ResumeCountdown()
+    {
+        if (this.IsAlive())
+            RunCountdown();
+    }
+
+    // On real time, because the battle behind is paused.
     IEnumerator CorDelayClose()
     {
-        yield return Ramp.RealTime(COUNTDOWN, k => m_ImgProgress.Placement.LocalScale = new Vector3(1 - k, 1, 1));
+        for (; m_Elapsed < COUNTDOWN; m_Elapsed += Time.RealDelta)
+        {
+            m_ImgProgress.Placement.LocalScale = new Vector3(1 - m_Elapsed / COUNTDOWN, 1, 1);
+            yield return null;
+        }
+        m_ImgProgress.Placement.LocalScale = new Vector3(0, 1, 1);
         GameConfig.PlayGameSound("Fail");
         pBattle.PauseBattle(false);
         UIPBattleFinish.ShowWithData(0, pBattle.pKillCnt, 0, 0);
@@ -53,9 +73,10 @@ public sealed class UIPRevive : TransientPage
             Revive(byAd: false);
     }
 
+    // An ad that brings no revive gives the time back as it stood, so the offer can still be declined by waiting.
     void WatchAd()
     {
-        if (PageAds.TryShowForReward(() => Revive(byAd: true), failedTextId: PageAds.NO_VIDEO))
+        if (PageAds.TryShowForReward(() => Revive(byAd: true), onUnwatched: ResumeCountdown, failedTextId: PageAds.NO_VIDEO))
             HoldCountdown();
     }
 

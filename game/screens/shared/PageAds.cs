@@ -19,12 +19,19 @@ public static class PageAds
         return showing;
     }
 
-    /// <summary>Shows a rewarded ad; a watched one runs <paramref name="onWatched"/>, then after a beat the reward.</summary>
-    public static bool TryShowForReward(Action reward, Action? onWatched = null, string failedTextId = NO_AD) =>
+    /// <summary>
+    /// Shows a rewarded ad; a watched one runs <paramref name="onWatched"/>, then after a beat the reward. One that was
+    /// skipped or failed runs <paramref name="onUnwatched"/> after its toast.
+    /// </summary>
+    public static bool TryShowForReward(
+        Action reward, Action? onWatched = null, Action? onUnwatched = null, string failedTextId = NO_AD) =>
         TryShow(NO_AD, result =>
         {
             if (!WasWatched(result, failedTextId))
+            {
+                onUnwatched?.Invoke();
                 return;
+            }
             onWatched?.Invoke();
             Pages.BlockInput(REWARD_DELAY, reward);
         });

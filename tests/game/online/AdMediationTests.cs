@@ -1,3 +1,5 @@
+using static Redoubt.AdsMgr.EADType;
+
 namespace Redoubt.Tests;
 
 public sealed class AdMediationTests
@@ -8,9 +10,9 @@ public sealed class AdMediationTests
     static (int AdNet, int VidNet) Shows => (PlayerMgr.instance.m_AdNetShowCount, PlayerMgr.instance.m_VidNetShowCount);
 
     [Theory]
-    [InlineData("AdNet", true, EAdRes.Success), InlineData("AdNet", false, null)]
-    [InlineData("VidNet", true, EAdRes.Success), InlineData("VidNet", false, EAdRes.Skip)]
-    public void An_ad_holds_the_game_until_it_is_watched_or_skipped(string network, bool watched, EAdRes? result)
+    [InlineData(AdNet, true, EAdRes.Success), InlineData(AdNet, false, EAdRes.Skip)]
+    [InlineData(VidNet, true, EAdRes.Success), InlineData(VidNet, false, EAdRes.Skip)]
+    public void An_ad_holds_the_game_until_it_is_watched_or_skipped(AdsMgr.EADType network, bool watched, EAdRes result)
     {
         using var game = WithOnly(network);
         Time.Scale = 0.3f;
@@ -23,17 +25,17 @@ public sealed class AdMediationTests
         if (!watched) game.Click(AdPresenter.pCard.m_BtnSkip);
         game.RunSeconds(0.7f);
 
-        Assert.Equal(result is { } res ? [res] : [], _results);
+        Assert.Equal([result], _results);
         Assert.Null(AdPresenter.pCard);
         Assert.Equal(0.3f, Time.Scale);
-        Assert.Equal(network == "AdNet" ? (1, 0) : (0, 1), Shows);
+        Assert.Equal(network == AdNet ? (1, 0) : (0, 1), Shows);
         Assert.True(Ads.IsRewardedAdLoaded());
     }
 
     [Fact]
     public void The_card_takes_the_pointer_everywhere_and_leaves_a_paused_game_paused()
     {
-        using var game = WithOnly("VidNet", new Setup { ScreenSize = new(2400, 1080) });
+        using var game = WithOnly(VidNet, new Setup { ScreenSize = new(2400, 1080) });
         Time.Scale = 0;
         Ads.TryShowRewardedAd(null);
         game.Step();
@@ -107,10 +109,11 @@ public sealed class AdMediationTests
         Assert.Equal((shown * adNetWeight, shown * vidNetWeight), Shows);
     }
 
-    [Fact]
-    public void A_show_that_fails_answers_its_caller_and_loads_the_placement_again()
+    [Theory]
+    [InlineData(AdNet), InlineData(VidNet)]
+    public void A_show_that_fails_answers_its_caller_and_the_ad_can_be_shown_again(AdsMgr.EADType network)
     {
-        using var game = WithOnly("VidNet");
+        using var game = WithOnly(network);
         AdPresenter.TryShowCard(isRewarded: false, _ => { });
 
         Assert.True(Ads.TryShowRewardedAd(_results.Add));
@@ -125,7 +128,7 @@ public sealed class AdMediationTests
     [Fact]
     public void A_placement_that_failed_to_load_is_asked_for_again_after_ten_real_seconds()
     {
-        using var game = WithOnly("VidNet");
+        using var game = WithOnly(VidNet);
         Time.Scale = 0;
         game.Host.ClearLog();
 
@@ -139,7 +142,7 @@ public sealed class AdMediationTests
     [InlineData("banner", true), InlineData("", false)]
     public void A_banner_shows_when_it_has_loaded_and_can_be_hidden(string unitId, bool loads)
     {
-        using var game = WithOnly("AdNet");
+        using var game = WithOnly(AdNet);
         KZGame.instance.m_AdNetBanner = unitId;
         var bottom = new Vector2(600, 20);
         bool told = false;
@@ -157,10 +160,9 @@ public sealed class AdMediationTests
     }
 
     /// <summary>An offline game whose start-up timer has started the SDKs, the other network lacking its id.</summary>
-    static Headless WithOnly(string network, Setup? setup = null)
+    static Headless WithOnly(AdsMgr.EADType network, Setup? setup = null)
     {
-        string otherId = network == "AdNet" ? "VIDNET_GAME_ID" : "ADNET_REWARDED_ID";
-        var game = Headless.Services((setup ?? new()).WithSetting(otherId, ""));
+        var game = Headless.Services((setup ?? new()).WithOnlyAds(network));
         game.RunUntil(Ads.IsRewardedAdLoaded, within: 3);
         return game;
     }

@@ -1,3 +1,5 @@
+using static Redoubt.AdsMgr.EADType;
+
 namespace Redoubt.Tests;
 
 /// <summary>The pause, revive and result pages.</summary>
@@ -97,6 +99,35 @@ public class BattlePageTests
         Assert.Equal((1, 0), (Player.m_PlayCount, Player.m_WinCount));
     }
 
+    [Theory]
+    [InlineData(AdNet, true), InlineData(VidNet, true), InlineData(AdNet, false), InlineData(VidNet, false)]
+    public void An_ad_that_brings_no_revive_gives_the_countdown_back_where_it_stood(AdsMgr.EADType network, bool shows)
+    {
+        using var game = Dead(diamonds: 0, network);
+        var bar = game.Page<UIPRevive>().m_ImgProgress.Placement;
+        game.RunSeconds(3);
+
+        if (shows)
+        {
+            game.Click<UIPRevive>(ReviveForAd);
+            game.WatchAd(skip: true);
+        }
+        else
+        {
+            // An ad left open out of sight, which no click reaches: the revive's own ad then fails to show.
+            AdPresenter.TryShowCard(isRewarded: false, _ => { });
+            AdPresenter.pCard!.Owner.SetActive(false);
+            game.Click<UIPRevive>(ReviveForAd);
+            game.RunUntil(() => game.Toasts.Length > 0, within: 1);
+        }
+
+        Assert.Equal([GameConfig.GetString(shows ? "AD.Tips.NotFinish" : PageAds.NO_VIDEO)], game.Toasts);
+        float left = bar.LocalScale.X * 8;
+        Assert.InRange(left, 4.2f, 5);
+        Assert.Equal(left, game.RunUntil(game.IsShown<UIPBattleFinish>, within: 6), 0.1f);
+        Assert.Equal((1, 0), (Player.m_PlayCount, Player.m_WinCount));
+    }
+
     [Fact]
     public void A_skipped_ad_leaves_the_offer_open_and_a_watched_one_revives()
     {
@@ -104,7 +135,7 @@ public class BattlePageTests
 
         game.Click<UIPRevive>(ReviveForAd);
         game.WatchAd(skip: true);
-        game.RunSeconds(10);
+        game.WaitForAds();
         game.Click<UIPRevive>(ReviveForAd);
         game.WatchAd();
 
@@ -112,10 +143,11 @@ public class BattlePageTests
         Assert.Null(Pages.Find<UIPRevive>());
     }
 
-    [Fact]
-    public void The_results_ad_pays_its_coins_once_more_first_win_bonus_included()
+    [Theory]
+    [InlineData(AdNet), InlineData(VidNet)]
+    public void The_results_ad_pays_its_coins_once_more_first_win_bonus_included(AdsMgr.EADType network)
     {
-        using var game = Lull.In(stage: 1);
+        using var game = Lull.In(stage: 1, new Setup().WithOnlyAds(network));
         game.WaitForAds();
         var page = UIPBattleFinish.ShowWithData(starCnt: 2, killCnt: 9, getCoin: 120, firstCoin: 50);
         uint coins = Player.m_CoinNum;
@@ -123,6 +155,12 @@ public class BattlePageTests
         Assert.False(page.m_BtnNext.Owner.IsActive, "Stage 2 is still locked.");
 
         game.DoubleClick<UIPBattleFinish>("ImgDouble");
+        game.WatchAd(skip: true);
+        Assert.Equal([GameConfig.GetString("AD.Tips.NotFinish")], game.Toasts);
+        Assert.Equal(coins, Player.m_CoinNum);
+
+        game.WaitForAds();
+        game.Click<UIPBattleFinish>("ImgDouble");
         game.WatchAd();
         game.RunSeconds(3);
 
@@ -147,9 +185,9 @@ public class BattlePageTests
         Assert.Equal(1, Battle.pStageConfig.m_Id);
     }
 
-    static Headless Dead(int diamonds)
+    static Headless Dead(int diamonds, AdsMgr.EADType? onlyAds = null)
     {
-        var game = Lull.MidGame("DIAMOND_NUM", $"{diamonds}");
+        var game = Lull.MidGame("DIAMOND_NUM", $"{diamonds}", onlyAds);
         game.WaitForAds();
         Battle.OnHurt(Battle.m_HP);
         game.RunUntil(game.IsShown<UIPRevive>);

@@ -12,7 +12,10 @@ static class Lull
         return game;
     }
 
-    /// <summary>With three guns equipped, every button's skill learned and three mega bombs.</summary>
-    public static Headless MidGame(string key = "BIG_NUM", string value = "3") =>
-        In(stage: 1, new Setup { Save = Saves.MidGame }.WithPref(key, value));
+    /// <summary>With three guns equipped, every button's skill learned and three mega bombs; the ads from one network if given.</summary>
+    public static Headless MidGame(string key = "BIG_NUM", string value = "3", AdsMgr.EADType? onlyAds = null)
+    {
+        var setup = new Setup { Save = Saves.MidGame }.WithPref(key, value);
+        return In(stage: 1, onlyAds is { } network ? setup.WithOnlyAds(network) : setup);
+    }
 }

@@ -1,3 +1,5 @@
+using static Redoubt.AdsMgr.EADType;
+
 namespace Redoubt.Tests;
 
 public class MainPageTests
@@ -69,10 +71,11 @@ public class MainPageTests
         Assert.Equal(bombs + 2, Player.m_BigNum);
     }
 
-    [Fact]
-    public void Free_diamonds_wait_for_their_countdown_need_the_whole_ad_and_run_out()
+    [Theory]
+    [InlineData(AdNet), InlineData(VidNet)]
+    public void Free_diamonds_wait_for_their_countdown_need_the_whole_ad_and_run_out(AdsMgr.EADType network)
     {
-        using var game = Headless.Boot();
+        using var game = Headless.Boot(new Setup().WithOnlyAds(network));
         var label = game.Page<UIPMain>().mTxtTimeToClickAd;
         Player.m_AdGiftCnt = 1;
         uint diamonds = Player.m_DiamondNum;
@@ -112,14 +115,21 @@ public class MainPageTests
         Assert.Same(GameConfig.GetSprite(currency == 1001 ? "coin" : "diamond"), gun.m_ImgPriceIcon.Sprite);
     }
 
-    [Fact]
-    public void The_briefings_ad_shortens_cooldowns_until_the_next_briefing()
+    [Theory]
+    [InlineData(AdNet), InlineData(VidNet)]
+    public void The_briefings_ad_shortens_cooldowns_until_the_next_briefing(AdsMgr.EADType network)
     {
-        using var game = Headless.Boot();
+        using var game = Headless.Boot(new Setup().WithOnlyAds(network));
         var main = game.Page<UIPMain>();
         game.WaitForAds();
         main.ShowReadyBG(1);
 
+        game.ClickWhenReady(main.m_BtnAd.Owner);
+        game.WatchAd(skip: true);
+        Assert.Equal([GameConfig.GetString("AD.Tips.NotFinish")], game.Toasts);
+        Assert.False(GameMgr.instance.m_IsLookAdBySkillCD);
+
+        game.WaitForAds();
         game.ClickWhenReady(main.m_BtnAd.Owner);
         game.WatchAd();
         Assert.True(GameMgr.instance.m_IsLookAdBySkillCD);

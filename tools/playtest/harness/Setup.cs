@@ -29,6 +29,10 @@ public sealed record Setup
 
     public Setup WithSetting(string key, string value) => this with { Settings = Settings.SetItem(key, value) };
 
+    /// <summary>Takes the other ad network's id away, so that every ad comes from this one.</summary>
+    public Setup WithOnlyAds(AdsMgr.EADType network) =>
+        WithSetting(network == AdsMgr.EADType.AdNet ? "VIDNET_GAME_ID" : "ADNET_REWARDED_ID", "");
+
     /// <summary>Adds, replaces or removes the XML resource at a path.</summary>
     public Setup WithFile(string path, string? xml) => this with { Files = Files.SetItem(path + ".xml", xml) };
 
