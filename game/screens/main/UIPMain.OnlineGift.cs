@@ -20,7 +20,8 @@ public sealed partial class UIPMain
 
     static OnlineAwardConfUnit? pOnlineGift => pPlayer.m_OnlineAwardList.ElementAtOrDefault(pPlayer.mOnlineGiftStep);
 
-    static bool pIsOnlineGiftDueByClock => TimeHelper.GetTotalSecondsFromOrg() >= pPlayer.mOnlineGiftNextTime;
+    /// <summary>By the wall clock, so that the time the computer slept or a frame stalled counts as well.</summary>
+    static long pOnlineGiftSecondsLeft => Math.Max(0, (long)pPlayer.mOnlineGiftNextTime - TimeHelper.GetTotalSecondsFromOrg());
 
     public void InitOnlineGift()
     {
@@ -31,7 +32,12 @@ public sealed partial class UIPMain
             return;
 
         mOnlineGiftTips2.SetActive(true);
-        pPlayer.remainTime = Math.Max(0, (long)pPlayer.mOnlineGiftNextTime - TimeHelper.GetTotalSecondsFromOrg());
+        ReadOnlineGiftClock();
+    }
+
+    static void ReadOnlineGiftClock()
+    {
+        pPlayer.remainTime = pOnlineGiftSecondsLeft;
         pPlayer.ifcanGetOnlineGift = pPlayer.remainTime == 0;
     }
 
@@ -76,19 +82,16 @@ public sealed partial class UIPMain
     void UpdateOnlineGift(float deltaTime)
     {
         if (IsRunning)
-            CountDownOnlineGift(deltaTime);
+            CountDownOnlineGift();
         if (mOnlineGiftTipShowTime > 0 && (mOnlineGiftTipShowTime -= deltaTime) <= 0)
             HideNextRewardTip();
     }
 
-    void CountDownOnlineGift(float deltaTime)
+    void CountDownOnlineGift()
     {
+        // Once due, a gift stays due until it is taken, whatever the clock does meanwhile.
         if (!pPlayer.ifcanGetOnlineGift)
-        {
-            // The countdown only paces the text; the wall clock decides.
-            pPlayer.remainTime = Math.Max(0, pPlayer.remainTime - deltaTime);
-            pPlayer.ifcanGetOnlineGift = pPlayer.remainTime == 0 && pIsOnlineGiftDueByClock;
-        }
+            ReadOnlineGiftClock();
 
         int seconds = pPlayer.ifcanGetOnlineGift ? SHOWING_DUE : (int)pPlayer.remainTime;
         if (seconds == mOnlineGiftShownSeconds)
@@ -110,7 +113,7 @@ public sealed partial class UIPMain
         }
 
         // After the clock went back the gift is no longer due: it stays, and only its countdown starts again.
-        if (pIsOnlineGiftDueByClock)
+        if (pOnlineGiftSecondsLeft == 0)
         {
             GiveOnlineReward(gift.mItemId, gift.mItemCnt);
             Item.PlayRewardSound();

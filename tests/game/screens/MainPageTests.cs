@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Redoubt.AdsMgr.EADType;
 
 namespace Redoubt.Tests;
@@ -52,6 +53,22 @@ public class MainPageTests
         Assert.Equal(bombs + 2, Player.m_BigNum);
         Assert.False(game.Page<UIPMain>().mBtnOnlineGift.Owner.IsActive);
         Assert.False(game.Restart().Page<UIPMain>().mBtnOnlineGift.Owner.IsActive);
+    }
+
+    [Theory]
+    [InlineData(4, false), InlineData(30, true)]
+    public void The_gifts_countdown_keeps_to_the_clock_through_a_sleep_or_a_stalled_frame(int secondsAway, bool due)
+    {
+        using var game = Headless.Boot(WithTwoGifts);
+        TakeOnlineGift(game);
+        game.RunSeconds(1);
+
+        game.Host.Now += TimeSpan.FromSeconds(secondsAway);
+        game.Step();
+
+        string text = game.Page<UIPMain>().mOnlineGift_Text.Text;
+        Assert.True(due ? text == GameConfig.GetString("DJLQ.text") : Regex.IsMatch(text, @"^00:00:0[45]\n"), text);
+        Assert.Equal(due, Player.ifcanGetOnlineGift);
     }
 
     [Fact]
