@@ -43,6 +43,8 @@ public sealed partial class GameMgr
 
         SkillMgr.instance.CheckSkillUnlockByStage();
         m_BattleFinish = m_Dead = m_Pause = m_Gaming = m_Loading = LAST_GAME_IS_WIN = false;
+        // Double fire is the skill of one battle; its rage banner went with the last stage.
+        m_DoubleFireTime = 0;
         RestoreHP();
         m_Stage = BattleEffect.Instantiate(stage.m_MapRes, null).Placement;
         m_Stage.Position = Vector3.Zero;

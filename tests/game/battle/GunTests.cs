@@ -129,11 +129,18 @@ public class GunTests
     }
 
     [Theory]
-    [InlineData(false, 10), InlineData(true, 20)]
-    public void A_held_trigger_fires_at_the_guns_rate_or_at_twice_that(bool doubleFire, int shots)
+    [InlineData(false, false, 10), InlineData(true, false, 20), InlineData(true, true, 10)]
+    public void A_held_trigger_fires_at_the_guns_rate_or_at_twice_that_in_the_battle_of_the_rage(
+        bool doubleFire, bool replayed, int shots)
     {
         using var game = With(At(Tough, 0, 1)).Play();
         if (doubleFire) Battle.OnSkillDouble(5);
+        if (replayed)
+        {
+            Battle.ReplayBattle();
+            game.RunUntil(() => !Battle.m_Quitting);
+            game.RunUntil(() => Battle is { m_Gaming: true, m_GameTime: > 0 });
+        }
 
         game.Press(OnScreen(0, 1));
         game.Step(118);
