@@ -19,7 +19,7 @@ public abstract class UITweener<TValue>(TValue start, TValue end, Func<TValue, T
     protected static T BeginTo<T>(SceneObject go, float duration, TValue target, TValue? present = null)
         where T : UITweener<TValue>, new()
     {
-        var tweener = Begin<T>(go, duration);
+        var tweener = Prepare<T>(go, duration);
         (tweener.from, tweener.to) = (present ?? tweener.value, target);
         tweener.FinishIfInstant();
         return tweener;

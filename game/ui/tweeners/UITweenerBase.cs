@@ -59,6 +59,17 @@ public abstract partial class UITweenerBase : Component
     /// <summary>Restarts the object's group-0 tweener of the class, or a new one, as a single run over the duration.</summary>
     public static T Begin<T>(SceneObject go, float duration) where T : UITweenerBase, new()
     {
+        var tweener = Prepare<T>(go, duration);
+        tweener.FinishIfInstant();
+        return tweener;
+    }
+
+    /// <summary>
+    /// <see cref="Begin{T}"/> without its instant finish, for kinds that set their ends first: finishing on the old ends
+    /// would write the old end over the present value.
+    /// </summary>
+    protected static T Prepare<T>(SceneObject go, float duration) where T : UITweenerBase, new()
+    {
         var tweener = GetTween<T>(go.Placement, 0) ?? go.Add<T>();
         tweener.Restart(duration);
         return tweener;
@@ -150,7 +161,6 @@ public abstract partial class UITweenerBase : Component
         (style, withoutCurve, animationCurve) = (Style.Once, false, Curve.Linear);
         SetDirection(forward: true);
         Enabled = true;
-        FinishIfInstant();
     }
 
     void SetDirection(bool forward) => mAmountPerDelta = MathF.CopySign(amountPerDelta, forward ? 1 : -1);

@@ -148,11 +148,15 @@ public sealed class TweenerTests : IDisposable
         var first = UITweenPosition.Begin(_widget, 0, new Vector3(40, 40, 0));
         Assert.Equal((new Vector2(40), false), (_widget.UI.AnchoredPosition, first.Enabled));
 
+        _widget.UI.AnchoredPosition = new Vector2(10);
+        UITweenPosition.Begin(_widget, 0, new Vector3(60, 60, 0));
+        Assert.Equal((new Vector3(10, 10, 0), new Vector2(60)), (first.from, _widget.UI.AnchoredPosition));
+
         first.ignore = UITweenPosition.EIgnore.Y;
         Assert.Same(first, UITweenPosition.Begin(_widget, 1, new Vector3(100, 0, 0)));
         _game.RunSeconds(0.5f);
-        Assert.Equal(70, _widget.UI.AnchoredPosition.X, 1.5f);
-        Assert.Equal(40, _widget.UI.AnchoredPosition.Y);
+        Assert.Equal(80, _widget.UI.AnchoredPosition.X, 1.5f);
+        Assert.Equal(60, _widget.UI.AnchoredPosition.Y);
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public class UITweenTransform : UITweenerBase
 
     public static UITweenTransform Begin(SceneObject go, float duration, Placement? from, Placement? to)
     {
-        var tweener = Begin<UITweenTransform>(go, duration);
+        var tweener = Prepare<UITweenTransform>(go, duration);
         (tweener.from, tweener.to) = (from, to);
         tweener.FinishIfInstant();
         return tweener;
