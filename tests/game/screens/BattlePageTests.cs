@@ -185,6 +185,24 @@ public class BattlePageTests
         Assert.Equal(1, Battle.pStageConfig.m_Id);
     }
 
+    [Theory]
+    [InlineData(1, false), InlineData(2, true)]
+    public void Leaving_a_win_that_opened_stage_three_or_a_later_one_tells_of_it(int stage, bool told)
+    {
+        using var game = Lull.In(stage, new Setup { Save = Saves.At(stage - 1, gun: 1) });
+        Battle.Test_FinishGame(3);
+        game.RunUntil(game.IsShown<UIPRandomReward>);
+        game.Click<UIPRandomReward>("Btn_1/BG");
+        game.ClickWhenReady(game.Page<UIPRandomReward>().m_BtnClose.Owner);
+
+        game.Click<UIPBattleFinish>("BtnGroup/Btn1");
+        game.RunUntil(() => game.IsShown<UIPMain>() && !game.IsShown<UIPLoading>());
+
+        Assert.Equal(told, game.IsShown<UIPUnlockMission>());
+        if (told)
+            Assert.Equal(GameConfig.GetString("UIPUnLock.Tip2.title", 3), game.Page<UIPUnlockMission>().m_TextContent.Text);
+    }
+
     static Headless Dead(int diamonds, AdsMgr.EADType? onlyAds = null)
     {
         var game = Lull.MidGame("DIAMOND_NUM", $"{diamonds}", onlyAds);
