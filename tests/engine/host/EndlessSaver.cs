@@ -1,6 +1,7 @@
 namespace Redoubt.Tests;
 
-/// <summary>A process that saves one numbered state after another into a folder until it is killed.</summary>
+/// <summary>A process that saves one numbered state after another into a folder until it is killed, or as many as it is
+/// told.</summary>
 static class EndlessSaver
 {
     /// <summary>Large enough that a write takes several calls to the system.</summary>
@@ -9,7 +10,8 @@ static class EndlessSaver
     static void Main(string[] args)
     {
         var store = FilePreferenceStore.TryOpen(args[0])!;
-        for (int state = store.Get("state", 0) + 1; ; state++)
+        int last = args is [_, var count] ? int.Parse(count) : int.MaxValue;
+        for (int state = store.Get("state", 0) + 1; state <= last; state++)
         {
             store.Set("state", state);
             store.Set("filling", Filling(state));
