@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Redoubt.Tests;
+
+/// <summary>The game on a real save folder, which the tests damage or take away.</summary>
+public sealed class SaveNoticeTests : IDisposable
+{
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("redoubt-save-");
+
+    string Saved => Path.Combine(_folder.FullName, "prefs.json");
+
+    public void Dispose()
+    {
+        if (File.Exists(_folder.FullName)) File.Delete(_folder.FullName);
+        _folder.Refresh();
+        if (_folder.Exists) _folder.Delete(recursive: true);
+    }
+
+    static string[] Toasts => [.. UISystem.pFloatTips.pTips.Select(tip => tip.pPage.pText)];
+
+    [Theory]
+    [InlineData(ELangType.ENG), InlineData(ELangType.CHS), InlineData(ELangType.ZHT)]
+    public void A_damaged_save_plays_on_with_what_could_be_read_and_the_player_is_told_once(ELangType language)
+    {
+        var save = Saves.PastTutorial.SetItem("COIN_NUM", 12480).SetItem("PLAYER_ID", new[] { 5 }).SetItem("RATE", true);
+        File.WriteAllText(Saved, JsonSerializer.Serialize(save));
+        byte[] original = File.ReadAllBytes(Saved);
+        using var store = FilePreferenceStore.TryOpen(_folder.FullName)!;
+
+        using (var game = Headless.Boot(new Setup { Language = language, Prepare = host => host.Prefs = store }))
+        {
+            string told = GameConfig.GetString(SaveNotice.DAMAGED_TEXT_ID);
+            Assert.Equal([told], Toasts);
+            Assert.DoesNotContain(SaveNotice.DAMAGED_TEXT_ID, told);
+            Assert.Equal(12480u, PlayerMgr.instance.m_CoinNum);
+
+            game.RunSeconds(6);
+            game.EnterStage(1);
+            game.RunSeconds(1);
+            Assert.DoesNotContain(Toasts, toast => toast == told);
+            SimpleLSManager.instance.Save();
+        }
+
+        Assert.True(store.WaitForWrites());
+        Assert.Equal(original, File.ReadAllBytes(Saved + ".unreadable-1"));
+        Assert.Contains("\"COIN_NUM\": 12480,", File.ReadAllText(Saved));
+    }
+
+    [Theory]
+    [InlineData(ELangType.ENG), InlineData(ELangType.CHS), InlineData(ELangType.ZHT)]
+    public void When_progress_can_t_be_saved_the_player_is_told_why_once_and_it_is_tried_again(ELangType language)
+    {
+        using var store = FilePreferenceStore.TryOpen(_folder.FullName)!;
+        using var game = Headless.Boot(new Setup { Language = language, Prepare = host => host.Prefs = store });
+        string away = _folder.FullName + ".away";
+        Directory.Move(_folder.FullName, away);
+        File.WriteAllText(_folder.FullName, "a file where the folder was");
+
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            PlayerMgr.instance.AddCoin(1);
+            SimpleLSManager.instance.Save();
+            Assert.False(store.WaitForWrites());
+            game.Step();
+        }
+
+        string told = GameConfig.GetString(SaveNotice.TextIdOf(SaveFault.Other));
+        Assert.Equal([told], Toasts);
+        Assert.DoesNotContain("Save.Fault", told);
+        Assert.Single(game.TakeErrors());
+
+        File.Delete(_folder.FullName);
+        Directory.Move(away, _folder.FullName);
+        SimpleLSManager.instance.Save();
+        Assert.True(store.WaitForWrites());
+        Assert.Contains("\"COIN_NUM\": \"3\"", File.ReadAllText(Saved));
+    }
+}
