@@ -28,24 +28,15 @@ sealed class PreferenceFile(string folder)
     public Dictionary<string, object> Load()
     {
         var found = Read(_path);
-        if (found is not { IsWhole: true })
+        if (found is not { IsWhole: true }) NoteIfDamaged(_path);
+        if (found is null)
         {
-            NoteIfDamaged(_path);
-            if (found is null && Read(BackupPath) is { } backup)
-            {
-                if (!backup.IsWhole) NoteIfDamaged(BackupPath);
-                Log.Warning($"Loaded {BackupPath} instead.");
-                found = backup;
-            }
-            else if (found is null) NoteIfDamaged(BackupPath);
+            found = Read(BackupPath);
+            if (found is not { IsWhole: true }) NoteIfDamaged(BackupPath);
+            if (found is not null) Log.Warning($"Loaded {BackupPath} instead.");
         }
         WasDamaged = _damaged.Count > 0;
         return found?.Values ?? [];
-    }
-
-    void NoteIfDamaged(string path)
-    {
-        if (Path.Exists(path)) _damaged.Add(path);
     }
 
     /// <summary>Replaces the file in one rename, keeping the old one as the backup where it can.</summary>
@@ -85,6 +76,11 @@ sealed class PreferenceFile(string folder)
             Log.Warning($"{path} can't be read: {e.Message}");
             return null;
         }
+    }
+
+    void NoteIfDamaged(string path)
+    {
+        if (Path.Exists(path)) _damaged.Add(path);
     }
 
     /// <summary>A file that a full disk or a lying driver cut short must not take the place of a whole one.</summary>
