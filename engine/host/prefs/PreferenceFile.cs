@@ -3,13 +3,15 @@ using System.Text.Json;
 namespace Redoubt.Engine;
 
 /// <summary>prefs.json and its backup, handled so that a whole state is on the disk at every moment.</summary>
-/// <remarks>A damaged file is never written over and never becomes the backup: before the first write it is kept aside,
-/// byte for byte, for someone to mend by hand.</remarks>
+/// <remarks>A damaged file never becomes the backup, and before the first write it is kept aside, byte for byte, for
+/// someone to mend by hand. The file itself is copied, so that it stays until the new one takes its place in one rename.
+/// </remarks>
 sealed class PreferenceFile(string folder)
 {
     readonly string _folder = folder;
     readonly string _path = Path.Combine(folder, "prefs.json");
-    readonly List<string> _damaged = [];
+    readonly List<string> _toKeepAside = [];
+    bool _isFileDamaged;
     volatile SaveFault _fault;
     bool _hasWarnedOfBackup;
     bool _hasWarnedOfSync;
@@ -35,7 +37,8 @@ sealed class PreferenceFile(string folder)
             if (found is not { IsWhole: true }) NoteIfDamaged(BackupPath);
             if (found is not null) Log.Warning($"Loaded {BackupPath} instead.");
         }
-        WasDamaged = _damaged.Count > 0;
+        WasDamaged = _toKeepAside.Count > 0;
+        _isFileDamaged = _toKeepAside.Contains(_path);
         return found?.Values ?? [];
     }
 
@@ -46,8 +49,8 @@ sealed class PreferenceFile(string folder)
         string temporary = FreeTemporaryPath();
         try
         {
+            WriteToDisk(temporary, PreferenceJson.Write(values), FileMode.Create);
             KeepDamagedAside();
-            WriteAndCheck(temporary, PreferenceJson.Write(values));
             Commit(temporary);
             SyncFolder();
 
@@ -80,20 +83,21 @@ sealed class PreferenceFile(string folder)
 
     void NoteIfDamaged(string path)
     {
-        if (Path.Exists(path)) _damaged.Add(path);
+        if (Path.Exists(path)) _toKeepAside.Add(path);
     }
 
-    /// <summary>A file that a full disk or a lying driver cut short must not take the place of a whole one.</summary>
-    static void WriteAndCheck(string path, byte[] bytes)
+    /// <summary>Reads the file back, since one that a full disk or a lying driver cut short must not take the place of a
+    /// whole one.</summary>
+    static void WriteToDisk(string path, byte[] bytes, FileMode mode)
     {
-        using (var stream = new FileStream(path, FileMode.Create, FileAccess.Write))
+        using (var stream = new FileStream(path, mode, FileAccess.Write))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
 
         byte[] written = File.ReadAllBytes(path);
-        bool isWhole = written.AsSpan().SequenceEqual(bytes) && ParsesWhole(written);
+        bool isWhole = written.AsSpan().SequenceEqual(bytes) && (mode == FileMode.CreateNew || ParsesWhole(written));
         if (!isWhole) throw new IOException($"{path} reads back otherwise than it was written.");
     }
 
@@ -111,7 +115,7 @@ sealed class PreferenceFile(string folder)
 
     void Commit(string temporary)
     {
-        if (File.Exists(_path))
+        if (File.Exists(_path) && !_isFileDamaged)
         {
             try
             {
@@ -122,13 +126,19 @@ sealed class PreferenceFile(string folder)
             catch (Exception e) when (IsDiskFault(e) && File.Exists(temporary) && File.Exists(_path))
             {
                 // Without a backup the state is still better written than lost.
-                File.Move(temporary, _path, overwrite: true);
+                Move(temporary);
                 if (!_hasWarnedOfBackup) Log.Warning($"{BackupPath} can't be made, so the save has none: {e.Message}");
                 _hasWarnedOfBackup = true;
                 return;
             }
         }
+        Move(temporary);
+    }
+
+    void Move(string temporary)
+    {
         File.Move(temporary, _path, overwrite: true);
+        _isFileDamaged = false;
     }
 
     void SyncFolder()
@@ -140,16 +150,17 @@ sealed class PreferenceFile(string folder)
 
     void KeepDamagedAside()
     {
-        foreach (string path in _damaged.ToArray())
+        foreach (string path in _toKeepAside.ToArray())
         {
             if (Path.Exists(path))
             {
                 string aside = Numbered(path + ".unreadable").First(name => !Path.Exists(name));
                 if (Directory.Exists(path)) Directory.Move(path, aside);
+                else if (path == _path) WriteToDisk(aside, File.ReadAllBytes(path), FileMode.CreateNew);
                 else File.Move(path, aside);
                 Log.Warning($"The damaged {Path.GetFileName(path)} is kept as {aside}.");
             }
-            _damaged.Remove(path);
+            _toKeepAside.Remove(path);
         }
     }
 
