@@ -49,7 +49,9 @@ sealed class PreferenceFile(string folder)
         string temporary = FreeTemporaryPath();
         try
         {
-            WriteToDisk(temporary, PreferenceJson.Write(values), FileMode.Create);
+            Array.ForEach([temporary, _path, BackupPath], MakeWritable);
+            File.Delete(temporary);
+            WriteToDisk(temporary, PreferenceJson.Write(values));
             KeepDamagedAside();
             Commit(temporary);
             SyncFolder();
@@ -88,16 +90,16 @@ sealed class PreferenceFile(string folder)
 
     /// <summary>Reads the file back, since one that a full disk or a lying driver cut short must not take the place of a
     /// whole one.</summary>
-    static void WriteToDisk(string path, byte[] bytes, FileMode mode)
+    static void WriteToDisk(string path, byte[] bytes)
     {
-        using (var stream = new FileStream(path, mode, FileAccess.Write))
+        using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
 
         byte[] written = File.ReadAllBytes(path);
-        bool isWhole = written.AsSpan().SequenceEqual(bytes) && (mode == FileMode.CreateNew || ParsesWhole(written));
+        bool isWhole = written.AsSpan().SequenceEqual(bytes) && ParsesWhole(written);
         if (!isWhole) throw new IOException($"{path} reads back otherwise than it was written.");
     }
 
@@ -156,7 +158,7 @@ sealed class PreferenceFile(string folder)
             {
                 string aside = Numbered(path + ".unreadable").First(name => !Path.Exists(name));
                 if (Directory.Exists(path)) Directory.Move(path, aside);
-                else if (path == _path) WriteToDisk(aside, File.ReadAllBytes(path), FileMode.CreateNew);
+                else if (path == _path) File.Copy(path, aside);
                 else File.Move(path, aside);
                 Log.Warning($"The damaged {Path.GetFileName(path)} is kept as {aside}.");
             }
@@ -169,6 +171,14 @@ sealed class PreferenceFile(string folder)
     {
         string usual = _path + ".tmp";
         return Numbered(usual).Prepend(usual).First(name => !Directory.Exists(name));
+    }
+
+    /// <summary>The save's files are the game's own, so one made read-only must not stop it, as it would on Windows, and as
+    /// a stale temporary file would anywhere.</summary>
+    static void MakeWritable(string path)
+    {
+        if (File.Exists(path) && File.GetAttributes(path) is var attributes && attributes.HasFlag(FileAttributes.ReadOnly))
+            File.SetAttributes(path, attributes & ~FileAttributes.ReadOnly);
     }
 
     static IEnumerable<string> Numbered(string stem) => Enumerable.Range(1, int.MaxValue).Select(number => $"{stem}-{number}");

@@ -1,7 +1,7 @@
 namespace Redoubt.Tests;
 
-/// <summary>A process that saves one numbered state after another into a folder until it is killed, or as many as it is
-/// told.</summary>
+/// <summary>A process that saves one numbered state after another into a folder until it is killed, or up to the one it is
+/// told. It writes the number of each state that was saved, and the fault for each that wasn't.</summary>
 static class EndlessSaver
 {
     /// <summary>Large enough that a write takes several calls to the system.</summary>
@@ -17,7 +17,7 @@ static class EndlessSaver
             store.Set("filling", Filling(state));
             store.Set("twice", state * 2);
             store.Save();
-            if (store.WaitForWrites()) Console.WriteLine(state);
+            Console.WriteLine(store.WaitForWrites() ? $"{state}" : $"{store.Fault}");
         }
     }
 }

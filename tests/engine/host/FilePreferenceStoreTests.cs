@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Redoubt.Tests;
@@ -183,6 +184,26 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.True(TickPastTheDelay(store, from: 20));
         Assert.Equal(SaveFault.None, store.Fault);
         Assert.Contains("\"coins\": 2", File.ReadAllText(Saved));
+    }
+
+    [UnprivilegedFact, UnsupportedOSPlatform("windows")]
+    public void Read_only_files_do_not_stop_a_player_s_saving_and_a_read_only_folder_says_why()
+    {
+        Save(("state", 1));
+        Save(("state", 2));
+        File.WriteAllText(Saved + ".tmp", "left by a crash");
+        foreach (string file in Directory.GetFiles(Folder).Append(Folder))
+        {
+            Unprivileged.Own(file);
+            if (File.Exists(file)) File.SetUnixFileMode(file, UnixFileMode.UserRead);
+        }
+
+        Assert.Equal(["3", "4"], Unprivileged.Run("dotnet", typeof(EndlessSaver).Assembly.Location, Folder, "4"));
+
+        File.SetUnixFileMode(Folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        Assert.Equal(["Denied"], Unprivileged.Run("dotnet", typeof(EndlessSaver).Assembly.Location, Folder, "5"));
+        File.SetUnixFileMode(Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Contains("\"state\": 4", File.ReadAllText(Saved));
     }
 
     [MountedFact]

@@ -63,35 +63,3 @@ sealed class MountedDisk : IDisposable
         if (process.ExitCode != 0) throw new IOException($"{program} {string.Join(' ', arguments)}: {said.Trim()}");
     }
 }
-
-/// <summary>A test that needs <see cref="MountedDisk"/>, and is reported as skipped where the machine allows none.</summary>
-sealed class MountedFactAttribute : FactAttribute
-{
-    public MountedFactAttribute()
-    {
-        if (!MountedDisk.CanMount) Skip = "This machine lets no test mount a disk of its own.";
-    }
-}
-
-/// <summary>A test that watches a process's calls to the system, and is reported as skipped where strace can't run.</summary>
-sealed class TracedFactAttribute : FactAttribute
-{
-    static readonly Lazy<bool> s_canTrace = new(() =>
-    {
-        try
-        {
-            using var trial = Process.Start(new ProcessStartInfo("strace", ["-o", "/dev/null", "true"]))!;
-            trial.WaitForExit();
-            return trial.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    });
-
-    public TracedFactAttribute()
-    {
-        if (!s_canTrace.Value) Skip = "strace can't run on this machine.";
-    }
-}
