@@ -142,14 +142,16 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
-    public void A_count_stops_at_its_largest_and_one_below_zero_reads_as_zero()
+    public void A_count_stops_at_its_largest_and_goes_neither_below_zero_nor_above_its_daily_number()
     {
-        var player = StartWith((ENTER_GAME_COUNT, int.MaxValue), (REVIVE_COUNT, int.MaxValue), (PLAY_COUNT, -5));
+        var player = StartWith((ENTER_GAME_COUNT, int.MaxValue), (REVIVE_COUNT, int.MaxValue), (PLAY_COUNT, -5),
+            (AD_GIFT_DATA, "2026|3|10|999|600"));
 
         player.pReviveCount++;
         player.pPlayCount++;
 
         Assert.Equal((int.MaxValue, int.MaxValue, 1), (player.pEnterGameCount, player.pReviveCount, player.pPlayCount));
+        Assert.Equal((20, 5f), (player.m_AdGiftCnt, player.m_AdGiftCDSeconds));
         Assert.Equal((int.MaxValue, int.MaxValue), (GetEnterGameCount(), Prefs.GetInt(REVIVE_COUNT)));
     }
 
