@@ -10,11 +10,18 @@ static partial class FolderSync
     {
         if (OperatingSystem.IsWindows()) return true;
 
-        int handle = open(folder, ReadOnly);
-        if (handle < 0) return false;
-        bool isSynced = fsync(handle) == 0;
-        close(handle);
-        return isSynced;
+        try
+        {
+            int handle = open(folder, ReadOnly);
+            if (handle < 0) return false;
+            bool isSynced = fsync(handle) == 0;
+            close(handle);
+            return isSynced;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
     }
 
     const int ReadOnly = 0;
