@@ -18,13 +18,42 @@ public sealed class SaveNoticeTests : IDisposable
 
     static string[] Toasts => [.. UISystem.pFloatTips.pTips.Select(tip => tip.pPage.pText)];
 
+    /// <summary>What the save folder holds; the player's coins are 12480 wherever they can be read.</summary>
+    public enum Damage { WrongKinds, NotUtf8, NoObject, Folder, BothUnreadable }
+
     [Theory]
-    [InlineData(ELangType.ENG), InlineData(ELangType.CHS), InlineData(ELangType.ZHT)]
-    public void A_damaged_save_plays_on_with_what_could_be_read_and_the_player_is_told_once(ELangType language)
+    [InlineData(Damage.WrongKinds, ELangType.ENG, 12480), InlineData(Damage.NotUtf8, ELangType.CHS, 12480)]
+    [InlineData(Damage.NoObject, ELangType.ZHT, 12480), InlineData(Damage.Folder, ELangType.ENG, 12480)]
+    [InlineData(Damage.BothUnreadable, ELangType.CHS, 0)]
+    public void A_damaged_save_plays_on_with_what_could_be_read_and_the_player_is_told_once(
+        Damage damage, ELangType language, uint coins)
     {
-        var save = Saves.PastTutorial.SetItem("COIN_NUM", 12480).SetItem("PLAYER_ID", new[] { 5 }).SetItem("RATE", true);
-        File.WriteAllText(Saved, JsonSerializer.Serialize(save));
-        byte[] original = File.ReadAllBytes(Saved);
+        byte[] sound = JsonSerializer.SerializeToUtf8Bytes(Saves.PastTutorial.SetItem("COIN_NUM", 12480));
+        byte[] cut = sound[..^9];
+        string backup = Saved + ".bak";
+        switch (damage)
+        {
+            case Damage.WrongKinds:
+                File.WriteAllBytes(Saved, [.. sound[..^1], .. ",\"PLAYER_ID\":[5],\"RATE\":true}"u8]);
+                break;
+            case Damage.NotUtf8:
+                File.WriteAllBytes(Saved, [.. sound[..^1], .. ",\"x\":\""u8, 0xFF, .. "\"}"u8]);
+                File.WriteAllBytes(backup, sound);
+                break;
+            case Damage.NoObject:
+                File.WriteAllBytes(Saved, "[12480]"u8.ToArray());
+                File.WriteAllBytes(backup, sound);
+                break;
+            case Damage.Folder:
+                Directory.CreateDirectory(Saved);
+                File.WriteAllBytes(backup, sound);
+                break;
+            case Damage.BothUnreadable:
+                File.WriteAllBytes(Saved, cut);
+                File.WriteAllBytes(backup, cut);
+                break;
+        }
+        byte[]? original = File.Exists(Saved) ? File.ReadAllBytes(Saved) : null;
         using var store = FilePreferenceStore.TryOpen(_folder.FullName)!;
 
         using (var game = Headless.Boot(new Setup { Language = language, Prepare = host => host.Prefs = store }))
@@ -32,18 +61,21 @@ public sealed class SaveNoticeTests : IDisposable
             string told = GameConfig.GetString(SaveNotice.DAMAGED_TEXT_ID);
             Assert.Equal([told], Toasts);
             Assert.DoesNotContain(SaveNotice.DAMAGED_TEXT_ID, told);
-            Assert.Equal(12480u, PlayerMgr.instance.m_CoinNum);
+            Assert.Equal(coins, PlayerMgr.instance.m_CoinNum);
 
             game.RunSeconds(6);
-            game.EnterStage(1);
+            if (coins > 0) game.EnterStage(1);
             game.RunSeconds(1);
             Assert.DoesNotContain(Toasts, toast => toast == told);
             SimpleLSManager.instance.Save();
         }
 
         Assert.True(store.WaitForWrites());
-        Assert.Equal(original, File.ReadAllBytes(Saved + ".unreadable-1"));
-        Assert.Contains("\"COIN_NUM\": 12480,", File.ReadAllText(Saved));
+        if (original != null) Assert.Equal(original, File.ReadAllBytes(Saved + ".unreadable-1"));
+        else Assert.True(Directory.Exists(Saved + ".unreadable-1"));
+        if (damage == Damage.BothUnreadable) Assert.Equal(cut, File.ReadAllBytes(backup + ".unreadable-1"));
+        Assert.Equal(coins > 0, File.ReadAllText(Saved).Contains("\"COIN_NUM\": 12480,"));
+        Assert.Contains("\"ENTER_GAME_COUNT\": ", File.ReadAllText(Saved));
     }
 
     [Theory]
