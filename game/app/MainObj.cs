@@ -69,6 +69,7 @@ public sealed class MainObj : Component
         SceneMgr.instance.DoUpdate(deltaTime);
         AudioSystem.instance.DoUpdate(Time.RealDelta);
         UISystem.Update(Time.RealDelta);
+        SaveNotice.instance.DoUpdate();
     }
 
     /// <summary>Runs a step that the game cannot start without; if it fails the game ends, and says why.</summary>

@@ -114,6 +114,29 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("1", _game.Stored("ENTER_GAME_COUNT"));
     }
 
+    [Fact]
+    public void On_a_damaged_save_the_game_plays_on_with_what_could_be_read_and_keeps_the_original_aside()
+    {
+        var gift = PlaceOnMainPage("BtnGift_Online");
+        byte[] damaged = Encoding.UTF8.GetBytes(_game.Save.TrimEnd()[..^1] + ",\"RATE\":true,\"COIN_NUM\":12480}");
+        _game.Write("data/prefs.json", damaged);
+        var process = _game.Start(_screen);
+        string window = _screen.WaitForWindow();
+
+        Patience.Until(() =>
+        {
+            _screen.Click(window, gift);
+            return _game.Stored("ONLINE_GIFT_STEP") == "1";
+        });
+        _screen.Close(window);
+
+        Assert.Equal((0, ""), EndOf(process));
+        Assert.DoesNotContain(" Error ", _game.Log);
+        Assert.Equal("7", _game.Stored("CHECK_IN_DAYS"));
+        Assert.InRange(uint.Parse(_game.Stored("COIN_NUM")!), 12480u, uint.MaxValue);
+        Assert.Equal(damaged, File.ReadAllBytes(_game.PathOf("data/prefs.json.unreadable-1")));
+    }
+
     /// <summary>From the window's top left.</summary>
     static Vector2 PlaceOnMainPage(string control)
     {

@@ -19,6 +19,9 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         IsChanged = false;
     }
 
+    public override bool WasDamaged => _file.WasDamaged;
+    public override SaveFault Fault => _file.Fault;
+
     bool NeedsWriting => IsChanged || _lastWrite is { IsCompleted: true, Result: false };
 
     /// <summary>Loads the folder's values; null, with nothing touched, when another store has the folder.</summary>

@@ -3,70 +3,78 @@ using System.Text.Json;
 namespace Redoubt.Engine;
 
 /// <summary>prefs.json and its backup, handled so that a whole state is on the disk at every moment.</summary>
+/// <remarks>A damaged file never becomes the backup, and before the first write it is kept aside, byte for byte, for
+/// someone to mend by hand. The file itself is copied, so that it stays until the new one takes its place in one rename.
+/// </remarks>
 sealed class PreferenceFile(string folder)
 {
+    readonly string _folder = folder;
     readonly string _path = Path.Combine(folder, "prefs.json");
-    bool _isUnreadable;
-    bool _isFailing;
+    readonly List<string> _toKeepAside = [];
+    bool _isFileDamaged;
+    volatile SaveFault _fault;
+    bool _hasWarnedOfBackup;
+    bool _hasWarnedOfSync;
+
+    /// <summary>Whether the save that was found was damaged. What could be read of it, or else of its backup, was loaded.</summary>
+    public bool WasDamaged { get; private set; }
+
+    /// <summary>Why the last write failed; may be read on any thread.</summary>
+    public SaveFault Fault => _fault;
 
     string BackupPath => _path + ".bak";
-    string TemporaryPath => _path + ".tmp";
 
     public static bool IsDiskFault(Exception e) => e is IOException or UnauthorizedAccessException;
 
     /// <summary>The file's values, else the backup's, else none.</summary>
     public Dictionary<string, object> Load()
     {
-        if (TryRead(_path) is { } values) return values;
-
-        _isUnreadable = File.Exists(_path);
-        try
+        var found = Read(_path);
+        if (found is not { IsWhole: true }) NoteIfDamaged(_path);
+        if (found is null)
         {
-            KeepUnreadableAside();
+            found = Read(BackupPath);
+            if (found is not { IsWhole: true }) NoteIfDamaged(BackupPath);
+            if (found is not null) Log.Warning($"Loaded {BackupPath} instead.");
         }
-        catch (Exception e) when (IsDiskFault(e))
-        {
-            Log.Warning($"{_path} can't be moved aside yet: {e.Message}");
-        }
-
-        if (TryRead(BackupPath) is not { } backup) return [];
-        Log.Warning($"Loaded {BackupPath} instead.");
-        return backup;
+        WasDamaged = _toKeepAside.Count > 0;
+        _isFileDamaged = _toKeepAside.Contains(_path);
+        return found?.Values ?? [];
     }
 
-    /// <summary>Replaces the file in one rename. False, with the file as it was, on a full or read-only disk.</summary>
+    /// <summary>Replaces the file in one rename, keeping the old one as the backup where it can.</summary>
+    /// <returns>False, with the file as it was and no temporary file left, when the state can't be written.</returns>
     public bool TryWrite(KeyValuePair<string, object>[] values)
     {
+        string temporary = FreeTemporaryPath();
         try
         {
-            KeepUnreadableAside();
-            using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write))
-            {
-                PreferenceJson.Write(stream, values);
-                stream.Flush(flushToDisk: true);
-            }
+            Array.ForEach([temporary, _path, BackupPath], MakeWritable);
+            File.Delete(temporary);
+            WriteToDisk(temporary, PreferenceJson.Write(values));
+            KeepDamagedAside();
+            Commit(temporary);
+            SyncFolder();
 
-            if (File.Exists(_path)) File.Replace(TemporaryPath, _path, BackupPath);
-            else File.Move(TemporaryPath, _path, overwrite: true);
-
-            if (_isFailing) Log.Info("Saving works again.");
-            _isFailing = false;
+            if (_fault != SaveFault.None) Log.Info("Saving works again.");
+            _fault = SaveFault.None;
         }
         catch (Exception e) when (IsDiskFault(e))
         {
-            if (!_isFailing) Log.Error($"Progress can't be saved, and will be tried again: {e.Message}");
-            _isFailing = true;
+            TryDelete(temporary);
+            if (_fault == SaveFault.None) Log.Error($"Progress can't be saved, and will be tried again: {e.Message}");
+            _fault = FaultOf(e);
         }
-        return !_isFailing;
+        return _fault == SaveFault.None;
     }
 
-    static Dictionary<string, object>? TryRead(string path)
+    /// <summary>The values of a readable file; null when it is missing, no file, or no JSON object in UTF-8.</summary>
+    static (Dictionary<string, object> Values, bool IsWhole)? Read(string path)
     {
         if (!File.Exists(path)) return null;
         try
         {
-            using var stream = File.OpenRead(path);
-            return PreferenceJson.Read(stream);
+            return PreferenceJson.Read(File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is JsonException || IsDiskFault(e))
         {
@@ -75,17 +83,124 @@ sealed class PreferenceFile(string folder)
         }
     }
 
-    /// <summary>Someone may yet mend it by hand, and it must never become the backup.</summary>
-    void KeepUnreadableAside()
+    void NoteIfDamaged(string path)
     {
-        if (_isUnreadable && File.Exists(_path))
-        {
-            string aside = Enumerable.Range(1, int.MaxValue)
-                .Select(number => $"{_path}.unreadable-{number}")
-                .First(name => !Path.Exists(name));
-            File.Move(_path, aside);
-            Log.Warning($"It is kept as {aside}.");
-        }
-        _isUnreadable = false;
+        if (Path.Exists(path)) _toKeepAside.Add(path);
     }
+
+    /// <summary>Reads the file back, since one that a full disk or a lying driver cut short must not take the place of a
+    /// whole one.</summary>
+    static void WriteToDisk(string path, byte[] bytes)
+    {
+        using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        byte[] written = File.ReadAllBytes(path);
+        bool isWhole = written.AsSpan().SequenceEqual(bytes) && ParsesWhole(written);
+        if (!isWhole) throw new IOException($"{path} reads back otherwise than it was written.");
+    }
+
+    static bool ParsesWhole(byte[] bytes)
+    {
+        try
+        {
+            return PreferenceJson.Read(bytes).IsWhole;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    void Commit(string temporary)
+    {
+        if (File.Exists(_path) && !_isFileDamaged)
+        {
+            try
+            {
+                File.Replace(temporary, _path, BackupPath);
+                _hasWarnedOfBackup = false;
+                return;
+            }
+            catch (Exception e) when (IsDiskFault(e) && File.Exists(temporary) && File.Exists(_path))
+            {
+                // Without a backup the state is still better written than lost.
+                Move(temporary);
+                if (!_hasWarnedOfBackup) Log.Warning($"{BackupPath} can't be made, so the save has none: {e.Message}");
+                _hasWarnedOfBackup = true;
+                return;
+            }
+        }
+        Move(temporary);
+    }
+
+    void Move(string temporary)
+    {
+        File.Move(temporary, _path, overwrite: true);
+        _isFileDamaged = false;
+    }
+
+    void SyncFolder()
+    {
+        if (FolderSync.TrySync(_folder) || _hasWarnedOfSync) return;
+        Log.Warning($"The system can't be made to put {_folder} on the disk now; it will in its own time.");
+        _hasWarnedOfSync = true;
+    }
+
+    void KeepDamagedAside()
+    {
+        foreach (string path in _toKeepAside.ToArray())
+        {
+            if (Path.Exists(path))
+            {
+                string aside = Numbered(path + ".unreadable").First(name => !Path.Exists(name));
+                if (Directory.Exists(path)) Directory.Move(path, aside);
+                else if (path == _path) File.Copy(path, aside);
+                else File.Move(path, aside);
+                Log.Warning($"The damaged {Path.GetFileName(path)} is kept as {aside}.");
+            }
+            _toKeepAside.Remove(path);
+        }
+    }
+
+    /// <summary>The usual name, unless a folder has taken it.</summary>
+    string FreeTemporaryPath()
+    {
+        string usual = _path + ".tmp";
+        return Numbered(usual).Prepend(usual).First(name => !Directory.Exists(name));
+    }
+
+    /// <summary>The save's files are the game's own, so one made read-only must not stop it, as it would on Windows, and as
+    /// a stale temporary file would anywhere.</summary>
+    static void MakeWritable(string path)
+    {
+        if (File.Exists(path) && File.GetAttributes(path) is var attributes && attributes.HasFlag(FileAttributes.ReadOnly))
+            File.SetAttributes(path, attributes & ~FileAttributes.ReadOnly);
+    }
+
+    static IEnumerable<string> Numbered(string stem) => Enumerable.Range(1, int.MaxValue).Select(number => $"{stem}-{number}");
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (IsDiskFault(e))
+        {
+            Log.Warning($"{path} can't be removed: {e.Message}");
+        }
+    }
+
+    /// <summary>The numbers are the system's own for these faults: Linux and macOS first, then Windows.</summary>
+    static SaveFault FaultOf(Exception e) => e switch
+    {
+        IOException { HResult: 28 or 122 or 69 or unchecked((int)0x80070070) or unchecked((int)0x80070027) } => SaveFault.DiskFull,
+        IOException { HResult: 30 or unchecked((int)0x80070013) } => SaveFault.ReadOnly,
+        UnauthorizedAccessException => SaveFault.Denied,
+        _ => SaveFault.Other,
+    };
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Redoubt.Engine;
 
@@ -9,62 +10,88 @@ static class PreferenceJson
 {
     static readonly JsonWriterOptions Readable = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>An entry that is no text, integer or float is logged and left out.</summary>
-    /// <exception cref="JsonException">The stream holds no JSON object.</exception>
-    public static Dictionary<string, object> Read(Stream stream)
+    /// <summary>The entries that are a text, an integer or a finite float. The others are logged and left out, and make the
+    /// file count as not whole.</summary>
+    /// <exception cref="JsonException">The bytes are no JSON object in UTF-8.</exception>
+    public static (Dictionary<string, object> Values, bool IsWhole) Read(byte[] bytes)
     {
-        using var document = JsonDocument.Parse(stream);
+        if (!Utf8.IsValid(bytes)) throw new JsonException("It is not UTF-8 text.");
+        using var document = JsonDocument.Parse(bytes);
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("It is not a JSON object.");
 
         var values = new Dictionary<string, object>();
+        bool isWhole = true;
         foreach (var entry in document.RootElement.EnumerateObject())
         {
-            try
+            if (ValueOf(entry.Value) is { } value)
             {
-                if (ValueOf(entry.Value) is { } value) values[entry.Name] = value;
-                else Log.Warning($"The stored {entry.Name} is of no known kind and is ignored.");
+                values[entry.Name] = value;
+                continue;
             }
-            catch (InvalidOperationException e)
-            {
-                Log.Warning($"A stored text is damaged and is ignored: {e.Message}");
-            }
+            Log.Warning($"The stored {entry.Name} is of no kind that is kept, and is ignored: {Shortened(entry.Value)}");
+            isWhole = false;
         }
-        return values;
+        return (values, isWhole);
     }
 
-    public static void Write(Stream stream, IEnumerable<KeyValuePair<string, object>> values)
+    public static byte[] Write(IEnumerable<KeyValuePair<string, object>> values)
     {
-        using var json = new Utf8JsonWriter(stream, Readable);
-        json.WriteStartObject();
-        foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        var bytes = new MemoryStream();
+        using (var json = new Utf8JsonWriter(bytes, Readable))
         {
-            switch (value)
+            json.WriteStartObject();
+            foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
             {
-                case string text:
-                    json.WriteString(key, text);
-                    break;
-                case int integer:
-                    json.WriteNumber(key, integer);
-                    break;
-                case float number when float.IsFinite(number):
-                    json.WritePropertyName(key);
-                    json.WriteRawValue(WithDecimalPoint(number));
-                    break;
-                default:
-                    Log.Warning($"{key} can't be stored: {value}");
-                    break;
+                switch (value)
+                {
+                    case string text:
+                        json.WriteString(key, text);
+                        break;
+                    case int integer:
+                        json.WriteNumber(key, integer);
+                        break;
+                    case float number when float.IsFinite(number):
+                        json.WritePropertyName(key);
+                        json.WriteRawValue(WithDecimalPoint(number));
+                        break;
+                    default:
+                        Log.Warning($"{key} can't be stored: {value}");
+                        break;
+                }
             }
+            json.WriteEndObject();
         }
-        json.WriteEndObject();
+        return bytes.ToArray();
     }
 
+    /// <summary>A number is an integer unless it has a decimal point or an exponent; 1e-07 is as much a float as 0.5.</summary>
     static object? ValueOf(JsonElement element) => element.ValueKind switch
     {
-        JsonValueKind.String => element.GetString(),
+        JsonValueKind.String => TextOf(element),
         JsonValueKind.Number when element.TryGetInt32(out int integer) => integer,
-        JsonValueKind.Number when element.GetRawText().Contains('.') => element.GetSingle(),
+        JsonValueKind.Number when element.GetRawText().AsSpan().ContainsAny(".eE")
+            && element.TryGetSingle(out float number) && float.IsFinite(number) => number,
         _ => null,
     };
+
+    /// <summary>Null for a text with half a surrogate pair, which no .NET text can hold.</summary>
+    static string? TextOf(JsonElement element)
+    {
+        try
+        {
+            return element.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static string Shortened(JsonElement element)
+    {
+        string text = element.GetRawText();
+        return text.Length <= 80 ? text : text[..80] + "…";
+    }
 
     static string WithDecimalPoint(float number)
     {

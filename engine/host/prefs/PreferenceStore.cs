@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Redoubt.Engine;
 
 /// <summary>Integers, floats and texts by key, in memory.</summary>
@@ -7,21 +9,36 @@ public class PreferenceStore
 
     public IReadOnlyDictionary<string, object> Values => _values;
 
+    /// <summary>Whether the save that was found was damaged; what could be read of it is among the values.</summary>
+    public virtual bool WasDamaged => false;
+
+    /// <summary>Why the values can't be made to last at present.</summary>
+    public virtual SaveFault Fault => SaveFault.None;
+
     /// <summary>Set whenever the values become different.</summary>
     protected bool IsChanged { get; set; }
 
-    /// <summary>A value of another kind is logged and reads as the fallback.</summary>
+    /// <summary>A value of another kind is logged and reads as the fallback, except that an integer reads as its digits
+    /// where a text is wanted.</summary>
     public T Get<T>(string key, T fallback)
     {
         if (!_values.TryGetValue(key, out object? stored)) return fallback;
         if (stored is T value) return value;
+        if (stored is int number && typeof(T) == typeof(string))
+            return (T)(object)number.ToString(CultureInfo.InvariantCulture);
 
         Log.Warning($"The stored {key} is of the wrong kind and is ignored: {stored}");
         return fallback;
     }
 
+    /// <summary>A float that is infinite or not a number is refused, since no file could hold it.</summary>
     public void Set(string key, object value)
     {
+        if (value is float number && !float.IsFinite(number))
+        {
+            Log.Warning($"{key} can't be set to {number}; it stays as it was.");
+            return;
+        }
         IsChanged |= !value.Equals(_values.GetValueOrDefault(key));
         _values[key] = value;
     }

@@ -5,6 +5,12 @@ public static class Prefs
 {
     static PreferenceStore Store => World.Current.Host.Prefs;
 
+    /// <inheritdoc cref="PreferenceStore.WasDamaged"/>
+    public static bool WasDamaged => Store.WasDamaged;
+
+    /// <inheritdoc cref="PreferenceStore.Fault"/>
+    public static SaveFault Fault => Store.Fault;
+
     public static bool Has(string key) => Store.Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Store.Get(key, fallback);

@@ -91,7 +91,7 @@ public sealed partial class PlayerMgr
             return true;
         });
         (m_AdGiftCnt, m_AdGiftCDSeconds) = IsToday(record[..3])
-            ? (record[3], record[4])
+            ? (Math.Min(record[3], GameConfig.COMMON_AD_GIFT_CNT), Math.Min(record[4], GameConfig.COMMON_AD_GIFT_CD_SECONDS))
             : (GameConfig.COMMON_AD_GIFT_CNT, GameConfig.COMMON_AD_GIFT_CD_SECONDS);
     }
 

@@ -16,6 +16,13 @@ public sealed partial class PlayerMgr
     /// <summary>0 while the skill is locked.</summary>
     public int m_Skill_1_lv, m_Skill_2_lv, m_Skill_3_lv, m_Skill_4_lv, m_Skill_5_lv, m_Skill_6_lv;
 
+    /// <summary>Owned guns and skill records that the tables lack. A later version may know them, so they go back into the
+    /// file, but nothing counts them.</summary>
+    readonly List<int> m_ForeignGuns = [];
+
+    /// <inheritdoc cref="m_ForeignGuns"/>
+    readonly List<int[]> m_ForeignSkills = [];
+
     /// <summary>The text last read from or written to the key.</summary>
     public string m_StrEquipGunId = "", m_StrHaveGunId = "", m_StrHaveGiftId = "", m_StrSkillDataList = "";
 
@@ -52,14 +59,15 @@ public sealed partial class PlayerMgr
         LocalStorgeConst.SaveEquipGunDataInfo(m_StrEquipGunId = StoredRecord.Join(pEquippedGunIds));
 
     public void SetHaveGunByLSMgr() =>
-        LocalStorgeConst.SaveHaveGunDataInfo(m_StrHaveGunId = StoredRecord.Join(m_HaveGunList));
+        LocalStorgeConst.SaveHaveGunDataInfo(m_StrHaveGunId = StoredRecord.Join(m_HaveGunList.Concat(m_ForeignGuns)));
 
     public void SetHaveGiftByLSMgr() =>
         LocalStorgeConst.SaveHaveGiftDataInfo(m_StrHaveGiftId = StoredRecord.Join(m_HaveGiftList));
 
     public void SaveSkillataByLSMgr()
     {
-        m_StrSkillDataList = StoredRecord.Join(Enumerable.Range(1, SKILL_CNT).Select(id => new[] { id, GetSkillLevel(id) }));
+        var skills = Enumerable.Range(1, SKILL_CNT).Select(id => new[] { id, GetSkillLevel(id) });
+        m_StrSkillDataList = StoredRecord.Join(skills.Concat(m_ForeignSkills));
         LocalStorgeConst.SaveSkillDataInfo(m_StrSkillDataList);
     }
 
@@ -77,32 +85,51 @@ public sealed partial class PlayerMgr
         m_EpquipGunId_1 = FIRST_GUN_ID;
     }
 
+    /// <summary>A gun owned twice counts once.</summary>
     public void GetHaveGunByLSMgr()
     {
-        bool intact = ReadIds(LocalStorgeConst.HAVE_GUN_DATA_INFO, m_StrHaveGunId, m_HaveGunList);
+        m_HaveGunList.Clear();
+        m_ForeignGuns.Clear();
+        bool intact = ReadIds(LocalStorgeConst.HAVE_GUN_DATA_INFO, m_StrHaveGunId, id =>
+        {
+            var owned = GunConfigMgr.GetGunConfigUnit(id) != null ? m_HaveGunList : m_ForeignGuns;
+            if (!owned.Contains(id))
+                owned.Add(id);
+        });
         if ((m_StrHaveGunId.Length == 0 || !intact) && !m_HaveGunList.Contains(FIRST_GUN_ID))
             m_HaveGunList.Insert(0, FIRST_GUN_ID);
     }
 
-    public void GetHaveGiftByLSMgr() => ReadIds(LocalStorgeConst.HAVE_GIFT_DATA_INFO, m_StrHaveGiftId, m_HaveGiftList);
-
-    public void GetSkillDataByLSMgr() => StoredRecord.Read(LocalStorgeConst.SKILL_DATA_INFO, m_StrSkillDataList, (_, fields) =>
+    public void GetHaveGiftByLSMgr()
     {
-        if (fields is [>= 1 and <= SKILL_CNT and var id, var level, ..])
-            SetSkillLevel(id, level);
-        return fields.Length >= 2;
-    });
-
-    static bool ReadIds(string key, string text, List<int> ids)
-    {
-        ids.Clear();
-        return StoredRecord.Read(key, text, (_, fields) =>
-        {
-            if (fields is [var id])
-                ids.Add(id);
-            return fields.Length == 1;
-        }).Count == 0;
+        m_HaveGiftList.Clear();
+        ReadIds(LocalStorgeConst.HAVE_GIFT_DATA_INFO, m_StrHaveGiftId, m_HaveGiftList.Add);
     }
+
+    /// <summary>The first record of a skill counts; a later one for the same skill is ignored.</summary>
+    public void GetSkillDataByLSMgr()
+    {
+        m_ForeignSkills.Clear();
+        HashSet<int> read = [];
+        StoredRecord.Read(LocalStorgeConst.SKILL_DATA_INFO, m_StrSkillDataList, (_, fields) =>
+        {
+            if (fields is not [var id, var level, ..])
+                return false;
+
+            if (id is < 1 or > SKILL_CNT)
+                m_ForeignSkills.Add(fields);
+            else if (read.Add(id))
+                SetSkillLevel(id, level);
+            return true;
+        });
+    }
+
+    static bool ReadIds(string key, string text, Action<int> take) => StoredRecord.Read(key, text, (_, fields) =>
+    {
+        if (fields is [var id])
+            take(id);
+        return fields.Length == 1;
+    }).Count == 0;
 
     void LoadEquipment()
     {

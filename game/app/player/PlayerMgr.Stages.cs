@@ -7,6 +7,10 @@ public sealed partial class PlayerMgr
 
     public string m_StrStageDataList = "";
 
+    /// <summary>Records of stages that the map lacks. A later version may have them, so they go back into the file, but they
+    /// count towards no total.</summary>
+    readonly List<int[]> m_ForeignStages = [];
+
     public List<StageDataUnit> pStageDataList => m_StageDataList;
 
     /// <summary>Opens each stage that has its stars and a win before it; true when any opened. Saves nothing.</summary>
@@ -31,22 +35,28 @@ public sealed partial class PlayerMgr
 
     public void SaveStageDataByLSMgr()
     {
-        m_StrStageDataList = StoredRecord.Join(m_StageDataList.Select(
-            (stage, place) => new[] { stage.m_StageId, stage.m_IsLock && place > 0 ? 1 : 0, stage.m_StarCnt }));
+        var records = m_StageDataList.Select(
+            (stage, place) => new[] { stage.m_StageId, stage.m_IsLock && place > 0 ? 1 : 0, stage.m_StarCnt });
+        m_StrStageDataList = StoredRecord.Join(records.Concat(m_ForeignStages));
         LocalStorgeConst.SaveStageDataInfo(m_StrStageDataList);
     }
 
+    /// <summary>The first record of a stage counts; a later one for the same stage is ignored.</summary>
     public void GetStageDataByLSMgr()
     {
+        m_ForeignStages.Clear();
         if (m_StrStageDataList.Length == 0)
             return;
 
+        HashSet<int> read = [];
         StoredRecord.Read(LocalStorgeConst.STAGE_DATA_INFO, m_StrStageDataList, (_, fields) =>
         {
             if (fields is not [var id, var locked, >= 0 and <= 3 and var stars, ..])
                 return false;
 
-            if (GameMgr.instance.GetStageUnitById(id) is { } stage)
+            if (GameMgr.instance.GetStageUnitById(id) is not { } stage)
+                m_ForeignStages.Add(fields);
+            else if (read.Add(id))
                 (stage.m_IsLock, stage.m_StarCnt) = (locked != 0, stars);
             return true;
         });

@@ -1,6 +1,7 @@
 namespace Redoubt.Tests;
 
-/// <summary>A process that saves one numbered state after another into a folder until it is killed.</summary>
+/// <summary>A process that saves one numbered state after another into a folder until it is killed, or up to the one it is
+/// told. It writes the number of each state that was saved, and the fault for each that wasn't.</summary>
 static class EndlessSaver
 {
     /// <summary>Large enough that a write takes several calls to the system.</summary>
@@ -9,13 +10,14 @@ static class EndlessSaver
     static void Main(string[] args)
     {
         var store = FilePreferenceStore.TryOpen(args[0])!;
-        for (int state = store.Get("state", 0) + 1; ; state++)
+        int last = args is [_, var count] ? int.Parse(count) : int.MaxValue;
+        for (int state = store.Get("state", 0) + 1; state <= last; state++)
         {
             store.Set("state", state);
             store.Set("filling", Filling(state));
             store.Set("twice", state * 2);
             store.Save();
-            if (store.WaitForWrites()) Console.WriteLine(state);
+            Console.WriteLine(store.WaitForWrites() ? $"{state}" : $"{store.Fault}");
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Redoubt.Tests;
@@ -27,14 +28,47 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_value_of_the_wrong_kind_falls_back_alone()
+    public void Entries_of_the_wrong_kind_leave_the_rest_and_the_file_is_kept_aside_before_the_first_write()
     {
-        File.WriteAllText(Saved, """{"a": true, "b": [1], "c": 99999999999, "d": "\ud800", "text": "5", "good": 4}""");
+        byte[] original = Encoding.UTF8.GetBytes("""
+            {"a": true, "b": [1], "c": 99999999999, "d": "\ud800", "e": null, "f": {}, "g": 1e39,
+             "digits": 12480, "tiny": 1e-07, "whole": 1e3, "good": 4}
+            """);
+        File.WriteAllBytes(Saved, original);
 
-        using var store = Open();
+        using (var store = Open())
+        {
+            Assert.True(store.WasDamaged);
+            Assert.Equal(["digits", "good", "tiny", "whole"], store.Values.Keys.Order());
+            Assert.Equal(("12480", 4, 1e-07f, 1000f),
+                (store.Get("digits", ""), store.Get("good", 0), store.Get("tiny", 0f), store.Get("whole", 0f)));
+            Assert.Equal(original, File.ReadAllBytes(Saved));
 
-        Assert.Equal((9, 9, 4), (store.Get("c", 9), store.Get("text", 9), store.Get("good", 9)));
-        Assert.Equal(5, _box.Host.Warnings.Count());
+            store.Set("good", 5);
+            store.Save();
+        }
+
+        Assert.Equal(original, File.ReadAllBytes(Saved + ".unreadable-1"));
+        Assert.False(File.Exists(Backup), "the damaged file became the backup");
+        using var reopened = Open();
+        Assert.False(reopened.WasDamaged);
+        Assert.Equal(5, reopened.Get("good", 0));
+    }
+
+    [Fact]
+    public void Neither_infinity_nor_not_a_number_is_stored()
+    {
+        using (var store = Open())
+        {
+            store.Set("speed", 2f);
+            store.Set("speed", float.PositiveInfinity);
+            store.Set("speed", float.NaN);
+            store.Save();
+        }
+
+        Assert.Equal(2, _box.Host.Warnings.Count());
+        using var reopened = Open();
+        Assert.Equal(2f, reopened.Get("speed", 0f));
     }
 
     [Theory]
@@ -52,6 +86,27 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal((1, 5), (store.Get("coins", 0), store.Get("gems", 0)));
         Assert.Contains("\"coins\": 1", File.ReadAllText(Backup));
         Assert.Equal(damage is null ? [] : [damage], Directory.GetFiles(Folder, "*unreadable*").Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void When_the_file_and_its_backup_are_both_unreadable_each_is_kept_aside()
+    {
+        byte[] notUtf8 = [.. "{\"coins\": \""u8, 0xC3, 0x28, .. "\"}"u8];
+        byte[] cut = "{\"coins\": 2"u8.ToArray();
+        File.WriteAllBytes(Saved, notUtf8);
+        File.WriteAllBytes(Backup, cut);
+
+        using (var store = Open())
+        {
+            Assert.True(store.WasDamaged);
+            Assert.Empty(store.Values);
+            store.Set("gems", 5);
+            store.Save();
+        }
+
+        Assert.Equal(notUtf8, File.ReadAllBytes(Saved + ".unreadable-1"));
+        Assert.Equal(cut, File.ReadAllBytes(Backup + ".unreadable-1"));
+        Assert.Contains("\"gems\": 5", File.ReadAllText(Saved));
     }
 
     [Fact]
@@ -85,29 +140,133 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.False(File.Exists(Backup));
     }
 
+    [Theory]
+    [InlineData("prefs.json"), InlineData("prefs.json.bak"), InlineData("prefs.json.tmp")]
+    public void A_folder_where_a_file_of_the_save_belongs_does_not_stop_saving(string name)
+    {
+        Save(("coins", 1));
+        File.Delete(Path.Combine(Folder, name));
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, name)).FullName, "note"), "mine");
+
+        using (var store = Open())
+        {
+            store.Set("coins", 2);
+            store.Save();
+            Assert.True(store.WaitForWrites());
+            Assert.Equal(SaveFault.None, store.Fault);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(2, reopened.Get("coins", 0));
+        string folderNow = name == "prefs.json" ? name + ".unreadable-1" : name;
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(Folder, folderNow, "note")));
+        Assert.Empty(Directory.GetFiles(Folder, "*.tmp*"));
+    }
+
     [Fact]
-    public void A_write_that_fails_keeps_the_old_file_and_is_tried_again()
+    public void A_write_that_fails_keeps_the_old_file_says_why_once_and_is_tried_again()
     {
         Save(("coins", 1));
         using var store = Open();
-        var obstacle = Directory.CreateDirectory(Saved + ".tmp");
+        string away = Folder + ".away";
+        Directory.Move(Folder, away);
+        File.WriteAllText(Folder, "a file where the folder was");
         store.Set("coins", 2);
 
-        Assert.False(TickPastTheDelay(from: 0));
-        Assert.False(TickPastTheDelay(from: 10));
-        Assert.Contains("\"coins\": 1", File.ReadAllText(Saved));
+        Assert.False(TickPastTheDelay(store, from: 0));
+        Assert.False(TickPastTheDelay(store, from: 10));
+        Assert.Equal(SaveFault.Other, store.Fault);
         Assert.Single(_box.TakeErrors());
 
-        obstacle.Delete();
-        Assert.True(TickPastTheDelay(from: 20));
+        File.Delete(Folder);
+        Directory.Move(away, Folder);
+        Assert.Contains("\"coins\": 1", File.ReadAllText(Saved));
+        Assert.True(TickPastTheDelay(store, from: 20));
+        Assert.Equal(SaveFault.None, store.Fault);
         Assert.Contains("\"coins\": 2", File.ReadAllText(Saved));
+    }
 
-        bool TickPastTheDelay(int from)
+    [UnprivilegedFact, UnsupportedOSPlatform("windows")]
+    public void Read_only_files_do_not_stop_a_player_s_saving_and_a_read_only_folder_says_why()
+    {
+        Save(("state", 1));
+        Save(("state", 2));
+        File.WriteAllText(Saved + ".tmp", "left by a crash");
+        foreach (string file in Directory.GetFiles(Folder).Append(Folder))
         {
-            store.Tick(TimeSpan.FromSeconds(from));
-            store.Tick(TimeSpan.FromSeconds(from) + FilePreferenceStore.WriteDelay);
-            return store.WaitForWrites();
+            Unprivileged.Own(file);
+            if (File.Exists(file)) File.SetUnixFileMode(file, UnixFileMode.UserRead);
         }
+
+        Assert.Equal(["3", "4"], Unprivileged.Run("dotnet", typeof(EndlessSaver).Assembly.Location, Folder, "4"));
+
+        File.SetUnixFileMode(Folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        Assert.Equal(["Denied"], Unprivileged.Run("dotnet", typeof(EndlessSaver).Assembly.Location, Folder, "5"));
+        File.SetUnixFileMode(Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Contains("\"state\": 4", File.ReadAllText(Saved));
+    }
+
+    [MountedFact]
+    public void On_a_read_only_disk_the_old_file_stays_until_the_disk_can_be_written_again()
+    {
+        using var disk = new MountedDisk(Path.Combine(Folder, "disk"), kilobytes: 256);
+        string saved = Path.Combine(disk.Folder, "prefs.json");
+        SaveIn(disk.Folder, ("coins", 1));
+        using var store = FilePreferenceStore.TryOpen(disk.Folder)!;
+        disk.SetReadOnly(true);
+        store.Set("coins", 2);
+
+        Assert.False(TickPastTheDelay(store, from: 0));
+        Assert.False(TickPastTheDelay(store, from: 10));
+        Assert.Equal(SaveFault.ReadOnly, store.Fault);
+        Assert.Single(_box.TakeErrors());
+        Assert.Contains("\"coins\": 1", File.ReadAllText(saved));
+
+        disk.SetReadOnly(false);
+        Assert.True(TickPastTheDelay(store, from: 20));
+        Assert.Contains("\"coins\": 2", File.ReadAllText(saved));
+        store.Dispose();
+    }
+
+    [MountedFact]
+    public void On_a_full_disk_the_old_file_stays_and_no_temporary_file_is_left()
+    {
+        using var disk = new MountedDisk(Path.Combine(Folder, "disk"), kilobytes: 256);
+        string saved = Path.Combine(disk.Folder, "prefs.json");
+        SaveIn(disk.Folder, ("coins", 1));
+        using var store = FilePreferenceStore.TryOpen(disk.Folder)!;
+        string filler = disk.Fill();
+        store.Set("coins", 2);
+        store.Set("filling", new string('x', 100_000));
+
+        Assert.False(TickPastTheDelay(store, from: 0));
+        Assert.Equal(SaveFault.DiskFull, store.Fault);
+        Assert.Single(_box.TakeErrors());
+        Assert.Contains("\"coins\": 1", File.ReadAllText(saved));
+        Assert.Empty(Directory.GetFiles(disk.Folder, "*.tmp*"));
+
+        File.Delete(filler);
+        Assert.True(TickPastTheDelay(store, from: 10));
+        Assert.Contains("\"coins\": 2", File.ReadAllText(saved));
+        store.Dispose();
+    }
+
+    [TracedFact]
+    public void Each_rename_into_place_is_followed_by_syncing_the_folder()
+    {
+        string trace = Path.Combine(Folder, "..", Path.GetFileName(Folder) + ".trace");
+        var start = new ProcessStartInfo("strace",
+            ["-f", "-y", "-e", "trace=fsync,rename,renameat,renameat2", "-o", trace,
+             "dotnet", typeof(EndlessSaver).Assembly.Location, Folder, "3"]);
+        using (var saver = Process.Start(start)!) saver.WaitForExit();
+
+        string[] calls = File.ReadAllLines(trace);
+        File.Delete(trace);
+        int[] renames = [.. calls.Index().Where(call => call.Item.Contains("prefs.json\"") && call.Item.Contains("rename"))
+            .Select(call => call.Index)];
+        Assert.Equal(3, renames.Length);
+        foreach (var (at, next) in renames.Zip([.. renames.Skip(1), calls.Length]))
+            Assert.Contains(calls[(at + 1)..next], call => call.Contains("fsync(") && call.Contains($"<{Folder}>"));
     }
 
     [Fact]
@@ -157,10 +316,19 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
     FilePreferenceStore Open() => FilePreferenceStore.TryOpen(Folder) ?? throw new IOException("The folder is locked.");
 
-    void Save(params (string Key, object Value)[] values)
+    void Save(params (string Key, object Value)[] values) => SaveIn(Folder, values);
+
+    static void SaveIn(string folder, params (string Key, object Value)[] values)
     {
-        using var store = Open();
+        using var store = FilePreferenceStore.TryOpen(folder)!;
         foreach (var (key, value) in values) store.Set(key, value);
         store.Save();
+    }
+
+    static bool TickPastTheDelay(FilePreferenceStore store, int from)
+    {
+        store.Tick(TimeSpan.FromSeconds(from));
+        store.Tick(TimeSpan.FromSeconds(from) + FilePreferenceStore.WriteDelay);
+        return store.WaitForWrites();
     }
 }

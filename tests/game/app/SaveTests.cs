@@ -78,9 +78,9 @@ public sealed class SaveTests : IDisposable
         Assert.Equal([0, 8], new[] { 501, 502 }.Select(id => AchievementMgr.instance.GetAchiById(id)!.m_CurProgress));
         Assert.Equal([0, 1, 0, 2], player.m_TaskProgress);
         Assert.Matches(@"^2000,0,0\|2001,1,0\|200[23],0,0\|2006,2,0$", GetTaskDataInfo());
-        Assert.Equal((0u, 0u, 2u, 7u), (player.m_CoinNum, player.m_DiamondNum, player.m_BigNum, player.m_CheckInTotalDays));
+        Assert.Equal((0u, 12u, 2u, 7u), (player.m_CoinNum, player.m_DiamondNum, player.m_BigNum, player.m_CheckInTotalDays));
         Assert.True(player.IfCheckInNewDay());
-        Assert.All([STAGE_DATA_INFO, SKILL_DATA_INFO, TASK_DATA_INFO, COIN_NUM, DIAMOND_NUM, LAST_CHECK_IN_POINT],
+        Assert.All([STAGE_DATA_INFO, SKILL_DATA_INFO, TASK_DATA_INFO, COIN_NUM, LAST_CHECK_IN_POINT],
             key => Assert.Contains(_game.Host.Warnings, line => line.Contains(key)));
     }
 
@@ -121,6 +121,38 @@ public sealed class SaveTests : IDisposable
             Assert.All(player.m_TaskId, id => Assert.NotNull(TaskConfigMgr.GetTaskConfigUnit(id)));
             Assert.All(player.m_StageDataList, stage => Assert.InRange(stage.m_StarCnt, 0, 3));
         }
+    }
+
+    [Fact]
+    public void Foreign_and_repeated_records_count_towards_nothing_but_foreign_ones_stay_in_the_file()
+    {
+        var player = StartWith((HAVE_GUN_DATA_INFO, "1|99|2|2"), (SKILL_DATA_INFO, "1,2|1,9|7,4"),
+            (STAGE_DATA_INFO, "1,0,3|1,0,3|99,0,3|2,0,1"));
+
+        Assert.Equal([1, 2], player.m_HaveGunList);
+        Assert.Equal((4, 2), (GameMgr.instance.GetAllStageStar(), player.GetSkillLevel(1)));
+
+        player.SetHaveGunByLSMgr();
+        player.SaveSkillataByLSMgr();
+        player.SaveStageDataByLSMgr();
+        Assert.Equal("1|2|99", GetHaveGunDataInfo());
+        Assert.EndsWith("|6,0|7,4", GetSkillDataInfo());
+        Assert.StartsWith("1,0,3|2,0,1|3,1,0|", GetStageDataInfo());
+        Assert.EndsWith("|36,1,0|99,0,3", GetStageDataInfo());
+    }
+
+    [Fact]
+    public void A_count_stops_at_its_largest_and_goes_neither_below_zero_nor_above_its_daily_number()
+    {
+        var player = StartWith((ENTER_GAME_COUNT, int.MaxValue), (REVIVE_COUNT, int.MaxValue), (PLAY_COUNT, -5),
+            (AD_GIFT_DATA, "2026|3|10|999|600"));
+
+        player.pReviveCount++;
+        player.pPlayCount++;
+
+        Assert.Equal((int.MaxValue, int.MaxValue, 1), (player.pEnterGameCount, player.pReviveCount, player.pPlayCount));
+        Assert.Equal((20, 5f), (player.m_AdGiftCnt, player.m_AdGiftCDSeconds));
+        Assert.Equal((int.MaxValue, int.MaxValue), (GetEnterGameCount(), Prefs.GetInt(REVIVE_COUNT)));
     }
 
     [Theory]

@@ -15,6 +15,7 @@ static class NameFamilies
         "*_flash" => OfGuns("icon_use", content),
         "ComboNum_*" => Enumerable.Range(0, 10).Select(digit => $"{digit}"),
         "UIPage/*" => PageCheck.GamePages.Select(page => page.Name),
+        "Save.Fault.*" => Enum.GetValues<SaveFault>().Where(fault => fault != SaveFault.None).Select(fault => $"{fault}"),
         _ => null,
     };
 

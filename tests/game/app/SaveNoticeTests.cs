@@ -1,0 +1,110 @@
+using System.Text.Json;
+
+namespace Redoubt.Tests;
+
+/// <summary>The game on a real save folder, which the tests damage or take away.</summary>
+public sealed class SaveNoticeTests : IDisposable
+{
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("redoubt-save-");
+
+    string Saved => Path.Combine(_folder.FullName, "prefs.json");
+
+    public void Dispose()
+    {
+        if (File.Exists(_folder.FullName)) File.Delete(_folder.FullName);
+        _folder.Refresh();
+        if (_folder.Exists) _folder.Delete(recursive: true);
+    }
+
+    static string[] Toasts => [.. UISystem.pFloatTips.pTips.Select(tip => tip.pPage.pText)];
+
+    /// <summary>What the save folder holds; the player's coins are 12480 wherever they can be read.</summary>
+    public enum Damage { WrongKinds, NotUtf8, NoObject, Folder, BothUnreadable }
+
+    [Theory]
+    [InlineData(Damage.WrongKinds, ELangType.ENG, 12480), InlineData(Damage.NotUtf8, ELangType.CHS, 12480)]
+    [InlineData(Damage.NoObject, ELangType.ZHT, 12480), InlineData(Damage.Folder, ELangType.ENG, 12480)]
+    [InlineData(Damage.BothUnreadable, ELangType.CHS, 0)]
+    public void A_damaged_save_plays_on_with_what_could_be_read_and_the_player_is_told_once(
+        Damage damage, ELangType language, uint coins)
+    {
+        byte[] sound = JsonSerializer.SerializeToUtf8Bytes(Saves.PastTutorial.SetItem("COIN_NUM", 12480));
+        byte[] cut = sound[..^9];
+        string backup = Saved + ".bak";
+        switch (damage)
+        {
+            case Damage.WrongKinds:
+                File.WriteAllBytes(Saved, [.. sound[..^1], .. ",\"PLAYER_ID\":[5],\"RATE\":true}"u8]);
+                break;
+            case Damage.NotUtf8:
+                File.WriteAllBytes(Saved, [.. sound[..^1], .. ",\"x\":\""u8, 0xFF, .. "\"}"u8]);
+                File.WriteAllBytes(backup, sound);
+                break;
+            case Damage.NoObject:
+                File.WriteAllBytes(Saved, "[12480]"u8.ToArray());
+                File.WriteAllBytes(backup, sound);
+                break;
+            case Damage.Folder:
+                Directory.CreateDirectory(Saved);
+                File.WriteAllBytes(backup, sound);
+                break;
+            case Damage.BothUnreadable:
+                File.WriteAllBytes(Saved, cut);
+                File.WriteAllBytes(backup, cut);
+                break;
+        }
+        byte[]? original = File.Exists(Saved) ? File.ReadAllBytes(Saved) : null;
+        using var store = FilePreferenceStore.TryOpen(_folder.FullName)!;
+
+        using (var game = Headless.Boot(new Setup { Language = language, Prepare = host => host.Prefs = store }))
+        {
+            string told = GameConfig.GetString(SaveNotice.DAMAGED_TEXT_ID);
+            Assert.Equal([told], Toasts);
+            Assert.DoesNotContain(SaveNotice.DAMAGED_TEXT_ID, told);
+            Assert.Equal(coins, PlayerMgr.instance.m_CoinNum);
+
+            game.RunSeconds(6);
+            if (coins > 0) game.EnterStage(1);
+            game.RunSeconds(1);
+            Assert.DoesNotContain(Toasts, toast => toast == told);
+            SimpleLSManager.instance.Save();
+        }
+
+        Assert.True(store.WaitForWrites());
+        if (original != null) Assert.Equal(original, File.ReadAllBytes(Saved + ".unreadable-1"));
+        else Assert.True(Directory.Exists(Saved + ".unreadable-1"));
+        if (damage == Damage.BothUnreadable) Assert.Equal(cut, File.ReadAllBytes(backup + ".unreadable-1"));
+        Assert.Equal(coins > 0, File.ReadAllText(Saved).Contains("\"COIN_NUM\": 12480,"));
+        Assert.Contains("\"ENTER_GAME_COUNT\": ", File.ReadAllText(Saved));
+    }
+
+    [Theory]
+    [InlineData(ELangType.ENG), InlineData(ELangType.CHS), InlineData(ELangType.ZHT)]
+    public void When_progress_can_t_be_saved_the_player_is_told_why_once_and_it_is_tried_again(ELangType language)
+    {
+        using var store = FilePreferenceStore.TryOpen(_folder.FullName)!;
+        using var game = Headless.Boot(new Setup { Language = language, Prepare = host => host.Prefs = store });
+        string away = _folder.FullName + ".away";
+        Directory.Move(_folder.FullName, away);
+        File.WriteAllText(_folder.FullName, "a file where the folder was");
+
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            PlayerMgr.instance.AddCoin(1);
+            SimpleLSManager.instance.Save();
+            Assert.False(store.WaitForWrites());
+            game.Step();
+        }
+
+        string told = GameConfig.GetString(SaveNotice.TextIdOf(SaveFault.Other));
+        Assert.Equal([told], Toasts);
+        Assert.DoesNotContain("Save.Fault", told);
+        Assert.Single(game.TakeErrors());
+
+        File.Delete(_folder.FullName);
+        Directory.Move(away, _folder.FullName);
+        SimpleLSManager.instance.Save();
+        Assert.True(store.WaitForWrites());
+        Assert.Contains("\"COIN_NUM\": \"3\"", File.ReadAllText(Saved));
+    }
+}
