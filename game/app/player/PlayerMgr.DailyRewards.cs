@@ -33,6 +33,9 @@ public sealed partial class PlayerMgr
     /// <summary>The day on which this run found no record of ads; zeros when there was one.</summary>
     public int m_AdGiftYear, m_AdGiftMonth, m_AdGiftDay;
 
+    /// <summary>The day that the ads left and the cool-down in memory belong to.</summary>
+    DateOnly m_AdGiftCountDay;
+
     public ref uint pCheckInTotalDays => ref m_CheckInTotalDays;
     public ref string pStrLaskCheckInPoint => ref m_StrLaskCheckInPoint;
     public ref List<OnlineAwardConfUnit> pOnlineAwardList => ref m_OnlineAwardList;
@@ -92,7 +95,23 @@ public sealed partial class PlayerMgr
         });
         (m_AdGiftCnt, m_AdGiftCDSeconds) = IsToday(record[..3])
             ? (Math.Min(record[3], GameConfig.COMMON_AD_GIFT_CNT), Math.Min(record[4], GameConfig.COMMON_AD_GIFT_CD_SECONDS))
-            : (GameConfig.COMMON_AD_GIFT_CNT, GameConfig.COMMON_AD_GIFT_CD_SECONDS);
+            : pNewDaysAdGifts;
+        m_AdGiftCountDay = DateOnly.FromDateTime(TimeHelper.pLocalNow);
+    }
+
+    /// <summary>
+    /// Gives a day that began while the game ran its own ads; true if it did. Without this a player who stayed past
+    /// midnight would be told to come tomorrow, and a save would put yesterday's count under today's date.
+    /// </summary>
+    public bool RenewAdGiftsIfNewDay()
+    {
+        var today = DateOnly.FromDateTime(TimeHelper.pLocalNow);
+        if (today == m_AdGiftCountDay)
+            return false;
+
+        m_AdGiftCountDay = today;
+        (m_AdGiftCnt, m_AdGiftCDSeconds) = pNewDaysAdGifts;
+        return true;
     }
 
     public void SaveAdGiftData()
@@ -100,6 +119,9 @@ public sealed partial class PlayerMgr
         m_StrAdGiftDate = StoredRecord.Join([.. pToday, m_AdGiftCnt, (int)MathF.Round(m_AdGiftCDSeconds)]);
         LocalStorgeConst.SaveAdGiftData(m_StrAdGiftDate);
     }
+
+    static (int Count, float CoolDown) pNewDaysAdGifts =>
+        (GameConfig.COMMON_AD_GIFT_CNT, GameConfig.COMMON_AD_GIFT_CD_SECONDS);
 
     static int[] FieldsOf(DateTime date) => [date.Year, date.Month, date.Day];
 

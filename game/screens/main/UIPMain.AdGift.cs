@@ -27,7 +27,14 @@ public sealed partial class UIPMain
 
     void UpdateAdReward(float deltaTime)
     {
-        if (!mBeginUpdateAdGift || pPlayer.m_AdGiftCDSeconds <= 0)
+        if (!mBeginUpdateAdGift)
+            return;
+        if (pPlayer.RenewAdGiftsIfNewDay())
+        {
+            mShowTimeClickAd = 0;
+            mTxtTimeToClickAd.SetText("AD.Btn.Tips.GetFreeNow");
+        }
+        if (pPlayer.m_AdGiftCDSeconds <= 0)
             return;
 
         pPlayer.m_AdGiftCDSeconds = Math.Max(0, pPlayer.m_AdGiftCDSeconds - deltaTime);

@@ -118,6 +118,25 @@ public class MainPageTests
         Assert.Equal(GameConfig.GetString("AD.Btn.Tips.ComeTomorrow"), game.Page<UIPMain>().mTxtTimeToClickAd.Text);
     }
 
+    [Fact]
+    public void A_day_that_begins_while_the_game_runs_brings_its_own_free_diamonds()
+    {
+        using var game = Headless.Boot(new Setup().WithOnlyAds(VidNet));
+        (Player.m_AdGiftCnt, Player.m_AdGiftCDSeconds) = (0, 0);
+        Player.SaveAdGiftData();
+        var label = game.Restart().Page<UIPMain>().mTxtTimeToClickAd;
+        Assert.Equal(GameConfig.GetString("AD.Btn.Tips.ComeTomorrow"), label.Text);
+
+        game.Host.Now += TimeSpan.FromHours(12);
+        game.RunUntil(() => label.Text == GameConfig.GetString("AD.Btn.Tips.GetFreeNow"), within: 6);
+        game.Click<UIPMain>("BtnAd");
+        game.WatchAd();
+        game.Click<UIPCommonDialog>("MBG/Btn");
+
+        game.Restart();
+        Assert.Equal(GameConfig.COMMON_AD_GIFT_CNT - 1, Player.m_AdGiftCnt);
+    }
+
     [Theory]
     [InlineData(1001, 700), InlineData(1002, 0)]
     public void The_briefing_prices_the_recommended_gun_in_its_own_currency(int currency, int price)
