@@ -38,6 +38,9 @@ public sealed class Carousel
     /// <summary>How far a drag or a slide has moved the holders from their rest.</summary>
     public float pOffset => m_Offset;
 
+    /// <summary>No slide runs and no drag holds the holders; only then can what they carry be pressed.</summary>
+    public bool pAtRest => !m_Moving && !m_BeginDrag;
+
     bool pTakesInput => m_Page.pVisible && !m_Moving;
 
     float pWidth => m_Centre.UI.Size.X;
@@ -90,7 +93,9 @@ public sealed class Carousel
         if ((distance >= 0 && !m_Page.CanMoveLeft()) || (distance <= 0 && !m_Page.CanMoveRight()))
             return;
         m_BeginDrag = true;
-        Shift(distance);
+
+        // One width brings the neighbour all the way in; beyond it there is nothing to show.
+        Shift(Math.Clamp(distance, -pWidth, pWidth));
     }
 
     void OnEndDrag(PointerEvent eventData, SceneObject go)
@@ -125,6 +130,13 @@ public sealed class Carousel
         m_Left.UI.AnchoredPosition = m_OriPos + new Vector2(offset - pWidth, 0);
         m_Centre.UI.AnchoredPosition = m_OriPos + new Vector2(offset, 0);
         m_Right.UI.AnchoredPosition = m_OriPos + new Vector2(offset + pWidth, 0);
+
+        // A press on the moving holders falls through their contents to the centre holder, which is dragged.
+        foreach (var holder in (Image[])[m_Left, m_Centre, m_Right])
+        {
+            foreach (var content in holder.Placement.Children)
+                content.Owner.GetOrAdd<CanvasGroup>().BlocksPointer = pAtRest;
+        }
     }
 
     Image CopyCentre(string name)

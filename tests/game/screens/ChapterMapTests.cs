@@ -33,6 +33,110 @@ public class ChapterMapTests
         Assert.Equal(3, ChapterShown(game));
     }
 
+    /// <param name="stops">Where the finger stops on its way, from the press, in widths of the map.</param>
+    [Theory]
+    [InlineData(new[] { -0.5f }, 10, 3)]
+    [InlineData(new[] { 0.5f }, 10, 1)]
+    [InlineData(new[] { -0.15f, -0.4f }, 1, 3)]
+    [InlineData(new[] { 1.8f }, 24, 1)]
+    [InlineData(new[] { -0.7f, 0.3f }, 10, 1)]
+    public void A_drag_let_go_anywhere_comes_to_rest_on_a_chapter(float[] stops, int movesEach, int chapter)
+    {
+        using var game = OnMap();
+        var map = game.Page<UIPMain>().m_Map;
+        Swipe(game, -200);
+        float width = map.m_Centre.UI.Size.X;
+
+        game.Press(OpenGround);
+        var at = OpenGround;
+        foreach (float stop in stops)
+        {
+            var to = OpenGround + new Vector2(stop * width, 0);
+            for (int move = 1; move <= movesEach; move++)
+            {
+                game.Move(Vector2.Lerp(at, to, (float)move / movesEach));
+                Assert.InRange(map.pOffset, -width, width);
+            }
+            at = to;
+        }
+        Assert.NotEqual(0, map.pOffset);
+        game.Release(at);
+        game.RunSeconds(0.4f);
+
+        Assert.True(map.pAtRest);
+        Assert.Equal(0, map.pOffset);
+        Assert.Equal(chapter, ChapterShown(game));
+        Assert.True(Headless.CanReach(Cell(chapter * 9 - 4).Owner));
+    }
+
+    [Fact]
+    public void A_click_reaches_no_cell_while_the_map_slides_or_is_held_between_chapters()
+    {
+        using var game = OnMap(new Setup().WithPref("STAGE_DATA_INFO", Saves.Stages(won: 12, _ => 3)));
+        var main = game.Page<UIPMain>();
+        const int Finger = 0, OtherFinger = 1;
+
+        // One finger holds the map halfway to chapter 2, while another taps an open cell of it that is wholly in view.
+        game.Press(OpenGround, Finger);
+        for (int move = 1; move <= 10; move++)
+            game.Move(OpenGround - new Vector2(60 * move, 0), Finger);
+        Tap(Cell(10), OtherFinger);
+        Assert.False(OpensSomething());
+        game.Release(OpenGround - new Vector2(600, 0), Finger);
+        game.RunSeconds(0.4f);
+        Assert.Equal(2, ChapterShown(game));
+
+        // A press and release in one frame, on a cell that the slide carries along.
+        game.Click(main.m_Map.m_ImgLeftArrow);
+        game.Step(6);
+        Tap(Cell(9), OtherFinger);
+        Assert.False(OpensSomething());
+
+        game.RunUntil(() => main.m_Map.pAtRest);
+        Tap(Cell(9), OtherFinger);
+        Assert.True(OpensSomething());
+        Assert.Equal(9, main.m_CurSelectStageId);
+
+        void Tap(UIStageCell cell, int finger)
+        {
+            var point = Headless.CentreOf(cell.Owner);
+            Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(point));
+            game.World.Post(new InputEvent(InputKind.PointerDown, point, finger));
+            game.World.Post(new InputEvent(InputKind.PointerUp, point, finger));
+            game.Step();
+        }
+
+        bool OpensSomething() => main.m_RectReady.Owner.ActiveSelf || game.IsShown<UIPCommonDialog>();
+    }
+
+    [Fact]
+    public void Each_picture_shows_its_own_weather_and_none_falls_on_its_neighbour()
+    {
+        using var game = OnMap();
+        var main = game.Page<UIPMain>();
+        Swipe(game, -200);
+        game.RunSeconds(3);
+        var window = new Rect(Vector2.Zero, Screen.Size);
+
+        // Right after the slide from the snow to the harbour, the snow is all off the window.
+        Swipe(game, -200);
+        Assert.DoesNotContain(Drawn(game, "weather_snow"), quad => quad.Overlaps(window));
+        Assert.NotEmpty(Drawn(game, "weather_rain"));
+
+        // Held halfway back, the snow falls on the left picture only and the rain on the right one.
+        float seam = Screen.Size.X / 2;
+        game.Press(OpenGround);
+        for (int move = 1; move <= 10; move++)
+            game.Move(OpenGround + new Vector2(seam * move / 10, 0));
+        game.RunSeconds(1);
+        seam = main.m_Map.m_Centre.UI.LocalToScreen(main.m_Map.m_Centre.UI.Rect.Min).X;
+        Assert.InRange(seam, 0.4f * Screen.Size.X, 0.6f * Screen.Size.X);
+        Assert.All(Drawn(game, "weather_snow"), quad => Assert.True(quad.Max.X <= seam + 0.5f));
+        Assert.All(Drawn(game, "weather_rain"), quad => Assert.True(quad.Min.X >= seam - 0.5f));
+        Assert.Contains(Drawn(game, "weather_snow"), quad => quad.Overlaps(window));
+        game.Release(OpenGround + new Vector2(seam, 0));
+    }
+
     [Theory]
     [InlineData(9, 0, 1), InlineData(10, 0, 2), InlineData(18, 19, 3), InlineData(36, 0, 4), InlineData(1000, 0, 1)]
     public void The_map_comes_back_on_the_stage_just_unlocked_or_else_just_played(int played, int unlocked, int chapter)
@@ -129,6 +233,30 @@ public class ChapterMapTests
     }
 
     static UIStageCell Cell(int stage) => UIPMain.GetUIStageCellRect(stage)!;
+
+    /// <summary>The part of each quad of a sprite that the window shows, in pixels from the top left.</summary>
+    static List<Rect> Drawn(Headless game, string sprite)
+    {
+        var uv = Resources.Sprite(sprite)!.Uv;
+        var picture = new DrawList();
+        game.World.Draw(picture);
+        var quads = new List<Rect>();
+        foreach (var batch in picture.Batches)
+        {
+            for (int first = batch.FirstIndex; first < batch.FirstIndex + batch.IndexCount; first += 6)
+            {
+                var corners = picture.Indices.Slice(first, 6).ToArray().Distinct().Select(index => picture.Vertices[index]).ToList();
+                if (corners.Count != 4 || corners.Select(corner => corner.Uv).Aggregate(Vector2.Min) != uv.Min)
+                    continue;
+                var (min, max) = (corners.Select(corner => corner.Position).Aggregate(Vector2.Min),
+                    corners.Select(corner => corner.Position).Aggregate(Vector2.Max));
+                var shown = Rect.Between(min, max).Intersect(batch.Clip);
+                if (shown.Width > 0 && shown.Height > 0)
+                    quads.Add(shown);
+            }
+        }
+        return quads;
+    }
 
     static void Swipe(Headless game, float distance)
     {
