@@ -120,8 +120,8 @@ public class ChapterMapTests
 
         // Right after the slide from the snow to the harbour, the snow is all off the window.
         Swipe(game, -200);
-        Assert.DoesNotContain(Drawn(game, "weather_snow"), quad => quad.Overlaps(window));
-        Assert.NotEmpty(Drawn(game, "weather_rain"));
+        Assert.DoesNotContain(Drawing.Drawn(game, "weather_snow"), quad => quad.Overlaps(window));
+        Assert.NotEmpty(Drawing.Drawn(game, "weather_rain"));
 
         // Held halfway back, the snow falls on the left picture only and the rain on the right one.
         float seam = Screen.Size.X / 2;
@@ -131,9 +131,9 @@ public class ChapterMapTests
         game.RunSeconds(1);
         seam = main.m_Map.m_Centre.UI.LocalToScreen(main.m_Map.m_Centre.UI.Rect.Min).X;
         Assert.InRange(seam, 0.4f * Screen.Size.X, 0.6f * Screen.Size.X);
-        Assert.All(Drawn(game, "weather_snow"), quad => Assert.True(quad.Max.X <= seam + 0.5f));
-        Assert.All(Drawn(game, "weather_rain"), quad => Assert.True(quad.Min.X >= seam - 0.5f));
-        Assert.Contains(Drawn(game, "weather_snow"), quad => quad.Overlaps(window));
+        Assert.All(Drawing.Drawn(game, "weather_snow"), quad => Assert.True(quad.Max.X <= seam + 0.5f));
+        Assert.All(Drawing.Drawn(game, "weather_rain"), quad => Assert.True(quad.Min.X >= seam - 0.5f));
+        Assert.Contains(Drawing.Drawn(game, "weather_snow"), quad => quad.Overlaps(window));
         game.Release(OpenGround + new Vector2(seam, 0));
     }
 
@@ -233,30 +233,6 @@ public class ChapterMapTests
     }
 
     static UIStageCell Cell(int stage) => UIPMain.GetUIStageCellRect(stage)!;
-
-    /// <summary>The part of each quad of a sprite that the window shows, in pixels from the top left.</summary>
-    static List<Rect> Drawn(Headless game, string sprite)
-    {
-        var uv = Resources.Sprite(sprite)!.Uv;
-        var picture = new DrawList();
-        game.World.Draw(picture);
-        var quads = new List<Rect>();
-        foreach (var batch in picture.Batches)
-        {
-            for (int first = batch.FirstIndex; first < batch.FirstIndex + batch.IndexCount; first += 6)
-            {
-                var corners = picture.Indices.Slice(first, 6).ToArray().Distinct().Select(index => picture.Vertices[index]).ToList();
-                if (corners.Count != 4 || corners.Select(corner => corner.Uv).Aggregate(Vector2.Min) != uv.Min)
-                    continue;
-                var (min, max) = (corners.Select(corner => corner.Position).Aggregate(Vector2.Min),
-                    corners.Select(corner => corner.Position).Aggregate(Vector2.Max));
-                var shown = Rect.Between(min, max).Intersect(batch.Clip);
-                if (shown.Width > 0 && shown.Height > 0)
-                    quads.Add(shown);
-            }
-        }
-        return quads;
-    }
 
     static void Swipe(Headless game, float distance)
     {
