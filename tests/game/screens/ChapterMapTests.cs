@@ -170,6 +170,18 @@ public class ChapterMapTests
         Assert.Equal(2, ChapterShown(game));
     }
 
+    [Theory]
+    [InlineData(1200, 720), InlineData(960, 720), InlineData(1600, 720), InlineData(1024, 768), InlineData(2560, 1080)]
+    public void The_name_plate_stands_whole_inside_the_window(int width, int height)
+    {
+        using var game = OnMap(new Setup { ScreenSize = new(width, height) });
+
+        var plate = game.Page<UIPMain>().Owner.Find("ImgBottom")!.UI;
+        var shown = Rect.Between(plate.LocalToScreen(plate.Rect.Min), plate.LocalToScreen(plate.Rect.Max));
+        Assert.Equal(shown, shown.Intersect(new Rect(Vector2.Zero, Screen.Size)));
+        Assert.InRange(shown.Min.Y, 1, 0.05f * height);
+    }
+
     [Fact]
     public void The_neighbouring_chapters_stay_out_of_a_window_that_grows()
     {
