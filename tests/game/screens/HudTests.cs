@@ -184,7 +184,7 @@ public class HudTests
     [Theory]
     [InlineData(2, 1200, 720, false), InlineData(3, 1200, 720, true), InlineData(2, 960, 720, true), InlineData(3, 960, 720, false)]
     [InlineData(2, 1600, 720, true), InlineData(3, 1280, 1024, false), InlineData(2, 2400, 1080, false)]
-    public void No_banner_or_toast_covers_the_bar_of_a_charging_boss(int boss, int width, int height, bool rage)
+    public void No_banner_or_toast_covers_the_bars_of_a_charging_boss(int boss, int width, int height, bool rage)
     {
         using var game = Headless.InBattle(Fixture.Boss(boss, new Setup { ScreenSize = new(width, height) })
             .WithBoss(boss, ("damage", 0), ("big_damage", 0)));
@@ -197,11 +197,17 @@ public class HudTests
         string[] notices = ["hud_band_wave", "hud_band_rage", "hud_warning", "hud_rage", "toast"];
 
         var (bannerSeen, toastsSeen) = (false, 0);
-        for (int look = 0; look < 16 && Battle.m_BossList[0].m_UIXuli is not null; look++, game.RunSeconds(0.25f))
+        var charging = Battle.m_BossList[0];
+        for (int look = 0; look < 16 && charging.m_UIXuli is not null; look++, game.RunSeconds(0.25f))
         {
-            var bar = Drawing.Drawn(game, "charge_frame", "bar_red", "charge_fire_1", "charge_fire_2", "charge_fire_3", "charge_fire_4");
-            Assert.NotEmpty(bar);
-            Assert.DoesNotContain(Drawing.Drawn(game, notices), notice => bar.Any(part => part.Overlaps(notice)));
+            // A scratch keeps its health bar up, far too weak to break the charge.
+            charging.OnHurt(1, Vector3.UnitY, charging.pBodyCenter);
+            game.Step();
+            var charge = Drawing.Drawn(game, "charge_frame", "bar_red", "charge_fire_1", "charge_fire_2", "charge_fire_3", "charge_fire_4");
+            var health = Drawing.Drawn(game, "boss_hp_back", "boss_hp_fill");
+            Assert.NotEmpty(charge);
+            Assert.NotEmpty(health);
+            Assert.DoesNotContain(Drawing.Drawn(game, notices), notice => charge.Concat(health).Any(part => part.Overlaps(notice)));
             bannerSeen |= Drawing.Drawn(game, rage ? "hud_band_rage" : "hud_band_wave").Count > 0;
             toastsSeen = Math.Max(toastsSeen, game.Toasts.Length);
         }
