@@ -15,6 +15,9 @@ public sealed class Carousel
     float m_Offset;
     float? m_BeginTouchPos;
     bool m_BeginDrag;
+
+    /// <summary>The finger that holds the holders; the others can't tear them away from it.</summary>
+    int m_DragPointer;
     Routine? m_Slide;
 
     /// <summary>The side holders are copies of the centre one, which must still be empty.</summary>
@@ -81,13 +84,13 @@ public sealed class Carousel
 
     void OnBeginDrag(PointerEvent eventData, SceneObject go)
     {
-        if (pTakesInput)
-            m_BeginTouchPos = TouchPos(eventData);
+        if (pTakesInput && m_BeginTouchPos == null)
+            (m_BeginTouchPos, m_DragPointer) = (TouchPos(eventData), eventData.PointerId);
     }
 
     void OnDrag(PointerEvent eventData, SceneObject go)
     {
-        if (!pTakesInput || m_BeginTouchPos is not { } begin)
+        if (!pTakesInput || m_BeginTouchPos is not { } begin || eventData.PointerId != m_DragPointer)
             return;
         float distance = TouchPos(eventData) - begin;
         if ((distance >= 0 && !m_Page.CanMoveLeft()) || (distance <= 0 && !m_Page.CanMoveRight()))
@@ -100,7 +103,7 @@ public sealed class Carousel
 
     void OnEndDrag(PointerEvent eventData, SceneObject go)
     {
-        if (!pTakesInput)
+        if (!pTakesInput || m_BeginTouchPos == null || eventData.PointerId != m_DragPointer)
             return;
         if (m_BeginDrag)
             CheckMoveDirAndMove();

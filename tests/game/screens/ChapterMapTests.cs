@@ -70,7 +70,7 @@ public class ChapterMapTests
     }
 
     [Fact]
-    public void A_click_reaches_no_cell_while_the_map_slides_or_is_held_between_chapters()
+    public void While_the_map_slides_or_a_finger_holds_it_no_other_touch_reaches_a_cell_or_moves_it()
     {
         using var game = OnMap(new Setup().WithPref("STAGE_DATA_INFO", Saves.Stages(won: 12, _ => 3)));
         var main = game.Page<UIPMain>();
@@ -82,6 +82,11 @@ public class ChapterMapTests
             game.Move(OpenGround - new Vector2(60 * move, 0), Finger);
         Tap(Cell(10), OtherFinger);
         Assert.False(OpensSomething());
+
+        // Nor can another finger tear the map away from the one that holds it.
+        float held = main.m_Map.pOffset;
+        game.Drag(OpenGround, OpenGround + new Vector2(300, 0), frames: 6, pointer: OtherFinger);
+        Assert.Equal((held, false), (main.m_Map.pOffset, main.m_Map.m_Moving));
         game.Release(OpenGround - new Vector2(600, 0), Finger);
         game.RunSeconds(0.4f);
         Assert.Equal(2, ChapterShown(game));
