@@ -13,8 +13,6 @@ public sealed partial class UIPMain : ICarouselPage
     /// <summary>The weather of each chapter, which goes with the picture that shows it.</summary>
     readonly Dictionary<Chapter, Particles> m_Weather = [];
 
-    Particles? m_PsBG;
-
     /// <summary>The ring of chapter pictures: left, centre, right, and one off screen.</summary>
     public static List<string> m_StageBgSpriteName => s_StageBgSpriteName.Value;
 
@@ -64,7 +62,8 @@ public sealed partial class UIPMain : ICarouselPage
             if (!m_StageBgSpriteName.Take(3).Contains(chapter.SpriteName))
                 weather.SetActive(false);
         }
-        SetBGPs(pCentreEntry);
+        if (Chapter.OfSprite(pCentreEntry) is { } centre)
+            m_TextChapter.SetText(centre.TitleId);
         StartRoutine(CorShowCurUnlockStageAnim());
     }
 
@@ -103,15 +102,6 @@ public sealed partial class UIPMain : ICarouselPage
         SetAllStageBgSprite();
         RefreshArrowShow();
         m_TextStageStarCnt.Text = $"×{pBattle.GetAllStageStar()}";
-    }
-
-    void SetBGPs(string stageId)
-    {
-        if (Chapter.OfSprite(stageId) is not { } chapter)
-            return;
-
-        m_PsBG = m_Weather[chapter];
-        m_TextChapter.SetText(chapter.TitleId);
     }
 
     void SetStageCells(Image imgBg, string stageId)
