@@ -34,6 +34,8 @@ public class ChapterMapTests
     }
 
     /// <param name="stops">Where the finger stops on its way, from the press, in widths of the map.</param>
+    /// <remarks>From chapter 2: let go halfway either way, flung in two long moves, dragged beyond a whole width, and dragged
+    /// out and back past the start.</remarks>
     [Theory]
     [InlineData(new[] { -0.5f }, 10, 3)]
     [InlineData(new[] { 0.5f }, 10, 1)]
@@ -129,17 +131,17 @@ public class ChapterMapTests
         Assert.NotEmpty(Drawing.Drawn(game, "weather_rain"));
 
         // Held halfway back, the snow falls on the left picture only and the rain on the right one.
-        float seam = Screen.Size.X / 2;
+        float half = Screen.Size.X / 2;
         game.Press(OpenGround);
         for (int move = 1; move <= 10; move++)
-            game.Move(OpenGround + new Vector2(seam * move / 10, 0));
+            game.Move(OpenGround + new Vector2(half * move / 10, 0));
         game.RunSeconds(1);
-        seam = main.m_Map.m_Centre.UI.LocalToScreen(main.m_Map.m_Centre.UI.Rect.Min).X;
+        float seam = main.m_Map.m_Centre.UI.LocalToScreen(main.m_Map.m_Centre.UI.Rect.Min).X;
         Assert.InRange(seam, 0.4f * Screen.Size.X, 0.6f * Screen.Size.X);
         Assert.All(Drawing.Drawn(game, "weather_snow"), quad => Assert.True(quad.Max.X <= seam + 0.5f));
         Assert.All(Drawing.Drawn(game, "weather_rain"), quad => Assert.True(quad.Min.X >= seam - 0.5f));
         Assert.Contains(Drawing.Drawn(game, "weather_snow"), quad => quad.Overlaps(window));
-        game.Release(OpenGround + new Vector2(seam, 0));
+        game.Release(OpenGround + new Vector2(half, 0));
     }
 
     [Theory]
