@@ -3,6 +3,9 @@ namespace Redoubt;
 // What flashes up for a moment: the hurt overlays, the two banners and the combo counter.
 public sealed partial class UIPGame
 {
+    const float BANNER_HOLD = 3;
+    const float BANNER_FADE_OUT = 1;
+
     static readonly string[] COMBO_DIGITS = [.. Enumerable.Range(0, 10).Select(digit => $"ComboNum_{digit}")];
 
     public UIPlacement m_HurtEffectLeft = null!, m_HurtEffectRight = null!, m_ComboFire = null!;
@@ -10,6 +13,11 @@ public sealed partial class UIPGame
     public Image[] m_ImgComboNumbers = [];
 
     bool m_HurtEffectting;
+
+    /// <summary>The banner on show; the two share one place, below the boss and its charge bar, and take turns there.</summary>
+    CanvasGroup? m_BannerUp;
+
+    readonly Queue<(CanvasGroup Banner, float EnterTime)> m_BannersWaiting = new();
 
     public void OnHurt()
     {
@@ -45,14 +53,37 @@ public sealed partial class UIPGame
         }
     }
 
-    static void ShowBanner(CanvasGroup banner, float enterTime)
+    /// <summary>
+    /// Brings a banner in, holds it and fades it out. The banner on show is never cut short: asked for again, it is held
+    /// for the whole time from now without starting over, and the other banner waits for its turn.
+    /// </summary>
+    void ShowBanner(CanvasGroup banner, float enterTime)
     {
-        banner.Alpha = 0;
-        banner.SetActive(true);
-        banner.Placement.LocalScale = new Vector3(0.9f);
-        banner.Placement.TweenScale(Vector3.One, enterTime).Ease(Ease.InQuint);
+        if (m_BannerUp == null)
+        {
+            m_BannerUp = banner;
+            banner.Alpha = 0;
+            banner.SetActive(true);
+            banner.Placement.LocalScale = new Vector3(0.9f);
+            banner.Placement.TweenScale(Vector3.One, enterTime).Ease(Ease.InQuint);
+        }
+        else if (m_BannerUp != banner)
+        {
+            if (!m_BannersWaiting.Any(waiting => waiting.Banner == banner))
+                m_BannersWaiting.Enqueue((banner, enterTime));
+            return;
+        }
+
+        Tweens.Kill(banner);
         banner.TweenFade(1, enterTime);
-        banner.TweenFade(0, 1).Delay(3);
+        banner.TweenFade(0, BANNER_FADE_OUT).Delay(BANNER_HOLD).OnComplete(OnBannerGone);
+    }
+
+    void OnBannerGone()
+    {
+        m_BannerUp = null;
+        if (m_BannersWaiting.TryDequeue(out var next))
+            ShowBanner(next.Banner, next.EnterTime);
     }
 
     void BindEffects()
@@ -72,6 +103,8 @@ public sealed partial class UIPGame
         m_CanvasGroupCombo.Alpha = 0;
         m_AWaveTip.SetActive(false);
         m_BossAngryTip.SetActive(false);
+        m_BannerUp = null;
+        m_BannersWaiting.Clear();
     }
 
     void StopEffects()

@@ -10,7 +10,8 @@ public sealed partial class UIPMain : ICarouselPage
     public Image m_ImgStageBg = null!;
     public Label m_TextChapter = null!, m_TextStageStarCnt = null!;
 
-    Particles? m_PsBG;
+    /// <summary>The weather of each chapter, which goes with the picture that shows it.</summary>
+    readonly Dictionary<Chapter, Particles> m_Weather = [];
 
     /// <summary>The ring of chapter pictures: left, centre, right, and one off screen.</summary>
     public static List<string> m_StageBgSpriteName => s_StageBgSpriteName.Value;
@@ -54,7 +55,15 @@ public sealed partial class UIPMain : ICarouselPage
         SetStageCells(m_ImgStageBgLeft, m_StageBgSpriteName[0]);
         SetStageCells(m_ImgStageBg, m_StageBgSpriteName[1]);
         SetStageCells(m_ImgStageBgRight, m_StageBgSpriteName[2]);
-        SetBGPs(pCentreEntry);
+
+        // The chapter off the screen has no weather until it comes round again.
+        foreach (var (chapter, weather) in m_Weather)
+        {
+            if (!m_StageBgSpriteName.Take(3).Contains(chapter.SpriteName))
+                weather.SetActive(false);
+        }
+        if (Chapter.OfSprite(pCentreEntry) is { } centre)
+            m_TextChapter.SetText(centre.TitleId);
         StartRoutine(CorShowCurUnlockStageAnim());
     }
 
@@ -82,6 +91,8 @@ public sealed partial class UIPMain : ICarouselPage
         m_Map = new Carousel(this, m_ImgStageBg, GetChildCtrl<Image>("ImgLeft"), GetChildCtrl<Image>("ImgRight"));
         m_TextChapter = GetChildCtrl<Label>("ImgBottom/Text");
         m_TextStageStarCnt = GetChildCtrl<Label>("ImgBottom/ImgStarCnt/Text");
+        foreach (var chapter in Chapter.ALL)
+            m_Weather[chapter] = GetChildCtrl<Particles>("EffectPS/" + chapter.Weather);
     }
 
     void ShowMap()
@@ -93,28 +104,29 @@ public sealed partial class UIPMain : ICarouselPage
         m_TextStageStarCnt.Text = $"×{pBattle.GetAllStageStar()}";
     }
 
-    void SetBGPs(string stageId)
-    {
-        if (Chapter.OfSprite(stageId) is not { } chapter)
-            return;
-
-        // The last chapter's weather stays active, so that what is in the air drifts away.
-        m_PsBG?.Lifetime = 0;
-        m_PsBG = GetChildCtrl<Particles>("EffectPS/" + chapter.Weather);
-        m_PsBG.SetActive(true);
-        m_PsBG.Lifetime = chapter.WeatherLifetime;
-        m_PsBG.Play();
-        m_TextChapter.SetText(chapter.TitleId);
-    }
-
     void SetStageCells(Image imgBg, string stageId)
     {
         imgBg.SetSprite(stageId);
-        foreach (var cells in imgBg.Placement.Children)
-            cells.Owner.Destroy();
-        if (Chapter.OfSprite(stageId) is { } chapter)
-            Resources.Spawn(chapter.CellsPath, imgBg.Placement);
+        foreach (var content in imgBg.Placement.Children.ToArray())
+        {
+            if (!IsWeather(content))
+                content.Owner.Destroy();
+        }
+        if (Chapter.OfSprite(stageId) is not { } chapter)
+            return;
+
+        Resources.Spawn(chapter.CellsPath, imgBg.Placement);
+
+        // Over the cells and clipped to its own picture, so that it slides with it and never falls on a neighbour.
+        var weather = m_Weather[chapter];
+        weather.Placement.SetParent(imgBg.Placement);
+        weather.Placement.MoveToLast();
+        weather.SetActive(true);
+        weather.Lifetime = chapter.WeatherLifetime;
+        weather.Play();
     }
+
+    bool IsWeather(Placement content) => content.Owner.Get<Particles>() is { } particles && m_Weather.ContainsValue(particles);
 
     IEnumerator CorShowCurUnlockStageAnim()
     {

@@ -43,7 +43,6 @@ public sealed partial class UIPMain : GamePage
     public void ShowMainBG()
     {
         m_ImgMain.SetActive(true);
-        SetBGPs(Chapter.ALL[0].SpriteName);
         PageAds.OfferSmallWindow();
         m_BtnAdGift.SetActive(true);
     }
@@ -51,7 +50,6 @@ public sealed partial class UIPMain : GamePage
     public void HideMainBG()
     {
         m_ImgMain.SetActive(false);
-        SetBGPs(pCentreEntry);
         KZAds.instance.HideSmallWindowsAds();
         m_BtnAdGift.SetActive(false);
     }

@@ -15,6 +15,9 @@ public sealed class Carousel
     float m_Offset;
     float? m_BeginTouchPos;
     bool m_BeginDrag;
+
+    /// <summary>The finger that holds the holders; the others can't tear them away from it.</summary>
+    int m_DragPointer;
     Routine? m_Slide;
 
     /// <summary>The side holders are copies of the centre one, which must still be empty.</summary>
@@ -37,6 +40,9 @@ public sealed class Carousel
 
     /// <summary>How far a drag or a slide has moved the holders from their rest.</summary>
     public float pOffset => m_Offset;
+
+    /// <summary>No slide runs and no drag holds the holders; only then can what they carry be pressed.</summary>
+    public bool pAtRest => !m_Moving && !m_BeginDrag;
 
     bool pTakesInput => m_Page.pVisible && !m_Moving;
 
@@ -78,24 +84,26 @@ public sealed class Carousel
 
     void OnBeginDrag(PointerEvent eventData, SceneObject go)
     {
-        if (pTakesInput)
-            m_BeginTouchPos = TouchPos(eventData);
+        if (pTakesInput && m_BeginTouchPos == null)
+            (m_BeginTouchPos, m_DragPointer) = (TouchPos(eventData), eventData.PointerId);
     }
 
     void OnDrag(PointerEvent eventData, SceneObject go)
     {
-        if (!pTakesInput || m_BeginTouchPos is not { } begin)
+        if (!pTakesInput || m_BeginTouchPos is not { } begin || eventData.PointerId != m_DragPointer)
             return;
         float distance = TouchPos(eventData) - begin;
         if ((distance >= 0 && !m_Page.CanMoveLeft()) || (distance <= 0 && !m_Page.CanMoveRight()))
             return;
         m_BeginDrag = true;
-        Shift(distance);
+
+        // One width brings the neighbour all the way in; beyond it there is nothing to show.
+        Shift(Math.Clamp(distance, -pWidth, pWidth));
     }
 
     void OnEndDrag(PointerEvent eventData, SceneObject go)
     {
-        if (!pTakesInput)
+        if (!pTakesInput || m_BeginTouchPos == null || eventData.PointerId != m_DragPointer)
             return;
         if (m_BeginDrag)
             CheckMoveDirAndMove();
@@ -125,6 +133,13 @@ public sealed class Carousel
         m_Left.UI.AnchoredPosition = m_OriPos + new Vector2(offset - pWidth, 0);
         m_Centre.UI.AnchoredPosition = m_OriPos + new Vector2(offset, 0);
         m_Right.UI.AnchoredPosition = m_OriPos + new Vector2(offset + pWidth, 0);
+
+        // A press on the moving holders falls through their contents to the centre holder, which is dragged.
+        foreach (var holder in (Image[])[m_Left, m_Centre, m_Right])
+        {
+            foreach (var content in holder.Placement.Children)
+                content.Owner.GetOrAdd<CanvasGroup>().BlocksPointer = pAtRest;
+        }
     }
 
     Image CopyCentre(string name)

@@ -158,4 +158,60 @@ public class HudTests
             digits.Select(digit => GameConfig.GetSprite($"ComboNum_{digit}")),
             Hud.m_ImgComboNumbers.Where(place => place.Owner.IsActive).Select(place => place.Sprite));
     }
+
+    [Fact]
+    public void A_banner_asked_for_while_up_plays_out_and_the_other_waits_its_turn()
+    {
+        using var game = Lull.In(stage: 1);
+        Hud.ShowWaveTip();
+        game.RunSeconds(2);
+
+        // The second wave neither starts the banner over nor lets the first showing's fade cut it short.
+        Hud.ShowWaveTip();
+        Hud.ShowBossAngryTip();
+        float held = game.RunUntil(() => Hud.m_AWaveTip.Alpha < 1, within: 10);
+        Assert.Equal(3, held, 0.05f);
+        Assert.Equal(Vector3.One, Hud.m_AWaveTip.Placement.LocalScale);
+        Assert.False(Hud.m_BossAngryTip.Owner.ActiveSelf);
+
+        game.RunUntil(() => Hud.m_BossAngryTip.Owner.ActiveSelf, within: 2);
+        Assert.Equal(0, Hud.m_AWaveTip.Alpha);
+        game.RunSeconds(1);
+        Assert.Equal(1, Hud.m_BossAngryTip.Alpha);
+    }
+
+    /// <summary>The bosses of stages 18 and 27 on their battlefields, where waves come while they charge.</summary>
+    [Theory]
+    [InlineData(2, 1200, 720, false), InlineData(3, 1200, 720, true), InlineData(2, 960, 720, true), InlineData(3, 960, 720, false)]
+    [InlineData(2, 1600, 720, true), InlineData(3, 1280, 1024, false), InlineData(2, 2400, 1080, false)]
+    public void No_banner_or_toast_covers_the_bars_of_a_charging_boss(int boss, int width, int height, bool rage)
+    {
+        using var game = Headless.InBattle(Fixture.Boss(boss, new Setup { ScreenSize = new(width, height) })
+            .WithBoss(boss, ("damage", 0), ("big_damage", 0)));
+        game.RunUntil(() => Battle.m_BossList is [{ m_UIXuli: not null }], within: 120);
+
+        if (rage) Hud.ShowBossAngryTip();
+        else Hud.ShowWaveTip();
+        for (int toast = 1; toast <= UIFloatTips.FLOAT_TIPS_MAX; toast++)
+            Toast.ShowText($"Notice {toast}");
+        string[] notices = ["hud_band_wave", "hud_band_rage", "hud_warning", "hud_rage", "toast"];
+
+        var (bannerSeen, toastsSeen) = (false, 0);
+        var charging = Battle.m_BossList[0];
+        for (int look = 0; look < 16 && charging.m_UIXuli is not null; look++, game.RunSeconds(0.25f))
+        {
+            // A scratch keeps its health bar up, far too weak to break the charge.
+            charging.OnHurt(1, Vector3.UnitY, charging.pBodyCenter);
+            game.Step();
+            var charge = Drawing.Drawn(game, "charge_frame", "bar_red", "charge_fire_1", "charge_fire_2", "charge_fire_3", "charge_fire_4");
+            var health = Drawing.Drawn(game, "boss_hp_back", "boss_hp_fill");
+            Assert.NotEmpty(charge);
+            Assert.NotEmpty(health);
+            Assert.DoesNotContain(Drawing.Drawn(game, notices), notice => charge.Concat(health).Any(part => part.Overlaps(notice)));
+            bannerSeen |= Drawing.Drawn(game, rage ? "hud_band_rage" : "hud_band_wave").Count > 0;
+            toastsSeen = Math.Max(toastsSeen, game.Toasts.Length);
+        }
+        Assert.True(bannerSeen);
+        Assert.Equal(UIFloatTips.FLOAT_TIPS_MAX, toastsSeen);
+    }
 }

@@ -77,11 +77,11 @@ public sealed partial class Headless
     public void Release(Vector2 screenPoint, int pointer = InputEvent.Mouse) =>
         Send(new(InputKind.PointerUp, screenPoint, pointer));
 
-    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    public void Drag(Vector2 from, Vector2 to, int frames = 12, int pointer = InputEvent.Mouse)
     {
-        Press(from);
-        for (int i = 1; i <= frames; i++) Move(Vector2.Lerp(from, to, (float)i / frames));
-        Release(to);
+        Press(from, pointer);
+        for (int i = 1; i <= frames; i++) Move(Vector2.Lerp(from, to, (float)i / frames), pointer);
+        Release(to, pointer);
     }
 
     public void Send(InputEvent input)

@@ -32,6 +32,7 @@ sealed class BossShots : IShotList
            {
                new($"boss-{boss}-volley", setup => Volley(boss, setup)),
                new($"boss-{boss}-charge", setup => Charge(boss, setup)),
+               new($"boss-{boss}-charge-banners", setup => ChargeUnderBanners(boss, setup)),
                new($"boss-{boss}-strike-begins", setup => Strike(boss, StrikeSeconds[boss - 1].Begins, setup)),
                new($"boss-{boss}-strike", setup => Strike(boss, StrikeSeconds[boss - 1].Falls, setup)),
            }
@@ -77,6 +78,18 @@ sealed class BossShots : IShotList
         var game = Fight(boss, setup);
         game.RunUntil(() => GameMgr.instance.m_BossList is [{ m_UIXuli: not null }], within: 120);
         game.RunSeconds(3.65f);
+        return game;
+    }
+
+    /// <summary>A wave and the boss's rage are announced while the bar fills, and the bar must stay in view.</summary>
+    static Headless ChargeUnderBanners(int boss, Setup setup)
+    {
+        var game = Fight(boss, setup);
+        game.RunUntil(() => GameMgr.instance.m_BossList is [{ m_UIXuli: not null }], within: 120);
+        var hud = game.Page<UIPGame>();
+        hud.ShowWaveTip();
+        hud.ShowBossAngryTip();
+        game.RunSeconds(1.2f);
         return game;
     }
 

@@ -10,6 +10,7 @@ sealed class PageShots : IShotList
     [
         OnMain(nameof(UIPMain), _ => { }),
         .. Chapter.ALL.Select(chapter => OnMain($"UIPMain-map-{chapter.Number}", game => SlideTo(game, chapter))),
+        OnMain("UIPMain-map-between", HoldBetween),
         OnMain("UIPMain-ready", game => Brief(game, stage: 1)),
         OnMain("UIPMain-ready-pierce", game => Brief(game, stage: 14)),
         Popup<UIPLoading>(),
@@ -57,9 +58,16 @@ sealed class PageShots : IShotList
             game.Click(page.m_Map.m_ImgRightArrow);
             game.RunUntil(() => !page.m_Map.m_Moving);
         }
+    }
 
-        // The weather of the chapters on the way has to clear.
-        game.RunSeconds(Chapter.ALL.Max(each => each.WeatherLifetime));
+    /// <summary>A finger holds the map halfway from the snow to the harbour: each picture has its own weather.</summary>
+    static void HoldBetween(Headless game)
+    {
+        SlideTo(game, Chapter.ALL[1]);
+        var from = Screen.Size * new Vector2(0.75f, 0.5f);
+        game.Press(from);
+        for (int step = 1; step <= 10; step++)
+            game.Move(from - new Vector2(Screen.Size.X / 2 * step / 10, 0));
     }
 
     static Shot InBattle(string name, Action<Headless> open, float seconds = SettleSeconds) => new(name, setup =>

@@ -11,7 +11,13 @@ sealed class StageShots : IShotList
         {
             using var game = Headless.Services();
             var stages = StageConfigMgr.GetAllStageConfigUnit();
-            return [.. stages.Select(row => new Shot($"stage-{row.m_Id:00}", setup => Play(row, setup)))];
+            return
+            [
+                .. stages.Select(row => new Shot($"stage-{row.m_Id:00}", setup => Play(row, setup))),
+                .. from row in stages
+                   where row.m_Id is 18 or 27
+                   select new Shot($"stage-{row.m_Id:00}-charge-banner", setup => ChargeUnderBanner(row, setup)),
+            ];
         }
     }
 
@@ -37,6 +43,15 @@ sealed class StageShots : IShotList
             return Battle.m_BattleFinish || (Battle.m_Gaming && Pages.FindVisible<UIPPlot>() is not null);
         }).Dispose();
         return PlayUntil(stage, setup, () => Battle.m_GameTime >= peak.Time);
+    }
+
+    /// <summary>A wave is announced while the boss charges; the banner must leave the bar in view.</summary>
+    static Headless ChargeUnderBanner(StageConfigUnit stage, Setup setup)
+    {
+        var game = PlayUntil(stage, setup, () => Battle.m_BossList is [{ m_UIXuli: not null }]);
+        Battle.m_PageGame!.ShowWaveTip();
+        game.RunSeconds(1.2f);
+        return game;
     }
 
     static Headless PlayUntil(StageConfigUnit stage, Setup setup, Func<bool> done)
