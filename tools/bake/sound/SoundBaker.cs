@@ -8,7 +8,7 @@ namespace Redoubt.Bake;
 public static class SoundBaker
 {
     /// <summary>Raise this when the same text would now sound different.</summary>
-    const int BakerVersion = 2;
+    const int BakerVersion = 3;
 
     sealed record Job(BakedClip Clip, Recipe Recipe, float ShotSeconds);
 
