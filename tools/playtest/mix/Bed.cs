@@ -11,9 +11,9 @@ public sealed class Bed
     public Bed(string name, Vector2[] frames)
     {
         (Name, Frames) = (name, frames);
-        var small = SmallSpeaker(frames);
-        (Loudness, SmallSpeakerLoudness) = (Bake.Loudness.Mean(Bake.Loudness.Power(frames)), Bake.Loudness.Mean(Bake.Loudness.Power(small)));
-        Bands = ThirdOctaves.Of(frames);
+        var (heard, small) = (Bake.Loudness.Weigh(frames), Bake.Loudness.Weigh(SmallSpeaker(frames)));
+        (Loudness, Bands) = (Bake.Loudness.FromPower(heard.Average(frame => frame.LengthSquared())), ThirdOctaves.Of(heard));
+        SmallSpeakerLoudness = Bake.Loudness.FromPower(small.Average(frame => frame.LengthSquared()));
     }
 
     public string Name { get; }
@@ -23,6 +23,8 @@ public sealed class Bed
     public float Loudness { get; }
 
     public float SmallSpeakerLoudness { get; }
+
+    /// <summary>As the ear weighs them, like the loudness.</summary>
     public double[] Bands { get; }
 
     /// <summary>The battle: every piece that a stage may play, under a rifle held down.</summary>

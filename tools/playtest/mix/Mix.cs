@@ -14,7 +14,7 @@ public sealed class Mix
         foreach (var over in groups.Values.Select(group => group.Over).OfType<string>().Distinct())
         {
             if (Bed.Named(content, over) is { } bed) Beds.Add(bed);
-            else Faults.Add($"{GroupsFile}: no bed is called \"{over}\"");
+            else Faults.Add($"no bed is called \"{over}\"");
         }
 
         foreach (var clip in clips)
@@ -35,4 +35,9 @@ public sealed class Mix
     public List<(BakedClip Clip, float SmallSpeakerLoss, Seam? Seam)> Loops { get; } = [];
 
     public List<string> Faults { get; } = [];
+
+    public string VerdictOn((BakedClip Clip, float SmallSpeakerLoss, Seam? Seam) loop) =>
+        loop.SmallSpeakerLoss > Beds.Max(bed => bed.Loudness - bed.SmallSpeakerLoudness) + Standing.SmallSpeakerSlack ? "thin on small speakers"
+        : loop.Seam is { IsSudden: true } ? "jumps where it wraps"
+        : "fine";
 }

@@ -9,20 +9,24 @@ static class MixReport
         foreach (var bed in mix.Beds)
         {
             Console.WriteLine($"\nover the {bed.Name} bed of {bed.Loudness:0.0} LUFS, "
-                + $"which loses {bed.Loudness - bed.SmallSpeakerLoudness:0.0} through a small speaker\n");
-            Console.WriteLine($"{"cue",-24} {"group",-10} {"over bed",8} {"in bands",8} {"small loss",10} {"small over",10}  verdict");
-            foreach (var (_, _, cue) in mix.Cues.Where(cue => cue.Bed == bed).OrderBy(cue => cue.Standing.OverBed))
-                Console.WriteLine($"{cue.Cue,-24} {cue.Group,-10} {cue.OverBed,8:+0.0;-0.0} {cue.InItsBands,8:+0.0;-0.0} "
-                    + $"{cue.SmallSpeakerLoss,10:0.0} {cue.OverSmallSpeakerBed,10:+0.0;-0.0}  {cue.Verdict}");
+                + $"which loses {bed.Loudness - bed.SmallSpeakerLoudness:0.0} LU through a small speaker (high-passed at {Bed.SmallSpeakerHertz} Hz)\n");
+            Console.WriteLine("its bands, in LUFS: " + string.Join("  ", ThirdOctaves.Centres.Zip(bed.Bands,
+                (centre, power) => $"{(centre < 1000 ? $"{centre:0}" : $"{centre / 1000:0.#}k")} {Bake.Loudness.FromPower(power):0}")) + "\n");
+            Console.WriteLine($"{"cue",-22} {"group",-10} {"over bed",8} {"in bands",8} {"small loss",10}  verdict");
+            foreach (var (_, _, cue) in mix.Cues.Where(cue => cue.Bed == bed).OrderBy(cue => cue.Standing.InItsBands))
+                Console.WriteLine($"{cue.Cue,-22} {cue.Group,-10} {cue.OverBed,8:+0.0;-0.0;0.0} {cue.InItsBands,8:+0.0;-0.0;0.0} "
+                    + $"{cue.SmallSpeakerLoss,10:0.0}  {cue.Verdict}");
         }
 
-        Console.WriteLine($"\n{"loop",-30} {"group",-10} {"small loss",10} {"seam rise",10} {"rise within",11}");
-        foreach (var (clip, loss, seam) in mix.Loops.OrderBy(loop => loop.SmallSpeakerLoss))
-            Console.WriteLine($"{Path.GetFileName(clip.Path),-30} {clip.Group,-10} {loss,10:0.0} {seam?.Rise,10:+0.0;-0.0} {seam?.Within,11:+0.0;-0.0}");
+        Console.WriteLine($"\n{"loop",-26} {"group",-10} {"small loss",10} {"seam rise",10} {"rise within",11}  verdict");
+        foreach (var loop in mix.Loops.OrderBy(loop => loop.SmallSpeakerLoss))
+            Console.WriteLine($"{Path.GetFileName(loop.Clip.Path),-26} {loop.Clip.Group,-10} {loop.SmallSpeakerLoss,10:0.0} "
+                + $"{loop.Seam?.Rise,10:+0.0;-0.0;0.0} {loop.Seam?.Within,11:+0.0;-0.0;0.0}  {mix.VerdictOn(loop)}");
 
-        foreach (var fault in mix.Faults) Console.Error.WriteLine(fault);
-        int buried = mix.Cues.Count(cue => !cue.Standing.IsClear);
-        Console.WriteLine($"\n{mix.Cues.Count} cues, {buried} not clear of their bed (by {Standing.Clearance} LU, in the loudest 0.4 s)");
-        return buried == 0 && mix.Faults.Count == 0;
+        foreach (var fault in mix.Faults) Console.Error.WriteLine($"{Mix.GroupsFile}: {fault}");
+        int buried = mix.Cues.Count(cue => !cue.Standing.IsClear), faulty = mix.Loops.Count(loop => mix.VerdictOn(loop) != "fine");
+        Console.WriteLine($"\n{mix.Cues.Count} cues, {buried} not {Standing.Clearance} LU clear of their bed where they carry; "
+            + $"{mix.Loops.Count} loops, {faulty} with a fault");
+        return buried + faulty + mix.Faults.Count == 0;
     }
 }

@@ -22,9 +22,17 @@ public static class Loudness
     /// <summary>The power of each frame of both ears together, as the ear weighs it.</summary>
     public static float[] Power(ReadOnlySpan<Vector2> clip)
     {
-        var (power, left, right) = (new float[clip.Length], new Ear(), new Ear());
-        for (var i = 0; i < power.Length; i++) power[i] = left.Power(clip[i].X) + right.Power(clip[i].Y);
+        var (power, heard) = (new float[clip.Length], Weigh(clip));
+        for (var i = 0; i < power.Length; i++) power[i] = heard[i].LengthSquared();
         return power;
+    }
+
+    /// <summary>Both ears through the filters of K-weighting.</summary>
+    public static Vector2[] Weigh(ReadOnlySpan<Vector2> clip)
+    {
+        var (heard, left, right) = (new Vector2[clip.Length], new Ear(), new Ear());
+        for (var i = 0; i < heard.Length; i++) heard[i] = new Vector2(left.Hear(clip[i].X), right.Hear(clip[i].Y));
+        return heard;
     }
 
     /// <summary>Of something that goes on, its mean; of a single sound, its loudest 0.4 s.</summary>
@@ -58,9 +66,11 @@ public static class Loudness
         Biquad _head = Biquad.Shelf(1681.974f, decibels: 3.9998f, sharpness: 0.70718f);
         Biquad _bass = Biquad.HighPass(38.135f, sharpness: 0.50033f);
 
+        public float Hear(float sample) => _bass.Next(_head.Next(sample));
+
         public float Power(float sample)
         {
-            var heard = _bass.Next(_head.Next(sample));
+            var heard = Hear(sample);
             return heard * heard;
         }
     }
