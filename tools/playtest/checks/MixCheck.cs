@@ -8,10 +8,14 @@ public sealed class MixCheck : ICheck
         var mix = new Mix(inspection.Content);
         foreach (var fault in mix.Faults) inspection.Fault(Mix.GroupsFile, 0, fault);
         foreach (var (clip, bed, cue) in mix.Cues.Where(cue => !cue.Standing.IsClear))
+        {
             inspection.Fault(clip.Source, clip.Line, $"\"{clip.Path}\" is {cue.Verdict} under the {bed.Name} bed: "
-                + $"{cue.InItsBands:+0.0;-0.0;0.0} LU over it where it carries, and it loses {cue.SmallSpeakerLoss:0.0} LU through a small speaker");
-        foreach (var loop in mix.Loops.Where(loop => mix.VerdictOn(loop) != "fine"))
-            inspection.Fault(loop.Clip.Source, loop.Clip.Line, $"\"{loop.Clip.Path}\" is {mix.VerdictOn(loop)}: it loses "
-                + $"{loop.SmallSpeakerLoss:0.0} LU through a small speaker, and rises {loop.Seam?.Rise ?? 0:+0.0;-0.0;0.0} LU where it wraps");
+                + $"{cue.InItsBands:+0.0;-0.0;0.0} LU over it where it carries, {cue.SmallSpeakerLoss:0.0} LU lost through a small speaker");
+        }
+        foreach (var loop in mix.Loops.Where(loop => loop.Verdict != "fine"))
+        {
+            inspection.Fault(loop.Clip.Source, loop.Clip.Line, $"\"{loop.Clip.Path}\" is {loop.Verdict}: "
+                + $"{loop.SmallSpeakerLoss:0.0} LU lost through a small speaker, {loop.Seam?.Rise ?? 0:+0.0;-0.0;0.0} LU of rise at the seam");
+        }
     }
 }

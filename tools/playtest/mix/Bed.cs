@@ -10,14 +10,13 @@ public sealed class Bed
 
     public Bed(string name, Vector2[] frames)
     {
-        (Name, Frames) = (name, frames);
+        Name = name;
         var (heard, small) = (Bake.Loudness.Weigh(frames), Bake.Loudness.Weigh(SmallSpeaker(frames)));
         (Loudness, Bands) = (Bake.Loudness.FromPower(heard.Average(frame => frame.LengthSquared())), ThirdOctaves.Of(heard));
         SmallSpeakerLoudness = Bake.Loudness.FromPower(small.Average(frame => frame.LengthSquared()));
     }
 
     public string Name { get; }
-    public Vector2[] Frames { get; }
 
     /// <summary>In LUFS, its mean.</summary>
     public float Loudness { get; }

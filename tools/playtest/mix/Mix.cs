@@ -17,27 +17,20 @@ public sealed class Mix
             else Faults.Add($"no bed is called \"{over}\"");
         }
 
+        var musicLoss = Beds.Select(bed => bed.Loudness - bed.SmallSpeakerLoudness).DefaultIfEmpty().Max();
         foreach (var clip in clips)
         {
             var frames = Bed.Load(content, clip.Path);
             if (groups.GetValueOrDefault(clip.Group)?.Over is { } over && Beds.Find(bed => bed.Name == over) is { } bed)
                 Cues.Add((clip, bed, Standing.Of(Path.GetFileName(clip.Path), clip.Group, frames, bed)));
             else if (clip.Kind != ClipKind.Once)
-                Loops.Add((clip, Loudness.Mean(Loudness.Power(frames)) - Loudness.Mean(Loudness.Power(Bed.SmallSpeaker(frames))),
-                    clip.Kind == ClipKind.Loop ? Seam.Of(frames) : null));
+                Loops.Add(new Loop(clip, Loudness.Mean(Loudness.Power(frames)) - Loudness.Mean(Loudness.Power(Bed.SmallSpeaker(frames))),
+                    musicLoss, clip.Kind == ClipKind.Loop ? Seam.Of(frames) : null));
         }
     }
 
     public List<Bed> Beds { get; } = [];
     public List<(BakedClip Clip, Bed Bed, Standing Standing)> Cues { get; } = [];
-
-    /// <summary>What goes on, and what each loses through a small speaker, in LU.</summary>
-    public List<(BakedClip Clip, float SmallSpeakerLoss, Seam? Seam)> Loops { get; } = [];
-
+    public List<Loop> Loops { get; } = [];
     public List<string> Faults { get; } = [];
-
-    public string VerdictOn((BakedClip Clip, float SmallSpeakerLoss, Seam? Seam) loop) =>
-        loop.SmallSpeakerLoss > Beds.Max(bed => bed.Loudness - bed.SmallSpeakerLoudness) + Standing.SmallSpeakerSlack ? "thin on small speakers"
-        : loop.Seam is { IsSudden: true } ? "jumps where it wraps"
-        : "fine";
 }

@@ -21,10 +21,10 @@ static class MixReport
         Console.WriteLine($"\n{"loop",-26} {"group",-10} {"small loss",10} {"seam rise",10} {"rise within",11}  verdict");
         foreach (var loop in mix.Loops.OrderBy(loop => loop.SmallSpeakerLoss))
             Console.WriteLine($"{Path.GetFileName(loop.Clip.Path),-26} {loop.Clip.Group,-10} {loop.SmallSpeakerLoss,10:0.0} "
-                + $"{loop.Seam?.Rise,10:+0.0;-0.0;0.0} {loop.Seam?.Within,11:+0.0;-0.0;0.0}  {mix.VerdictOn(loop)}");
+                + $"{loop.Seam?.Rise,10:+0.0;-0.0;0.0} {loop.Seam?.Within,11:+0.0;-0.0;0.0}  {loop.Verdict}");
 
         foreach (var fault in mix.Faults) Console.Error.WriteLine($"{Mix.GroupsFile}: {fault}");
-        int buried = mix.Cues.Count(cue => !cue.Standing.IsClear), faulty = mix.Loops.Count(loop => mix.VerdictOn(loop) != "fine");
+        int buried = mix.Cues.Count(cue => !cue.Standing.IsClear), faulty = mix.Loops.Count(loop => loop.Verdict != "fine");
         Console.WriteLine($"\n{mix.Cues.Count} cues, {buried} not {Standing.Clearance} LU clear of their bed where they carry; "
             + $"{mix.Loops.Count} loops, {faulty} with a fault");
         return buried + faulty + mix.Faults.Count == 0;
