@@ -12,7 +12,7 @@ public sealed class SoundBakerTests : IDisposable
         Write("Audio/UI/a.sound", "clip tick g\n 0 0 noise | hit 0 0.1");
         Write("Audio/Sound/b.sound", "clip bang g shot\n 0 0 noise | hit 0 1\nclip hiss g\n 0 0 pink | hit 0 0.1");
         WriteGun(rate: "0.19");
-        Assert.Equal(["bang", "hiss", "tick"], Bake());
+        Assert.Equal(["bang", "bang_double", "hiss", "tick"], Bake());
     }
 
     string Baked => Path.Combine(_root.FullName, "baked");
@@ -31,17 +31,18 @@ public sealed class SoundBakerTests : IDisposable
 
         Write("Audio/_groups.sound", "group g -23");
         File.Delete(Path.Combine(_root.FullName, "Audio/UI/a.sound"));
-        Assert.Equal(["bang", "hiss"], Bake());
+        Assert.Equal(["bang", "bang_double", "hiss"], Bake());
         Assert.Empty(Directory.GetFiles(Path.Combine(Baked, "Audio/UI")));
     }
 
     [Fact]
-    public void A_guns_clip_follows_its_fire_rate()
+    public void A_guns_clip_follows_its_fire_rate_and_its_double_fire_clip_the_halved_rate()
     {
         WriteGun(rate: "0.09");
 
-        Assert.Equal(["bang"], Bake());
-        Assert.Equal(6 / 60f, new ContentLibrary(Baked).Load<AudioClip>("Audio/Sound/bang")!.Length, tolerance: 1e-5);
+        Assert.Equal(["bang", "bang_double"], Bake());
+        Assert.Equal(6 / 60f, LengthOf("bang"), tolerance: 1e-5);
+        Assert.Equal(3 / 60f, LengthOf("bang_double"), tolerance: 1e-5);
     }
 
     [Theory]
@@ -55,6 +56,8 @@ public sealed class SoundBakerTests : IDisposable
         Assert.Contains(problem, Assert.Single(Run().Sorted));
         Assert.Contains(problem, Assert.Single(Run().Sorted));
     }
+
+    float LengthOf(string clip) => new ContentLibrary(Baked).Load<AudioClip>("Audio/Sound/" + clip)!.Length;
 
     void WriteGun(string rate) => Write("Config/gun_config.xml", $"""<Guns><gun sound="bang" fire_rate="{rate}"/></Guns>""");
 

@@ -4,6 +4,7 @@ using Redoubt.Tools;
 (string Name, string Usage, Func<Arguments, bool> Run)[] verbs =
 [
     ("check", "", Checks.Run),
+    ("mix", "", MixReport.Run),
     ("campaign", "[--seed N] [--idle] [--no-spend]", CampaignReport.Run),
     ("monkey", "[--seed N] [--frames N]", MonkeyReport.Run),
     ("bench", "[--only prefix] [--here]", Bench.Run),

@@ -4,6 +4,9 @@ public sealed partial class GameMgr
 {
     static readonly string[] PLAYER_SPRITES = ["PlayerLeft1", "PlayerMid", "PlayerRight1"];
 
+    /// <summary>The gun's clip under its name and this is cut to the halved time between shots of double fire.</summary>
+    public const string DOUBLE_FIRE_SOUND = "_double";
+
     /// <summary>The gunner, whose up axis is the aim.</summary>
     public Placement m_Player = null!;
 
@@ -14,6 +17,9 @@ public sealed partial class GameMgr
     public SpriteRenderer m_PlayerSpriteRenderer = null!;
     public GunConfigUnit? m_CurrGunConfig;
     public ObjSound? m_GunSound;
+
+    /// <summary>The same gun at double fire's rate: the sound that loops is always the one cut to the time between shots.</summary>
+    public ObjSound? m_DoubleGunSound;
     public bool m_Firing;
     public bool m_FireFlameEffectting;
 
@@ -28,8 +34,11 @@ public sealed partial class GameMgr
     public void Fire(bool fire)
     {
         m_Firing = fire;
-        if (!fire && m_GunSound != null)
-            m_GunSound.pLoop = false;
+        if (fire)
+            return;
+
+        m_GunSound?.pLoop = false;
+        m_DoubleGunSound?.pLoop = false;
     }
 
     public void SetGunTarget(Vector3 pos)
@@ -72,8 +81,8 @@ public sealed partial class GameMgr
         if (m_GunSound != null || m_CurrGunConfig == null)
             return;
 
-        var clip = new SoundContent(m_CurrGunConfig.m_Sound, ESoundType.Game);
-        m_GunSound = AudioSystem.instance.m_Sound.CreateSound(new SoundParam(clip));
+        m_GunSound = CreateGunSound(m_CurrGunConfig.m_Sound);
+        m_DoubleGunSound = CreateGunSound(m_CurrGunConfig.m_Sound + DOUBLE_FIRE_SOUND);
     }
 
     public void ShowFireFlame()
@@ -93,10 +102,31 @@ public sealed partial class GameMgr
             ChangeGun(GunConfigMgr.GetGunConfigUnit(1)!, 1, false);
     }
 
+    static ObjSound? CreateGunSound(string clip) =>
+        AudioSystem.instance.m_Sound.CreateSound(new SoundParam(new SoundContent(clip, ESoundType.Game)));
+
     void DestroyGunSound()
     {
         m_GunSound?.Destroy();
-        m_GunSound = null;
+        m_DoubleGunSound?.Destroy();
+        (m_GunSound, m_DoubleGunSound) = (null, null);
+    }
+
+    /// <summary>Loops the clip of the rate that this shot begins; the other one, if it loops, has just come round to its start.</summary>
+    void LoopGunSound(bool doubled)
+    {
+        var (heard, stopped) = doubled ? (m_DoubleGunSound, m_GunSound) : (m_GunSound, m_DoubleGunSound);
+        if (stopped is { pLoop: true })
+        {
+            stopped.pLoop = false;
+            stopped.Stop();
+        }
+
+        if (heard is { pLoop: false })
+        {
+            heard.pLoop = true;
+            heard.Play();
+        }
     }
 
     void FireUpdate(float dt)
@@ -109,12 +139,7 @@ public sealed partial class GameMgr
         if (m_TimeToBullet >= 0 || !m_Firing)
             return;
 
-        if (m_GunSound is { pLoop: false })
-        {
-            m_GunSound.pLoop = true;
-            m_GunSound.Play();
-        }
-
+        LoopGunSound(m_DoubleFireTime > 0);
         if (Bullet.Create(m_CurrGunConfig, m_Gun.Position, m_Player.Up) is not { } bullet)
         {
             m_TimeToBullet = 0.1f;

@@ -10,33 +10,72 @@ public class BattleMixTests
 
     static GameMgr Battle => GameMgr.instance;
 
-    [Fact]
-    public void Every_gun_sounds_once_for_each_shot_and_in_step_with_it()
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Every_gun_sounds_once_for_each_shot_and_in_step_with_it_in_double_fire_too(bool doubled)
     {
-        var lull = Fixture.Waves("""<spawn wave="1" time="600" enemy="zcb" traces="Centre"/>""");
-        using var game = Headless.InBattle(_tape.Into(lull));
-        AudioSystem.instance.SetMusicOn(false);
-        game.RunSeconds(5);
-
+        using var game = Lull();
         for (int id = 1; id <= 9; id++)
         {
             var gun = TakeGun(id);
-            List<int> shots = [];
+            if (doubled) Battle.OnSkillDouble(600);
             game.Press(Arena.OnScreen(0, 1));
-            game.RunUntil(() =>
-            {
-                if (Battle.m_TimeToBullet == gun.m_FireRate) shots.Add(_tape.Now - Tape.Step);
-                return shots.Count == 8;
-            });
+            var shots = ShotsOf(game, 8);
             game.Release(Arena.OnScreen(0, 1));
             game.RunSeconds(3);
 
-            string clip = "Audio/Sound/" + gun.m_Sound;
-            int period = shots[1] - shots[0], over = shots[^1] + period;
-            Assert.All(shots, shot => Assert.Equal(1, _tape.GainOf(clip, shot, shot, shot + period), tolerance: 0.1f));
+            string clip = ClipOf(gun, doubled);
+            int period = shots[1].Frame - shots[0].Frame, over = shots[^1].Frame + period;
+            Assert.All(shots, shot => Assert.Equal(doubled, shot.Doubled));
+            Assert.All(shots, shot => Assert.Equal(1, _tape.GainOf(clip, shot.Frame, shot.Frame, shot.Frame + period), tolerance: 0.1f));
             Assert.Equal(0, _tape.GainOf(clip, over, over, over + period), tolerance: 0.1f);
         }
     }
+
+    [Fact]
+    public void Double_fire_that_comes_and_goes_under_the_trigger_hands_the_sound_over_at_a_shot()
+    {
+        using var game = Lull();
+        var gun = TakeGun(1);
+        game.Press(Arena.OnScreen(0, 1));
+        var shots = ShotsOf(game, 20, afterEach: count =>
+        {
+            if (count == 3) Battle.OnSkillDouble(1);
+        });
+
+        Assert.Equal([false, true, false], shots.Where((shot, i) => i == 0 || shot.Doubled != shots[i - 1].Doubled).Select(shot => shot.Doubled));
+        foreach (var (shot, next) in shots.Zip(shots.Skip(1)))
+            Assert.Equal(1, _tape.GainOf(ClipOf(gun, shot.Doubled), shot.Frame, shot.Frame, next.Frame), tolerance: 0.1f);
+    }
+
+    Headless Lull()
+    {
+        var game = Headless.InBattle(_tape.Into(Fixture.Waves("""<spawn wave="1" time="600" enemy="zcb" traces="Centre"/>""")));
+        AudioSystem.instance.SetMusicOn(false);
+        game.RunSeconds(5);
+        return game;
+    }
+
+    /// <summary>The frame at which each of so many shots is heard, and whether it came in double fire.</summary>
+    List<(int Frame, bool Doubled)> ShotsOf(Headless game, int count, Action<int>? afterEach = null)
+    {
+        List<(int, bool)> shots = [];
+        game.RunUntil(() =>
+        {
+            // A shot sets the timer to the whole time until the next.
+            float rate = Battle.m_CurrGunConfig!.m_FireRate;
+            if (Battle.m_TimeToBullet == rate || Battle.m_TimeToBullet == rate / 2)
+            {
+                shots.Add((_tape.Now - Tape.Step, Battle.m_TimeToBullet < rate));
+                afterEach?.Invoke(shots.Count);
+            }
+            return shots.Count == count;
+        });
+        return shots;
+    }
+
+    static string ClipOf(GunConfigUnit gun, bool doubled) =>
+        "Audio/Sound/" + gun.m_Sound + (doubled ? GameMgr.DOUBLE_FIRE_SOUND : "");
 
     [Theory]
     [InlineData(1, 1), InlineData(4, 4), InlineData(6, 3)]

@@ -33,6 +33,7 @@ public class ClipCheckTests
         Assert.Collection(
             inspection.Faults,
             fault => Assert.Matches("Win.*among dogs", fault),
-            fault => Assert.Matches("gun_config.*fires every 3 s", fault));
+            fault => Assert.Matches("gun_config.*fires every 1.5 s, but \"gun_rifle_double\"", fault),
+            fault => Assert.Matches("gun_config.*fires every 3 s, but \"gun_rifle\"", fault));
     }
 }

@@ -8,7 +8,7 @@ namespace Redoubt.Bake;
 public static class SoundBaker
 {
     /// <summary>Raise this when the same text would now sound different.</summary>
-    const int BakerVersion = 2;
+    const int BakerVersion = 3;
 
     sealed record Job(BakedClip Clip, Recipe Recipe, float ShotSeconds);
 
@@ -62,13 +62,17 @@ public static class SoundBaker
             var folder = source[..source.LastIndexOf('/')];
             var texts = byLibrary[true].Append(file).Select(path => (Path: path, Text: File.ReadAllText(path))).ToList();
             var hash = SHA256.HashData(Encoding.UTF8.GetBytes(BakerVersion + string.Concat(texts.Select(text => text.Text))));
-            return new SoundFile(texts.SelectMany(text => Words.LinesOf(text.Path, text.Text))).Recipes.ConvertAll(recipe =>
+            return [.. new SoundFile(texts.SelectMany(text => Words.LinesOf(text.Path, text.Text))).Recipes.SelectMany(recipe =>
+                recipe.Kind == ClipKind.Shot
+                    ? [JobOf(recipe, recipe.Name, guns.ShotSeconds(recipe, 1)),
+                        JobOf(recipe, recipe.Name + GunTable.DoubleFire, guns.ShotSeconds(recipe, 2))]
+                    : (Job[])[JobOf(recipe, recipe.Name, 0)])];
+
+            Job JobOf(Recipe recipe, string name, float shot)
             {
-                var shot = recipe.Kind == ClipKind.Shot ? guns.ShotSeconds(recipe) : 0;
                 var stamp = $"{Convert.ToHexStringLower(hash, 0, 8)}-{Signal.Frames(shot)}";
-                BakedClip clip = new($"{folder}/{recipe.Name}", recipe.Group.Name, recipe.Kind, source, recipe.Head.Line, stamp);
-                return new Job(clip, recipe, shot);
-            });
+                return new Job(new BakedClip($"{folder}/{name}", recipe.Group.Name, recipe.Kind, source, recipe.Head.Line, stamp), recipe, shot);
+            }
         }
     }
 }

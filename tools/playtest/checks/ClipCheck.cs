@@ -25,11 +25,15 @@ public sealed class ClipCheck : ICheck
 
         foreach (var gun in TableRow.Read(inspection.Content, "Config/gun_config.xml"))
         {
-            // A shot comes on the first step after the gun's time is up.
-            if (inspection.Content.Load<AudioClip>(SoundDefine.GetSoundResPath(gun["sound"], ESoundType.Game)) is { } sound
-                && float.TryParse(gun["fire_rate"], out float rate)
-                && Math.Abs(sound.Length - rate - World.StepSeconds / 2) > World.StepSeconds * 0.501f)
-                inspection.Fault(gun, $"the gun fires every {rate} s, but its sound repeats every {sound.Length:0.###} s");
+            if (!float.TryParse(gun["fire_rate"], out float rate)) continue;
+            foreach (var (clip, every) in (ReadOnlySpan<(string, float)>)[(gun["sound"], rate), (gun["sound"] + GameMgr.DOUBLE_FIRE_SOUND, rate / 2)])
+            {
+                // A shot comes on the first step after the gun's time is up.
+                if (inspection.Content.Load<AudioClip>(SoundDefine.GetSoundResPath(clip, ESoundType.Game)) is not { } sound)
+                    inspection.Fault(gun, $"there is no clip \"{clip}\" for the gun to fire with");
+                else if (Math.Abs(sound.Length - every - World.StepSeconds / 2) > World.StepSeconds * 0.501f)
+                    inspection.Fault(gun, $"the gun fires every {every} s, but \"{clip}\" repeats every {sound.Length:0.###} s");
+            }
         }
 
         float Measure(BakedClip clip)

@@ -14,7 +14,7 @@ public sealed class SoundFile
             switch (line.Next("a word"))
             {
                 case "group":
-                    var group = new Group(line.Next("the name"), line.Number("the loudness"));
+                    var group = new Group(line.Next("the name"), line.Number("the loudness"), line.Option("over"));
                     _groups[group.Name] = group;
                     break;
 
@@ -37,6 +37,8 @@ public sealed class SoundFile
             line.End();
         }
     }
+
+    public IReadOnlyDictionary<string, Group> Groups => _groups;
 
     public List<Recipe> Recipes { get; } = [];
 }

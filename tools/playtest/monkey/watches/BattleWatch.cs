@@ -11,7 +11,8 @@ public sealed class BattleWatch() : RuleWatch(
     new("the gun fires after the release", AFrame, () => Battle.m_Firing && Pointers.DownCount == 0),
     new("the grenade stays in the hand after the release", AFrame, () =>
         Battle.m_PageGame is { m_BoomReady: true } && Pointers.DownCount == 0),
-    new("the gun is heard after it stopped", AFrame, () => Battle is { m_Firing: false, m_GunSound.pLoop: true }),
+    new("the gun is heard after it stopped", AFrame,
+        () => Battle is { m_Firing: false } and ({ m_GunSound.pLoop: true } or { m_DoubleGunSound.pLoop: true })),
     new("a battle's page is open without a battle", 1, () => Battle.m_PageGame is null && ShownPages.Any(page =>
         page is UIPGame or UIPBattlePause or UIPRevive or UIPPlot or UIPBattleFinish or UIPRandomReward)),
     new("between battles there is not just one piece of music", 5, () =>
