@@ -8,14 +8,47 @@ public sealed partial class SimpleXml
     const string CDATA_BEGIN = "<![CDATA[", CDATA_END = "]]>";
 
     /// <summary>Adds a node with the attributes that are complete; a name without a closed value ends the reading.</summary>
-    void ReadAttributes(ReadOnlySpan<char> rest)
+    /// <remarks>Whatever is dropped is a fault, at its line.</remarks>
+    void ReadAttributes(ReadOnlySpan<char> attributes)
     {
         var node = new Dictionary<string, string>();
         m_ListData.Add(node);
-        while (TakeUntil(ref rest, [EQUALS], out var name) && TakeUntil(ref rest, [QUOTE], out _))
+        int nodeIdx = m_ListData.Count - 1;
+        var rest = attributes;
+        while (true)
         {
-            if (TakeValue(ref rest, out var value))
-                node.Add(name.Trim(SPACE).ToString(), value.ToString());
+            var left = rest;
+            if (!TakeUntil(ref rest, [EQUALS], out var written))
+            {
+                if (!left.Trim().IsEmpty)
+                    AddFault(LineWithin(nodeIdx, attributes.Length - left.TrimStart().Length), $"\"{left.Trim()}\" has no \"=\" and value");
+                return;
+            }
+
+            var name = written.Trim(SPACE);
+            int nameAt = attributes.Length - rest.Length - 1 - written.TrimStart().Length;
+            if (name.Contains(LT))
+            {
+                AddFault(LineWithin(nodeIdx, 0), "the tag is not closed: a \"<\" comes before its \">\"");
+                return;
+            }
+
+            if (name.ContainsAny('\n', '\r', '\t'))
+                AddFault(LineWithin(nodeIdx, nameAt), $"\"{name.Trim()}\" is not read: an element keeps its attributes on one line");
+            if (!TakeUntil(ref rest, [QUOTE], out _))
+            {
+                AddFault(LineWithin(nodeIdx, nameAt), $"\"{name}\" has no value in double quotes");
+                return;
+            }
+
+            if (!TakeValue(ref rest, out var value))
+            {
+                AddFault(LineWithin(nodeIdx, nameAt), $"the value of \"{name}\" has no closing quote");
+                return;
+            }
+
+            if (!node.TryAdd(name.ToString(), value.ToString()))
+                AddFault(LineWithin(nodeIdx, nameAt), $"\"{name}\" is written twice");
         }
     }
 
@@ -49,21 +82,37 @@ public sealed partial class SimpleXml
     /// <summary>Walks from tag to tag, past instructions, comments and CDATA sections.</summary>
     ref struct TagScanner(string text)
     {
-        int m_Pos;
+        int m_Pos, m_NameEnd;
         bool m_InComment, m_InCData;
 
         /// <summary>What the current tag holds after its name and the space behind it.</summary>
-        public ReadOnlySpan<char> Attributes { get; private set; }
+        public readonly ReadOnlySpan<char> Attributes => text.AsSpan(AttributesRange);
+
+        public Range AttributesRange { get; private set; }
+
+        /// <summary>Where the last tag begins.</summary>
+        public int TagStart { get; private set; }
+
+        /// <summary>The last tag's name, which is all of it up to a space or the end of the tag.</summary>
+        public readonly ReadOnlySpan<char> Name => text.AsSpan(TagStart + 1, m_NameEnd - TagStart - 2);
+
+        /// <summary>The text ended inside a tag.</summary>
+        public bool IsCut { get; private set; }
 
         public int NameCount { get; private set; }
 
         public bool MoveNext()
         {
-            if (!SkipPast(LT, LT, out _) || !SkipPast(SPACE, GT, out char nameEnd))
+            if (!SkipPast(LT, LT, out _))
                 return false;
 
+            TagStart = m_Pos - 1;
+            if (!SkipPast(SPACE, GT, out char nameEnd))
+                return !(IsCut = true);
+
             NameCount++;
-            Attributes = default;
+            m_NameEnd = m_Pos;
+            AttributesRange = default;
             if (nameEnd == GT)
                 return true;
 
@@ -71,7 +120,7 @@ public sealed partial class SimpleXml
             {
                 if (c == GT || (c == SLASH && Ahead is [GT, ..]))
                 {
-                    Attributes = start < 0 ? default : text.AsSpan(start..end);
+                    AttributesRange = start < 0 ? default : start..end;
                     return true;
                 }
 
@@ -79,7 +128,7 @@ public sealed partial class SimpleXml
                     start = m_Pos - 1;
             }
 
-            return false;
+            return !(IsCut = true);
         }
 
         readonly ReadOnlySpan<char> Ahead => text.AsSpan(m_Pos);

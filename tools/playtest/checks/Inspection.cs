@@ -20,6 +20,9 @@ public sealed class Inspection(Setup setup)
 
     public void Fault(string file, int line, string problem) => _faults.Add(new ContentException(file, line, problem).Message);
 
+    /// <summary>Notes a fault that names its own file, and line where known.</summary>
+    public void Fault(string message) => _faults.Add(message);
+
     public void Fault(TableRow row, string problem) => Fault(row.File, row.Line, problem);
 
     /// <summary>Notes a fault unless the name exists.</summary>
