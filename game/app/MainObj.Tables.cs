@@ -48,8 +48,10 @@ public sealed partial class MainObj
             id => EnemyConfigMgr.GetBossConfigUnit(id) != null);
 
         var stages = Enumerable.Range(1, GameMgr.STAGE_COUNT).ToList();
-        foreach (int id in stages.Where(id => StageConfigMgr.GetStageConfigUnit(id) == null))
-            ConfigFile.Note(new ContentException(ConfigFile.FileOf(StageConfigMgr.WavePath(id)), "the stage's waves are missing"));
+        // Stages are looked for up to the first gap, so the gap is all there is to say.
+        var missing = stages.Select(id => ConfigFile.FileOf(StageConfigMgr.WavePath(id))).Where(file => !Resources.Exists(file));
+        foreach (string file in missing)
+            ConfigFile.Note(new ContentException(file, "the stage's waves are missing, and no stage after it is found"));
         ConfigFile.Expect(StageConfigMgr.MAP_CONFIG_PATH, "stage", stages,
             id => StageConfigMgr.GetStageConfigUnit(id) is not { m_IsOnMap: false });
     }

@@ -56,9 +56,12 @@ public static class ConfigFile
             Note(new ContentException(FileOf(path), "the table is missing or empty"));
     }
 
-    /// <summary>Notes each key that the game asks a table for and that it lacks.</summary>
+    /// <summary>Notes each key that the game asks a table for and that it lacks; a missing table is a fault of its own.</summary>
     public static void Expect(string path, string noun, IEnumerable<int> keys, Func<int, bool> has)
     {
+        if (!Resources.Exists(FileOf(path)))
+            return;
+
         foreach (int key in keys.Where(key => !has(key)))
             Note(new ContentException(FileOf(path), $"there is no row for {noun} {key}, which the game asks for"));
     }

@@ -9,28 +9,38 @@ public sealed partial class SimpleXml
 
     /// <summary>Adds a node with the attributes that are complete; a name without a closed value ends the reading.</summary>
     /// <remarks>Whatever is dropped is a fault, at its line.</remarks>
-    void ReadAttributes(ReadOnlySpan<char> attributes)
+    /// <returns>Where a "&lt;" shows that the tag was left open and another began, or -1.</returns>
+    int ReadAttributes(ReadOnlySpan<char> attributes)
     {
         var node = new Dictionary<string, string>();
         m_ListData.Add(node);
         int nodeIdx = m_ListData.Count - 1;
         var rest = attributes;
+        string? previous = null;
         while (true)
         {
             var left = rest;
+            if (left.IndexOfAny(LT, EQUALS) is >= 0 and var at && left[at] == LT)
+            {
+                AddFault(LineWithin(nodeIdx, 0), "the tag is not closed: a \"<\" comes before its \">\"");
+                return attributes.Length - left.Length + at;
+            }
+
             if (!TakeUntil(ref rest, [EQUALS], out var written))
             {
                 if (!left.Trim().IsEmpty)
                     AddFault(LineWithin(nodeIdx, attributes.Length - left.TrimStart().Length), $"\"{left.Trim()}\" has no \"=\" and value");
-                return;
+                return -1;
             }
 
             var name = written.Trim(SPACE);
             int nameAt = attributes.Length - rest.Length - 1 - written.TrimStart().Length;
-            if (name.Contains(LT))
+
+            if (name.Contains(QUOTE))
             {
-                AddFault(LineWithin(nodeIdx, 0), "the tag is not closed: a \"<\" comes before its \">\"");
-                return;
+                string where = previous == null ? "or out of place" : $"at the end of \"{previous}\"";
+                AddFault(LineWithin(nodeIdx, nameAt), $"a double quote is missing {where}");
+                return -1;
             }
 
             if (name.ContainsAny('\n', '\r', '\t'))
@@ -38,16 +48,17 @@ public sealed partial class SimpleXml
             if (!TakeUntil(ref rest, [QUOTE], out _))
             {
                 AddFault(LineWithin(nodeIdx, nameAt), $"\"{name}\" has no value in double quotes");
-                return;
+                return -1;
             }
 
             if (!TakeValue(ref rest, out var value))
             {
                 AddFault(LineWithin(nodeIdx, nameAt), $"the value of \"{name}\" has no closing quote");
-                return;
+                return -1;
             }
 
-            if (!node.TryAdd(name.ToString(), value.ToString()))
+            previous = name.ToString();
+            if (!node.TryAdd(previous, value.ToString()))
                 AddFault(LineWithin(nodeIdx, nameAt), $"\"{name}\" is written twice");
         }
     }
@@ -80,9 +91,9 @@ public sealed partial class SimpleXml
     }
 
     /// <summary>Walks from tag to tag, past instructions, comments and CDATA sections.</summary>
-    ref struct TagScanner(string text)
+    ref struct TagScanner(string text, int from, int to)
     {
-        int m_Pos, m_NameEnd;
+        int m_Pos = from, m_NameEnd;
         bool m_InComment, m_InCData;
 
         /// <summary>What the current tag holds after its name and the space behind it.</summary>
@@ -95,6 +106,9 @@ public sealed partial class SimpleXml
 
         /// <summary>The last tag's name, which is all of it up to a space or the end of the tag.</summary>
         public readonly ReadOnlySpan<char> Name => text.AsSpan(TagStart + 1, m_NameEnd - TagStart - 2);
+
+        /// <summary>Just after the "&gt;" of the last tag.</summary>
+        public int TagEnd { get; private set; }
 
         /// <summary>The text ended inside a tag.</summary>
         public bool IsCut { get; private set; }
@@ -120,6 +134,7 @@ public sealed partial class SimpleXml
             {
                 if (c == GT || (c == SLASH && Ahead is [GT, ..]))
                 {
+                    TagEnd = c == GT ? m_Pos : m_Pos + 1;
                     AttributesRange = start < 0 ? default : start..end;
                     return true;
                 }
@@ -131,7 +146,7 @@ public sealed partial class SimpleXml
             return !(IsCut = true);
         }
 
-        readonly ReadOnlySpan<char> Ahead => text.AsSpan(m_Pos);
+        readonly ReadOnlySpan<char> Ahead => text.AsSpan(m_Pos..to);
 
         bool SkipPast(char one, char other, out char found)
         {
@@ -147,14 +162,14 @@ public sealed partial class SimpleXml
         /// <summary>Takes the next character that is in no instruction, comment or CDATA section.</summary>
         bool NextMarkup(out char c)
         {
-            while (m_Pos < text.Length)
+            while (m_Pos < to)
             {
                 var ahead = Ahead;
                 m_Pos++;
                 if (ahead is [LT, QMARK, ..])
                 {
-                    int end = text.IndexOf("?>", m_Pos + 1, StringComparison.Ordinal);
-                    m_Pos = end < 0 ? text.Length : end + 2;
+                    int end = text.AsSpan((m_Pos + 1)..to).IndexOf("?>", StringComparison.Ordinal);
+                    m_Pos = end < 0 ? to : m_Pos + 1 + end + 2;
                 }
                 else if (m_InComment)
                 {

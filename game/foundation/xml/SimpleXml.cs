@@ -39,28 +39,14 @@ public sealed partial class SimpleXml
     {
         pFileName = fileName;
         var lines = new LineCounter(text);
-        var tags = new TagScanner(text);
-        while (tags.MoveNext())
-        {
-            if (!tags.Attributes.IsEmpty)
-            {
-                m_Spots.Add((text, tags.AttributesRange, lines.LineAt(tags.AttributesRange.Start.Value)));
-                ReadAttributes(tags.Attributes);
-            }
-            else if (tags.Name.Contains(QUOTE))
-            {
-                AddFault(lines.LineAt(tags.TagStart), "the element is not read: a space must follow its name");
-            }
-        }
-
-        if (tags.IsCut)
-            AddFault(lines.LineAt(tags.TagStart), "the tag is never closed with \">\"");
+        Scan(text, 0..text.Length, ref lines);
     }
 
     /// <summary>Logs how many tags a resource has, closing tags included, and reads none of them.</summary>
     public bool Parse_(string filePath)
     {
-        var tags = new TagScanner(Resources.Text(filePath) ?? throw new FileNotFoundException(null, filePath));
+        string text = Resources.Text(filePath) ?? throw new FileNotFoundException(null, filePath);
+        var tags = new TagScanner(text, 0, text.Length);
         while (tags.MoveNext()) { }
         Log.Warning($"node cnt:{tags.NameCount}");
         return true;
@@ -98,6 +84,28 @@ public sealed partial class SimpleXml
 
     public float[]? GetAttrib_FloatArray(int nodeIdx, string attrName, float defaultValue, char separator) =>
         ConvertHelper.StringToFloatArray(GetAttrib_String(nodeIdx, attrName, ""), defaultValue, separator);
+
+    /// <summary>Reads the tags from a place on; a tag left open is read again from where the next one begins.</summary>
+    void Scan(string text, Range part, ref LineCounter lines)
+    {
+        var tags = new TagScanner(text, part.Start.Value, part.End.Value);
+        while (tags.MoveNext())
+        {
+            if (!tags.Attributes.IsEmpty)
+            {
+                m_Spots.Add((text, tags.AttributesRange, lines.LineAt(tags.AttributesRange.Start.Value)));
+                if (ReadAttributes(tags.Attributes) is >= 0 and var next)
+                    Scan(text, (tags.AttributesRange.Start.Value + next)..tags.TagEnd, ref lines);
+            }
+            else if (tags.Name.Contains(QUOTE))
+            {
+                AddFault(lines.LineAt(tags.TagStart), "the element is not read: a space must follow its name");
+            }
+        }
+
+        if (tags.IsCut)
+            AddFault(lines.LineAt(tags.TagStart), "the tag is never closed with \">\"");
+    }
 
     void AddFault(int line, string problem) => m_Faults.Add(new ContentException(pFileName, line, problem));
 

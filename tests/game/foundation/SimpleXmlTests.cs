@@ -67,6 +67,17 @@ public class SimpleXmlTests
     }
 
     [Fact]
+    public void An_element_after_one_left_open_is_read_all_the_same()
+    {
+        var xml = new SimpleXml();
+        xml.ParseText("<r>\n  <a x=\"1\"\n  <a x=\"2\" y=\"3\"/>\n  <a x=\"4\"/>\n</r>", "t.xml");
+
+        Assert.Equal([("1", 2), ("2", 3), ("4", 4)],
+            Enumerable.Range(0, xml.GetNodeCount()).Select(i => (xml.GetAttrib_String(i, "x", ""), xml.GetLine(i, "x"))));
+        Assert.Equal("3", xml.GetAttrib_String(1, "y", ""));
+    }
+
+    [Fact]
     public void A_missing_file_is_reported_only_on_request_and_tags_can_be_counted()
     {
         using var game = Headless.Bare(new Setup().WithFile("Empty", "").WithFile("Three", """<r><!--<b/>--><a x="1"/></r>"""));

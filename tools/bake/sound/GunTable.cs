@@ -1,22 +1,43 @@
-using System.Xml.Linq;
+using Redoubt.Engine;
 
 namespace Redoubt.Bake;
 
 /// <summary>The game's gun table, which decides how long a gun's clip is: retune a gun, and its sound follows.</summary>
+/// <remarks>Read as the game reads it, so that a slip in it is named at its own line, and not at the sound's.</remarks>
 sealed class GunTable(string resources)
 {
+    const string Table = "Config/gun_config.xml";
     const float StepSeconds = 1f / 60;
 
-    readonly Lazy<XElement> _guns = new(() => SourceXml.Load(Path.Combine(resources, "Config", "gun_config.xml")));
+    readonly Lazy<SimpleXml> _guns = new(() => Read(resources));
 
     /// <summary>The time from shot to shot: a gun fires on the first step of the game after its timer has run out.</summary>
     public float ShotSeconds(Recipe recipe)
     {
-        var gun = _guns.Value.Elements().FirstOrDefault(gun => (string?)gun.Attribute("sound") == recipe.Name)
-            ?? throw recipe.Head.Fault($"no gun has the sound \"{recipe.Name}\"");
+        var guns = _guns.Value;
+        int row = Enumerable.Range(0, guns.GetNodeCount()).FirstOrDefault(i => guns.GetAttrib_String(i, "sound", "") == recipe.Name, -1);
+        if (row < 0) throw recipe.Head.Fault($"no gun has the sound \"{recipe.Name}\"");
+
+        int known = guns.Faults.Count;
+        float rate = new ConfigNode(guns, row).Float("fire_rate");
+        if (guns.Faults.Count > known) throw Fault(resources, guns.Faults[^1]);
+
         var steps = 0;
-        for (var timer = recipe.Head.ToNumber((string?)gun.Attribute("fire_rate") ?? "0"); timer >= 0; timer -= StepSeconds)
+        for (var timer = rate; timer >= 0; timer -= StepSeconds)
             steps++;
         return steps * StepSeconds;
     }
+
+    static SimpleXml Read(string resources)
+    {
+        string file = Path.Combine(resources, Table);
+        if (!File.Exists(file)) throw new BakeException(file, 0, "the gun table is missing, which times the guns' sounds");
+
+        var guns = new SimpleXml();
+        guns.ParseText(File.ReadAllText(file), Table);
+        return guns.Faults is [var first, ..] ? throw Fault(resources, first) : guns;
+    }
+
+    static BakeException Fault(string resources, ContentException fault) =>
+        new(Path.Combine(resources, fault.File), fault.Line, fault.Problem);
 }

@@ -62,13 +62,16 @@ public static class SoundBaker
             var folder = source[..source.LastIndexOf('/')];
             var texts = byLibrary[true].Append(file).Select(path => (Path: path, Text: File.ReadAllText(path))).ToList();
             var hash = SHA256.HashData(Encoding.UTF8.GetBytes(BakerVersion + string.Concat(texts.Select(text => text.Text))));
-            return new SoundFile(texts.SelectMany(text => Words.LinesOf(text.Path, text.Text))).Recipes.ConvertAll(recipe =>
+            var recipes = new SoundFile(texts.SelectMany(text => Words.LinesOf(text.Path, text.Text))).Recipes;
+
+            // A gun that can't be timed loses its own clip only.
+            return [.. recipes.Select(recipe => faults.Try(() =>
             {
                 var shot = recipe.Kind == ClipKind.Shot ? guns.ShotSeconds(recipe) : 0;
                 var stamp = $"{Convert.ToHexStringLower(hash, 0, 8)}-{Signal.Frames(shot)}";
                 BakedClip clip = new($"{folder}/{recipe.Name}", recipe.Group.Name, recipe.Kind, source, recipe.Head.Line, stamp);
                 return new Job(clip, recipe, shot);
-            });
+            })).OfType<Job>()];
         }
     }
 }
