@@ -86,7 +86,7 @@ public sealed partial class MainObj : Component
     {
         GameConfig.Init();
         GameMgr.Init();
-        ConfigFile.pChecksReferences = ConvertHelper.StringToBool(Device.Setting(nameof(CHECK_CONTENT)), true);
+        ConfigFile.pChecksReferences = ConvertHelper.StringToBool(Device.Setting(CHECK_CONTENT), true);
         TextSystem.instance.DoInit();
         LoadTables();
         StartOnlineServices();

@@ -15,52 +15,47 @@ public sealed partial class SimpleXml
         var node = new Dictionary<string, string>();
         m_ListData.Add(node);
         int nodeIdx = m_ListData.Count - 1;
-        var rest = attributes;
         string? previous = null;
-        while (true)
+        for (var rest = attributes; !rest.IsWhiteSpace();)
         {
-            var left = rest;
-            if (left.IndexOfAny(LT, EQUALS) is >= 0 and var at && left[at] == LT)
+            int nameAt = attributes.Length - rest.TrimStart().Length;
+            if (rest.IndexOfAny(LT, EQUALS) is >= 0 and var lt && rest[lt] == LT)
             {
                 AddFault(LineWithin(nodeIdx, 0), "the tag is not closed: a \"<\" comes before its \">\"");
-                return attributes.Length - left.Length + at;
+                return attributes.Length - rest.Length + lt;
             }
 
-            if (!TakeUntil(ref rest, [EQUALS], out var written))
+            if (TakeAttribute(ref rest, previous, out var name, out var value) is { } problem)
             {
-                if (!left.Trim().IsEmpty)
-                    AddFault(LineWithin(nodeIdx, attributes.Length - left.TrimStart().Length), $"\"{left.Trim()}\" has no \"=\" and value");
-                return -1;
-            }
-
-            var name = written.Trim(SPACE);
-            int nameAt = attributes.Length - rest.Length - 1 - written.TrimStart().Length;
-
-            if (name.Contains(QUOTE))
-            {
-                string where = previous == null ? "or out of place" : $"at the end of \"{previous}\"";
-                AddFault(LineWithin(nodeIdx, nameAt), $"a double quote is missing {where}");
-                return -1;
-            }
-
-            if (name.ContainsAny('\n', '\r', '\t'))
-                AddFault(LineWithin(nodeIdx, nameAt), $"\"{name.Trim()}\" is not read: an element keeps its attributes on one line");
-            if (!TakeUntil(ref rest, [QUOTE], out _))
-            {
-                AddFault(LineWithin(nodeIdx, nameAt), $"\"{name}\" has no value in double quotes");
-                return -1;
-            }
-
-            if (!TakeValue(ref rest, out var value))
-            {
-                AddFault(LineWithin(nodeIdx, nameAt), $"the value of \"{name}\" has no closing quote");
+                AddFault(LineWithin(nodeIdx, nameAt), problem);
                 return -1;
             }
 
             previous = name.ToString();
+            if (name.ContainsAny('\n', '\r', '\t'))
+                AddFault(LineWithin(nodeIdx, nameAt), $"\"{name.Trim()}\" is not read: an element keeps its attributes on one line");
             if (!node.TryAdd(previous, value.ToString()))
-                AddFault(LineWithin(nodeIdx, nameAt), $"\"{name}\" is written twice");
+                AddFault(LineWithin(nodeIdx, nameAt), $"\"{previous}\" is written twice");
         }
+
+        return -1;
+    }
+
+    /// <summary>Takes a name, "=" and a value in double quotes; when that fails, what is wrong.</summary>
+    static string? TakeAttribute(
+        ref ReadOnlySpan<char> rest, string? previous, out ReadOnlySpan<char> name, out ReadOnlySpan<char> value)
+    {
+        value = default;
+        var left = rest;
+        if (!TakeUntil(ref rest, [EQUALS], out name))
+            return $"\"{left.Trim()}\" has no \"=\" and value";
+
+        name = name.Trim(SPACE);
+        if (name.Contains(QUOTE))
+            return previous == null ? "a double quote is out of place" : $"a double quote is missing at the end of \"{previous}\"";
+        if (!TakeUntil(ref rest, [QUOTE], out _))
+            return $"\"{name}\" has no value in double quotes";
+        return TakeValue(ref rest, out value) ? null : $"the value of \"{name}\" has no closing quote";
     }
 
     static bool TakeValue(ref ReadOnlySpan<char> rest, out ReadOnlySpan<char> value)
@@ -122,7 +117,7 @@ public sealed partial class SimpleXml
 
             TagStart = m_Pos - 1;
             if (!SkipPast(SPACE, GT, out char nameEnd))
-                return !(IsCut = true);
+                return Cut();
 
             NameCount++;
             m_NameEnd = m_Pos;
@@ -143,7 +138,13 @@ public sealed partial class SimpleXml
                     start = m_Pos - 1;
             }
 
-            return !(IsCut = true);
+            return Cut();
+        }
+
+        bool Cut()
+        {
+            IsCut = true;
+            return false;
         }
 
         readonly ReadOnlySpan<char> Ahead => text.AsSpan(m_Pos..to);
