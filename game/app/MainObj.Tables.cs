@@ -34,8 +34,8 @@ public sealed partial class MainObj
     /// <summary>The rows that pages and battles look up by number.</summary>
     static void ExpectRows()
     {
-        ConfigFile.Expect(GunConfigMgr.GUN_CONFIG_PATH, "gun", Enumerable.Range(ItemId.FIRST_GUN, ItemId.LAST_GUN - ItemId.FIRST_GUN + 1),
-            id => GunConfigMgr.GetGunConfigUnit(id) != null);
+        var guns = Enumerable.Range(ItemId.FIRST_GUN, ItemId.LAST_GUN - ItemId.FIRST_GUN + 1);
+        ConfigFile.Expect(GunConfigMgr.GUN_CONFIG_PATH, "gun", guns, id => GunConfigMgr.GetGunConfigUnit(id) != null);
         ConfigFile.Expect(SkillConfigMgr.GUN_CONFIG_PATH, "skill", Enum.GetValues<ESkillId>().Select(id => (int)id),
             id => SkillConfigMgr.GetSkillConfigUnit(id) != null);
         ConfigFile.Expect(CheckInConfigMgr.GUN_CONFIG_PATH, "day", Enumerable.Range(1, PlayerMgr.CHECK_IN_DAY_CNT),

@@ -1,6 +1,6 @@
 namespace Redoubt;
 
-/// <summary>The rows of one table file by key, in file order; a repeated key is a fault, and rewrites the earlier row in place.</summary>
+/// <summary>The rows of one table file by key, in file order; a repeated key is a fault, and rewrites the earlier row.</summary>
 sealed class ConfigTable<TRow>(string path, string keyName, Func<int, TRow> create) where TRow : ConfigUnit
 {
     readonly WorldLocal<OrderedDictionary<int, TRow>> m_Rows = new(() => []);

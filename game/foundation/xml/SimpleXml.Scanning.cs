@@ -33,7 +33,7 @@ public sealed partial class SimpleXml
 
             previous = name.ToString();
             if (name.ContainsAny('\n', '\r', '\t'))
-                AddFault(LineWithin(nodeIdx, nameAt), $"\"{name.Trim()}\" is not read: an element keeps its attributes on one line");
+                AddFault(LineWithin(nodeIdx, nameAt), $"\"{name.Trim()}\" is not read: keep an element's attributes on one line");
             if (!node.TryAdd(previous, value.ToString()))
                 AddFault(LineWithin(nodeIdx, nameAt), $"\"{previous}\" is written twice");
         }
@@ -52,7 +52,7 @@ public sealed partial class SimpleXml
 
         name = name.Trim(SPACE);
         if (name.Contains(QUOTE))
-            return previous == null ? "a double quote is out of place" : $"a double quote is missing at the end of \"{previous}\"";
+            return previous == null ? "a double quote is out of place" : $"a double quote is missing after \"{previous}\"";
         if (!TakeUntil(ref rest, [QUOTE], out _))
             return $"\"{name}\" has no value in double quotes";
         return TakeValue(ref rest, out value) ? null : $"the value of \"{name}\" has no closing quote";

@@ -9,7 +9,7 @@ public sealed partial class SimpleXml
 {
     readonly List<Dictionary<string, string>> m_ListData = [];
 
-    /// <summary>For each node, the text that it came from, where its attributes lie there, and on which line they begin.</summary>
+    /// <summary>For each node, the text that it came from, where its attributes lie in it, and the line they begin on.</summary>
     readonly List<(string Text, Range Span, int Line)> m_Spots = [];
 
     readonly List<ContentException> m_Faults = [];

@@ -56,7 +56,7 @@ public class SimpleXmlTests
     [InlineData("<a x=\"1/>\n", "t.xml:1: the value of \"x\" has no closing quote")]
     [InlineData("<a x=1/>", "t.xml:1: \"x\" has no value in double quotes")]
     [InlineData("<a x=\"1\" y/>", "t.xml:1: \"y\" has no \"=\" and value")]
-    [InlineData("<a x=\"1\"\n   y=\"2\"/>", "t.xml:2: \"y\" is not read: an element keeps its attributes on one line")]
+    [InlineData("<a x=\"1\"\n   y=\"2\"/>", "t.xml:2: \"y\" is not read: keep an element's attributes on one line")]
     [InlineData("<a\nx=\"1\"/>", "t.xml:1: the element is not read: a space must follow its name")]
     public void What_falls_outside_the_subset_is_a_fault_at_its_line(string text, string fault)
     {

@@ -15,7 +15,8 @@ sealed class GunTable(string resources)
     public float ShotSeconds(Recipe recipe)
     {
         var guns = _guns.Value;
-        int row = Enumerable.Range(0, guns.GetNodeCount()).FirstOrDefault(i => guns.GetAttrib_String(i, "sound", "") == recipe.Name, -1);
+        int row = Enumerable.Range(0, guns.GetNodeCount())
+            .FirstOrDefault(i => guns.GetAttrib_String(i, "sound", "") == recipe.Name, -1);
         if (row < 0) throw recipe.Head.Fault($"no gun has the sound \"{recipe.Name}\"");
 
         int known = guns.Faults.Count;

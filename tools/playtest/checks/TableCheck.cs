@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Redoubt.Tools;
 
-/// <summary>The game starts on its tables: each row reads, all that it names exists, and every row that the game asks for is there.</summary>
+/// <summary>The game starts on its tables: each row reads, all that it names exists, and the rows it asks for are there.</summary>
 /// <remarks>The start itself says all this, each fault at its file and line; this check only listens.</remarks>
 public sealed partial class TableCheck : ICheck
 {
