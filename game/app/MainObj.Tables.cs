@@ -56,6 +56,7 @@ public sealed partial class MainObj
             id => StageConfigMgr.GetStageConfigUnit(id) is not { m_IsOnMap: false });
     }
 
+    /// <summary>A vital table, or a stage's waves: a broken one would be played as a broken battle.</summary>
     static bool IsVital(string file) =>
         VITAL_TABLES.Any(path => file == ConfigFile.FileOf(path))
         || (file.StartsWith("Config/stage", StringComparison.Ordinal) && file.EndsWith("_config.xml", StringComparison.Ordinal));

@@ -21,7 +21,11 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
     public string String(string name) => xml.GetAttrib_String(nodeIdx, name, "");
 
     /// <summary>The text, in the current language, whose id the attribute holds.</summary>
-    public string Text(string name) => GameConfig.GetString(Named(name, ContentName.Text));
+    public string Text(string name)
+    {
+        string id = String(name);
+        return Expect(name, ContentName.Text, id) ? GameConfig.GetString(id) : "";
+    }
 
     /// <summary>The comma-separated parts; an absent attribute has one, which is empty.</summary>
     public string[] Names(string name) => String(name).Split(',', StringSplitOptions.TrimEntries);
@@ -59,10 +63,14 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
                 ? $"{what} is no finite number: \"{text}\""
                 : $"{what} is not a number: \"{text}\"";
 
-    internal void Expect(string name, ContentName kind, string value)
+    /// <summary>False, after noting the fault, when the start looks for what rows name and this one is missing.</summary>
+    internal bool Expect(string name, ContentName kind, string value)
     {
-        if (value.Length > 0 && ConfigFile.pChecksReferences && !kind.Exists(value))
-            Fault(name, $"there is no {kind.Noun} \"{value}\"");
+        if (value.Length == 0 || !ConfigFile.pChecksReferences || kind.Exists(value))
+            return true;
+
+        Fault(name, $"there is no {kind.Noun} \"{value}\"");
+        return false;
     }
 
     T Number<T>(string name, Reader<T> read) where T : INumber<T>
