@@ -81,7 +81,7 @@ public static class ConfigFile
 
     static void Note(SimpleXml xml)
     {
-        foreach (var fault in xml.Faults)
+        foreach (var fault in xml.pFaults)
             Note(fault);
     }
 }

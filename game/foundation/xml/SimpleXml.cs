@@ -3,7 +3,7 @@ namespace Redoubt;
 /// <summary>Reads an XML text resource as a flat list of attribute sets, one for each element that has attributes.</summary>
 /// <remarks>
 /// A subset: one element a line, double quotes, no entities, CDATA round a value that holds "&gt;". What falls outside it is
-/// read as the subset says, and noted in <see cref="Faults"/> with its file and line, so that a slip never goes unsaid.
+/// read as the subset says, and noted in <see cref="pFaults"/> with its file and line, so that a slip never goes unsaid.
 /// </remarks>
 public sealed partial class SimpleXml
 {
@@ -18,7 +18,7 @@ public sealed partial class SimpleXml
     public string pFileName { get; private set; } = "";
 
     /// <summary>What is malformed in the text, or could not be read from its nodes, in the order found.</summary>
-    public IReadOnlyList<ContentException> Faults => m_Faults;
+    public IReadOnlyList<ContentException> pFaults => m_Faults;
 
     /// <summary>Appends the nodes of a resource; false when there is none.</summary>
     public bool Parse(string filePath, bool showError)

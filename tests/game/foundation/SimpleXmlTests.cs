@@ -42,8 +42,8 @@ public class SimpleXmlTests
             xml.ParseText(text, "t.xml");
 
             int lines = text.Count(c => c == '\n') + 1;
-            Assert.All(xml.Faults, fault => Assert.InRange(fault.Line, 1, lines));
-            repeated += xml.Faults.Count(fault => fault.Message.EndsWith("is written twice"));
+            Assert.All(xml.pFaults, fault => Assert.InRange(fault.Line, 1, lines));
+            repeated += xml.pFaults.Count(fault => fault.Message.EndsWith("is written twice"));
         }
 
         Assert.NotEqual(0, repeated);
@@ -63,7 +63,7 @@ public class SimpleXmlTests
         var xml = new SimpleXml();
         xml.ParseText(text, "t.xml");
 
-        Assert.Equal(fault, Assert.Single(xml.Faults).Message);
+        Assert.Equal(fault, Assert.Single(xml.pFaults).Message);
     }
 
     [Fact]

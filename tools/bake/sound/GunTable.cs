@@ -19,9 +19,9 @@ sealed class GunTable(string resources)
             .FirstOrDefault(i => guns.GetAttrib_String(i, "sound", "") == recipe.Name, -1);
         if (row < 0) throw recipe.Head.Fault($"no gun has the sound \"{recipe.Name}\"");
 
-        int known = guns.Faults.Count;
+        int known = guns.pFaults.Count;
         float rate = new ConfigNode(guns, row).Float("fire_rate");
-        if (guns.Faults.Count > known) throw Fault(resources, guns.Faults[^1]);
+        if (guns.pFaults.Count > known) throw Fault(resources, guns.pFaults[^1]);
 
         var steps = 0;
         for (var timer = rate; timer >= 0; timer -= StepSeconds)
@@ -36,7 +36,7 @@ sealed class GunTable(string resources)
 
         var guns = new SimpleXml();
         guns.ParseText(File.ReadAllText(file), Table);
-        return guns.Faults is [var first, ..] ? throw Fault(resources, first) : guns;
+        return guns.pFaults is [var first, ..] ? throw Fault(resources, first) : guns;
     }
 
     static BakeException Fault(string resources, ContentException fault) =>
