@@ -48,6 +48,19 @@ public static class ConfigFile
         return true;
     }
 
+    /// <summary>Hands each row to <paramref name="read"/> with its key; a key already taken is a fault, and read again.</summary>
+    public static bool ReadKeyed(string path, string keyName, Action<int, ConfigNode> read)
+    {
+        var lines = new Dictionary<int, int>();
+        return Read(path, node =>
+        {
+            int key = node.Int(keyName);
+            if (!lines.TryAdd(key, node.pLine))
+                node.Fault(keyName, $"{keyName} {key} is already on line {lines[key]}");
+            read(key, node);
+        });
+    }
+
     /// <summary>Notes a fault unless the file is there with at least one row.</summary>
     public static void Require(string path)
     {

@@ -7,17 +7,7 @@ sealed class ConfigTable<TRow>(string path, string keyName, Func<int, TRow> crea
 
     public IReadOnlyList<TRow> pRows => m_Rows.Value.Values;
 
-    public void Load()
-    {
-        var lines = new Dictionary<int, int>();
-        ConfigFile.Read(path, node =>
-        {
-            int key = node.Int(keyName);
-            if (!lines.TryAdd(key, node.pLine))
-                node.Fault(keyName, $"{keyName} {key} is already on line {lines[key]}");
-            (New(key) ?? m_Rows.Value[key]).Read(node);
-        });
-    }
+    public void Load() => ConfigFile.ReadKeyed(path, keyName, (key, node) => (New(key) ?? m_Rows.Value[key]).Read(node));
 
     public TRow? Get(int key) => m_Rows.Value.TryGetValue(key, out var row) ? row : null;
 

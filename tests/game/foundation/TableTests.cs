@@ -68,7 +68,12 @@ public class TableTests
         Assert.Equal([2, 4, 3, 1], first.GetCopyWaveList().Select(wave => wave.m_Coin));
         Assert.Equal((2, 0, 2, 3), (first.m_TotalWave, first.m_UnlockNeedStarCnt, first.m_HopeGunId, first.m_BlockhouseHP[2]));
         Assert.Equal(Enumerable.Repeat(10, 50), first.m_WaveList[0].m_YunbingcheSoldierCoin);
-        Assert.Equal(["Config/stage1_config.xml:2: there is no enemy or boss \"nobody\""], game.TakeErrors());
+        Assert.Equal(
+            [
+                "Config/stage1_config.xml:2: there is no enemy or boss \"nobody\"",
+                "Config/stage_map_config.xml:1: id 1 is already on line 1",
+            ],
+            game.TakeErrors());
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public static class StageConfigMgr
                 (m_StageConfigMap.Get(id) ?? m_StageConfigMap.New(id))!.SetWaves(waves);
         }
 
-        ConfigFile.Read(MAP_CONFIG_PATH, node => GetStageConfigUnit(node.Int("id"))?.Read(node));
+        ConfigFile.ReadKeyed(MAP_CONFIG_PATH, "id", (id, node) => GetStageConfigUnit(id)?.Read(node));
     }
 
     /// <summary>The file of a stage's waves, which an entry names enemies by their names in the enemy table.</summary>
