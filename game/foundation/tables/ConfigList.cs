@@ -54,7 +54,7 @@ public sealed class ConfigList(ConfigNode node, string name, string[] parts)
             return value;
 
         if (index < Count)
-            node.Fault(name, ConfigNode.Unreadable($"part {index + 1} of \"{name}\"", text));
+            node.Fault(name, ConfigNode.Unreadable<T>($"part {index + 1} of \"{name}\"", text));
         return T.Zero;
     }
 }

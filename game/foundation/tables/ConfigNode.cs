@@ -55,13 +55,19 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
     /// <summary>Notes a fault at the line of an attribute.</summary>
     public void Fault(string name, string problem) => xml.AddFault(nodeIdx, name, problem);
 
-    /// <summary>What is wrong with a number as it is written.</summary>
-    public static string Unreadable(string what, string text) =>
-        text.Contains(',') && float.TryParse(text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out _)
-            ? $"{what} has a decimal comma: \"{text}\"; the decimal point is \".\""
-            : float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && !float.IsFinite(value)
-                ? $"{what} is no finite number: \"{text}\""
-                : $"{what} is not a number: \"{text}\"";
+    /// <summary>What is wrong with a number as it is written, for a whole number or any.</summary>
+    public static string Unreadable<T>(string what, string text) where T : INumber<T>
+    {
+        bool isReal = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value);
+        if (text.Contains(',') && float.TryParse(text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+            return $"{what} has a decimal comma: \"{text}\"; the decimal point is \".\"";
+        if (isReal && !float.IsFinite(value))
+            return $"{what} is no finite number: \"{text}\"";
+
+        // Where a half is nothing, T holds whole numbers only.
+        bool isWhole = T.CreateTruncating(0.5f) == T.Zero;
+        return isReal && isWhole ? $"{what} is not a whole number: \"{text}\"" : $"{what} is not a number: \"{text}\"";
+    }
 
     /// <summary>False, after noting the fault, when the start looks for what rows name and this one is missing.</summary>
     internal bool Expect(string name, ContentName kind, string value)
@@ -81,7 +87,7 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
         if (read(text, out var value))
             return value;
 
-        Fault(name, Unreadable($"\"{name}\"", text));
+        Fault(name, Unreadable<T>($"\"{name}\"", text));
         return T.Zero;
     }
 }

@@ -19,6 +19,7 @@ public class BrokenContentTests
         { "Config/enemy_config", "id=\"5\"", "/>", "", Open, true },
         { "Config/enemy_config", "id=\"7\"", "hp=\"120\"", "hp=\"120", "a double quote is missing after \"hp\"", true },
         { "Config/stage3_config", "time=\"2\"", "enemy", "nobody", "there is no enemy or boss \"nobody\"", true },
+        { "Config/stage3_config", "time=\"2\"", "coin", "6.5", "\"coin\" is not a whole number: \"6.5\"", true },
         { "Config/enemy_config", "\"dog\"", "res", "Enemy/Nobody", "there is no prefab \"Enemy/Nobody\"", true },
         { "Config/gun_config", "id=\"3\"", "sound", "gun_none", "there is no sound \"gun_none\"", true },
         { "Config/skill_config", "id=\"2\"", "desc", "skill_none", "there is no text \"skill_none\"", true },
