@@ -35,7 +35,7 @@ play() {
 }
 
 baker() {
-    build tools/bake && dotnet "$root/artifacts/bin/Redoubt.Bake/release/Redoubt.Bake.dll" "$@"
+    build tools/bake game/foundation engine && dotnet "$root/artifacts/bin/Redoubt.Bake/release/Redoubt.Bake.dll" "$@"
 }
 
 bake() {

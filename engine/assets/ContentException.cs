@@ -8,4 +8,7 @@ public sealed class ContentException(string file, int line, string problem, Exce
 
     public string File => file;
     public int Line => line;
+
+    /// <summary>What is wrong, without the file and line.</summary>
+    public string Problem => problem;
 }

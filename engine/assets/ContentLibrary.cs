@@ -23,6 +23,10 @@ public sealed class ContentLibrary
     /// <summary>Where a file lies on disk, or null.</summary>
     public string? Locate(string file) => _folders.Select(folder => Path.Combine(folder, file)).FirstOrDefault(File.Exists);
 
+    /// <summary>Whether there is such a file, text or not, named with its ending.</summary>
+    public bool Exists(string file) =>
+        _overlay.TryGetValue(file, out string? text) ? text is not null : _below?.Exists(file) ?? Locate(file) is not null;
+
     public byte[]? ReadBytes(string file) => Locate(file) is { } found ? File.ReadAllBytes(found) : null;
 
     public string? ReadText(string file)

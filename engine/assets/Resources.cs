@@ -5,6 +5,9 @@ public static class Resources
 {
     public static string? Text(string path) => World.Current.Content.ReadText(path + ".xml");
 
+    /// <inheritdoc cref="ContentLibrary.Exists"/>
+    public static bool Exists(string file) => World.Current.Content.Exists(file);
+
     /// <summary>Where a file, named with its ending, lies on disk: for what a host reads by itself, such as a video.</summary>
     public static string? Locate(string file) => World.Current.Content.Locate(file);
 

@@ -41,9 +41,13 @@ public class XmlBinder(ContentLibrary content, XmlFile file)
         }
         catch (Exception e) when (e is FormatException or OverflowException)
         {
-            throw file.Error(attribute, $"{attribute.Name}: {e.Message}", e);
+            throw Blame(attribute, $"{attribute.Name}: {e.Message}", e);
         }
     }
+
+    /// <summary>The fault of a value that can't be read, at the place where it is written.</summary>
+    protected virtual ContentException Blame(XAttribute attribute, string problem, Exception cause) =>
+        file.Error(attribute, problem, cause);
 
     public string Require(XElement element, string name) =>
         Read(element.Attribute(name) ?? throw file.Error(element, $"<{element.Name}> needs \"{name}\""), text => text);

@@ -1,18 +1,11 @@
 namespace Redoubt;
 
 /// <summary>The root of the game: starts the services in order, ticks the plain ones, and saves on leaving.</summary>
-public sealed class MainObj : Component
+public sealed partial class MainObj : Component
 {
     const float ADS_FALLBACK_SECONDS = 2;
 
     static readonly Vector2 REFERENCE_RESOLUTION = new(1200, 720);
-
-    /// <summary>Without one of these no battle can be fought, or the save would lose what it holds of that table.</summary>
-    static readonly string[] VITAL_TABLES =
-    [
-        GunConfigMgr.GUN_CONFIG_PATH, SkillConfigMgr.GUN_CONFIG_PATH, EnemyConfigMgr.CONFIG_PATH, EnemyConfigMgr.BOSS_CONFIG_PATH,
-        StageConfigMgr.MAP_CONFIG_PATH, AchievementConfigMgr.GUN_CONFIG_PATH, CheckInConfigMgr.GUN_CONFIG_PATH,
-    ];
 
     static readonly WorldLocal<MainObj> s_Instance = new();
 
@@ -21,6 +14,10 @@ public sealed class MainObj : Component
     public string GAME_VERSION = "1.0.1";
     public int VERSION_CODE;
     public bool DEBUG_MODE;
+
+    /// <summary>Whether the start also looks for all that the tables name, and for every row that the game asks for.</summary>
+    /// <remarks>Only tests that play on small tables of their own turn it off.</remarks>
+    public const string CHECK_CONTENT = nameof(CHECK_CONTENT);
 
     public static MainObj instance => s_Instance.Value;
 
@@ -90,6 +87,7 @@ public sealed class MainObj : Component
     {
         GameConfig.Init();
         GameMgr.Init();
+        ConfigFile.pChecksReferences = ConvertHelper.StringToBool(Device.Setting(CHECK_CONTENT), true);
         TextSystem.instance.DoInit();
         LoadTables();
         StartOnlineServices();
@@ -100,22 +98,6 @@ public sealed class MainObj : Component
         AudioSystem.instance.DoInit();
         NetMgr.instance.DoInit();
         PlayerMgr.instance.AddEnterCount();
-    }
-
-    /// <summary>After the texts, which rows take their names from; enemies before stages, whose waves name them.</summary>
-    public static void LoadTables()
-    {
-        Array.ForEach(VITAL_TABLES, ConfigFile.Require);
-        GunConfigMgr.DoInit();
-        CheckInConfigMgr.DoInit();
-        TaskConfigMgr.DoInit();
-        AchievementConfigMgr.DoInit();
-        ShoppingConfigMgr.DoInit();
-        SkillConfigMgr.DoInit();
-        EnemyConfigMgr.DoInit();
-        StageConfigMgr.DoInit();
-        OnlineAwardConfigMgr.DoInit();
-        GiftConfigMgr.DoInit();
     }
 
     void StartOnlineServices()

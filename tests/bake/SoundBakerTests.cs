@@ -59,6 +59,21 @@ public sealed class SoundBakerTests : IDisposable
 
     float LengthOf(string clip) => new ContentLibrary(Baked).Load<AudioClip>("Audio/Sound/" + clip)!.Length;
 
+    [Theory]
+    [InlineData("""<Guns><gun sound="bang" fire_rate="fast"/></Guns>""", @"gun_config.xml\(1\): error: ""fire_rate"" is not a")]
+    [InlineData("<Guns>\n <gun sound=\"bang\" fire_rate=\"0,19\"/></Guns>", @"gun_config.xml\(2\): error: ""fire_rate"" has a")]
+    [InlineData("<Guns>\n  <gun sound=\"bang\" fire_rate=\"0.19\"</Guns>", @"gun_config.xml\(2\): error: the tag is not closed")]
+    [InlineData(null, @"gun_config.xml\(0\): error: the gun table is missing")]
+    public void A_slip_in_the_gun_table_is_named_there_and_costs_only_the_guns_clips(string? table, string fault)
+    {
+        var file = Path.Combine(_root.FullName, "Config/gun_config.xml");
+        if (table is null) File.Delete(file);
+        else Write("Config/gun_config.xml", table);
+
+        Assert.Matches(fault, Assert.Single(Run().Sorted));
+        Assert.Equal(["hiss.wav"], Directory.GetFiles(Path.Combine(Baked, "Audio/Sound")).Select(Path.GetFileName));
+    }
+
     void WriteGun(string rate) => Write("Config/gun_config.xml", $"""<Guns><gun sound="bang" fire_rate="{rate}"/></Guns>""");
 
     void Write(string file, string text) =>

@@ -88,9 +88,10 @@ public sealed class WindowTests : IDisposable
         Patience.Until(() => _game.Log.Contains(file));
         _screen.Close(_screen.WaitForWindow());
 
+        // Each fault of a table is said as it is found, and the first of them again as the reason to stop.
         var (code, said) = EndOf(process);
         Assert.Equal(1, code);
-        Assert.Contains(file, Assert.Single(said.Split('\n')));
+        Assert.All(said.Split('\n'), line => Assert.Contains(file, line));
         Assert.Equal(save, _game.Save);
     }
 

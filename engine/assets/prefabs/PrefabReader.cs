@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Redoubt.Engine;
@@ -7,6 +8,9 @@ namespace Redoubt.Engine;
 sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> links) : XmlBinder(store.Content, file)
 {
     readonly Dictionary<string, string> _parameters = [];
+
+    // Where each argument was written, which is to blame when it doesn't fit where it is used.
+    readonly Dictionary<string, PrefabArgument> _given = [];
 
     // The object whose component is being bound: references start from it.
     SceneObject _holder = null!;
@@ -17,13 +21,13 @@ sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> 
         && root.Elements("Param").All(parameter => parameter.Attribute("default") is not null);
 
     /// <summary>Takes the arguments that the file declares out of <paramref name="arguments"/>.</summary>
-    public SceneObject ReadRoot(Dictionary<string, string> arguments)
+    public SceneObject ReadRoot(Dictionary<string, PrefabArgument> arguments)
     {
         foreach (var parameter in File.Root.Elements("Param"))
         {
             string name = Require(parameter, "name");
-            _parameters[name] = arguments.Remove(name, out string? given) ? given
-                : parameter.Attribute("default") is { } fallback ? Read(fallback, text => text) : "";
+            if (arguments.Remove(name, out var given)) (_parameters[name], _given[name]) = (given.Text, given);
+            else _parameters[name] = parameter.Attribute("default") is { } fallback ? Read(fallback, text => text) : "";
         }
 
         var root = ReadObject(File.Root, null);
@@ -34,6 +38,20 @@ sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> 
     protected override string TextOf(XAttribute attribute) => Placeholder().Replace(attribute.Value, match =>
         _parameters.GetValueOrDefault(match.Groups[1].Value)
             ?? throw new FormatException($"there is no parameter {match.Value}"));
+
+    /// <summary>A value made of an argument is blamed where the argument is written, and where it is used.</summary>
+    protected override ContentException Blame(XAttribute attribute, string problem, Exception cause)
+    {
+        if (GivenIn(attribute) is not { } given) return base.Blame(attribute, problem, cause);
+
+        string use = $"{File.Name}:{((IXmlLineInfo)attribute).LineNumber}";
+        return given.File.Error(given.At, $"\"{given.At.Name}\" doesn't fit where {use} uses it: {problem}", cause);
+    }
+
+    /// <summary>The argument that an attribute's value comes from, through as many includes as it was handed down.</summary>
+    PrefabArgument? GivenIn(XAttribute attribute) => Placeholder().Matches(attribute.Value)
+        .Select(match => _given.GetValueOrDefault(match.Groups[1].Value))
+        .FirstOrDefault(given => given is not null);
 
     protected override void BindAttribute(XAttribute attribute, Type type, Action<object?> set)
     {
@@ -69,11 +87,18 @@ sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> 
     SceneObject ReadInclude(XElement element)
     {
         string path = Require(element, "prefab");
-        var arguments = OtherAttributes(element, "prefab").ToDictionary(a => a.Name.LocalName, a => Read(a, text => text));
+        var arguments = OtherAttributes(element, "prefab").ToDictionary(a => a.Name.LocalName, ArgumentOf);
         var included = store.Read(path, arguments, links) ?? throw File.Error(element, $"there is no prefab \"{path}\"");
         return arguments.Count == 0
             ? included
             : throw File.Error(element, $"{path} has no parameter \"{arguments.Keys.First()}\"");
+    }
+
+    /// <summary>An argument handed down from the includer's own keeps the place where it was first written.</summary>
+    PrefabArgument ArgumentOf(XAttribute attribute)
+    {
+        string text = Read(attribute, text => text);
+        return GivenIn(attribute) is { } handedDown ? handedDown with { Text = text } : new(text, File, attribute);
     }
 
     void ReadContents(XElement element, SceneObject target, bool isShorthand = false)

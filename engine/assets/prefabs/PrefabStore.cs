@@ -51,7 +51,7 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
     /// <summary>
     /// Builds a fresh tree. References are left in <paramref name="links"/> until the outermost prefab is whole.
     /// </summary>
-    public SceneObject? Read(string path, Dictionary<string, string> arguments, List<Action> links, bool thenLink = false)
+    public SceneObject? Read(string path, Dictionary<string, PrefabArgument> arguments, List<Action> links, bool thenLink = false)
     {
         if (content.Load<XmlFile>(path) is not { } file) return null;
         if (!_beingRead.Add(path)) throw file.Error(file.Root, "the prefab contains itself");

@@ -66,6 +66,12 @@ public static partial class ConvertHelper
     public static string[]? StringToStringArray(string? text, string defaultValue, char separator) =>
         ReadAll(text, defaultValue, separator, (part, _) => part);
 
+    /// <summary>Reads an int as <see cref="StringToInt"/> does, but quietly: false for a text that it rejects.</summary>
+    public static bool TryStringToInt(string text, out int value) => TryRead(text, Integer<int>, out value);
+
+    /// <summary>Reads a float as <see cref="StringToFloat"/> does, but quietly: false for a text that it rejects.</summary>
+    public static bool TryStringToFloat(string text, out float value) => TryRead(text, Real<float>, out value);
+
     public static uint IntToUInt(int val, uint defalutVal) => Attempt(val, defalutVal, Convert.ToUInt32);
 
     public static float DoubleToFloat(double val, float defalutVal) => Attempt(val, defalutVal, Convert.ToSingle);
@@ -92,10 +98,28 @@ public static partial class ConvertHelper
     static T[]? ReadAll<T>(string? text, T fallback, char separator, Func<string, T, T> read) =>
         string.IsNullOrEmpty(text) ? null : Array.ConvertAll(text.Split(separator), part => read(part, fallback));
 
+    static bool TryRead<T>(string text, Func<string, T> parse, out T value)
+    {
+        try
+        {
+            value = parse(text);
+            return true;
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            value = default!;
+            return false;
+        }
+    }
+
     static T Integer<T>(string text) where T : IBinaryInteger<T> =>
         text.StartsWith("0x", StringComparison.Ordinal)
             ? T.Parse(text.AsSpan(2), NumberStyles.AllowHexSpecifier, Invariant)
             : T.Parse(text, NumberStyles.AllowLeadingSign, Invariant);
 
-    static T Real<T>(string text) where T : IFloatingPoint<T> => T.Parse(text, NumberStyles.Float, Invariant);
+    /// <summary>A number that is no number, or endless, would spread through every sum that it enters.</summary>
+    static T Real<T>(string text) where T : IFloatingPoint<T> =>
+        T.Parse(text, NumberStyles.Float, Invariant) is var value && T.IsFinite(value)
+            ? value
+            : throw new FormatException($"\"{text}\" is not a finite number.");
 }

@@ -1,52 +1,100 @@
 namespace Redoubt;
 
-/// <summary>Reads a table file row by row, and names the file in whatever goes wrong with it.</summary>
+/// <summary>
+/// Reads a table file row by row, and keeps what is wrong with the tables read so far, each fault with its file and line.
+/// </summary>
 public static class ConfigFile
 {
-    /// <summary>The scanned file, or null when there is none.</summary>
-    /// <exception cref="ContentException">The file is malformed.</exception>
+    sealed class Findings
+    {
+        public readonly List<ContentException> m_Faults = [];
+        public bool m_ChecksReferences;
+    }
+
+    static readonly WorldLocal<Findings> s_Findings = new(() => new());
+
+    /// <summary>What the tables read so far have wrong, in the order found; each is logged when it is found.</summary>
+    public static IReadOnlyList<ContentException> pFaults => s_Findings.Value.m_Faults;
+
+    /// <summary>Whether what rows name, such as prefabs and sprites, is looked for as they are read.</summary>
+    /// <remarks>Off at first: a test that reads a small table of its own needs none of the rest.</remarks>
+    public static bool pChecksReferences
+    {
+        get => s_Findings.Value.m_ChecksReferences;
+        set => s_Findings.Value.m_ChecksReferences = value;
+    }
+
+    /// <summary>The scanned file, or null when there is none; what is malformed in it is noted.</summary>
     public static SimpleXml? Scan(string path, bool showError = true)
     {
         var xml = new SimpleXml();
-        try
-        {
-            return xml.Parse(path, showError) ? xml : null;
-        }
-        catch (ArgumentException e)
-        {
-            throw Broken(path, xml.GetNodeCount() - 1, e);
-        }
+        if (!xml.Parse(path, showError))
+            return null;
+
+        Note(xml);
+        return xml;
     }
 
     /// <summary>Hands each row to <paramref name="read"/>; false when there is no such file.</summary>
-    /// <exception cref="ContentException">The file or one of its lists is malformed.</exception>
     public static bool Read(string path, Action<ConfigNode> read, bool showError = true)
     {
-        if (Scan(path, showError) is not { } xml)
+        var xml = new SimpleXml();
+        if (!xml.Parse(path, showError))
             return false;
 
         for (int i = 0; i < xml.GetNodeCount(); i++)
-        {
-            try
-            {
-                read(new ConfigNode(xml, i));
-            }
-            catch (FormatException e)
-            {
-                throw Broken(path, i, e);
-            }
-        }
-
+            read(new ConfigNode(xml, i));
+        Note(xml);
         return true;
     }
 
-    /// <exception cref="ContentException">The file is missing, malformed or without a row.</exception>
-    public static void Require(string path)
+    /// <summary>Hands each row to <paramref name="read"/> with its key; a key already taken is a fault, and read again.</summary>
+    public static bool ReadKeyed(string path, string keyName, Action<int, ConfigNode> read)
     {
-        if (Scan(path, showError: false)?.GetNodeCount() is not > 0)
-            throw new ContentException($"{path}.xml", "the table is missing or empty");
+        var lines = new Dictionary<int, int>();
+        return Read(path, node =>
+        {
+            int key = node.Int(keyName);
+            if (!lines.TryAdd(key, node.pLine))
+                node.Fault(keyName, $"{keyName} {key} is already on line {lines[key]}");
+            read(key, node);
+        });
     }
 
-    static ContentException Broken(string path, int nodeIdx, Exception cause) =>
-        new($"{path}.xml", $"row {nodeIdx + 1}: {cause.Message}", cause);
+    /// <summary>Notes a fault unless the file is there with at least one row.</summary>
+    public static void Require(string path)
+    {
+        var xml = new SimpleXml();
+        if (!xml.Parse(path, showError: false) || xml.GetNodeCount() == 0)
+            Note(new ContentException(FileOf(path), "the table is missing or empty"));
+    }
+
+    /// <summary>Notes each key that the game asks a table for and that it lacks; a missing table is a fault of its own.</summary>
+    public static void Expect(string path, string noun, IEnumerable<int> keys, Func<int, bool> has)
+    {
+        if (!Resources.Exists(FileOf(path)))
+            return;
+
+        foreach (int key in keys.Where(key => !has(key)))
+            Note(new ContentException(FileOf(path), $"there is no row for {noun} {key}, which the game asks for"));
+    }
+
+    /// <summary>Logs a fault and keeps it, once: a file that is read twice has its faults only once.</summary>
+    public static void Note(ContentException fault)
+    {
+        var faults = s_Findings.Value.m_Faults;
+        if (faults.Exists(noted => noted.Message == fault.Message))
+            return;
+
+        faults.Add(fault);
+        Log.Error(fault.Message);
+    }
+
+    public static string FileOf(string path) => path + ".xml";
+
+    static void Note(SimpleXml xml)
+    {
+        foreach (var fault in xml.pFaults)
+            Note(fault);
+    }
 }

@@ -2,13 +2,19 @@ using System.Globalization;
 
 namespace Redoubt;
 
-/// <summary>The parts of a list attribute; a missing or non-numeric one is a <see cref="FormatException"/>.</summary>
-public sealed class ConfigList(string name, string[] parts)
+/// <summary>The parts of a list attribute; a missing or non-numeric one is zero or empty, and a fault of its row.</summary>
+public sealed class ConfigList(ConfigNode node, string name, string[] parts)
 {
     public int Count => parts.Length;
 
-    public string String(int index) =>
-        index < Count ? parts[index] : throw new FormatException($"\"{name}\" needs at least {index + 1} parts");
+    public string String(int index)
+    {
+        if (index < Count)
+            return parts[index];
+
+        node.Fault(name, $"\"{name}\" needs at least {index + 1} parts");
+        return "";
+    }
 
     public int Int(int index) => Number<int>(index, NumberStyles.Integer);
 
@@ -20,14 +26,35 @@ public sealed class ConfigList(string name, string[] parts)
 
     public Vector2 Pair(int index) => new(Float(index), Float(index + 1));
 
+    /// <summary>The part, which names something that must exist.</summary>
+    public string Named(int index, ContentName kind)
+    {
+        string value = String(index);
+        node.Expect(name, kind, value);
+        return value;
+    }
+
     /// <summary>All parts, or exactly the first <paramref name="count"/>.</summary>
-    public int[] Ints(int? count = null) => [.. Enumerable.Range(0, count ?? Count).Select(Int)];
+    public int[] Ints(int? count = null) => Each(count, Int);
 
     /// <inheritdoc cref="Ints"/>
-    public float[] Floats(int? count = null) => [.. Enumerable.Range(0, count ?? Count).Select(Float)];
+    public float[] Floats(int? count = null) => Each(count, Float);
 
-    T Number<T>(int index, NumberStyles style) where T : INumber<T> =>
-        T.TryParse(String(index), style, CultureInfo.InvariantCulture, out var value) && T.IsFinite(value)
-            ? value
-            : throw new FormatException($"part {index + 1} of \"{name}\" is not a number: \"{parts[index]}\"");
+    T[] Each<T>(int? count, Func<int, T> read) where T : INumber<T>
+    {
+        if (count > Count)
+            node.Fault(name, $"\"{name}\" needs {count} parts, not {Count}");
+        return [.. Enumerable.Range(0, count ?? Count).Select(index => index < Count ? read(index) : T.Zero)];
+    }
+
+    T Number<T>(int index, NumberStyles style) where T : INumber<T>
+    {
+        string text = String(index);
+        if (T.TryParse(text, style, CultureInfo.InvariantCulture, out var value) && T.IsFinite(value))
+            return value;
+
+        if (index < Count)
+            node.Fault(name, ConfigNode.Unreadable<T>($"part {index + 1} of \"{name}\"", text));
+        return T.Zero;
+    }
 }

@@ -1,24 +1,93 @@
+using System.Globalization;
+
 namespace Redoubt;
 
-/// <summary>One row of a table file, read in the forms that the tables share; an absent attribute is zero or empty.</summary>
+/// <summary>
+/// One row of a table file, read in the forms that the tables share. An absent attribute is zero or empty; one that can't be
+/// read is zero or empty too, and a fault of the file at its line.
+/// </summary>
 public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
 {
-    public int Int(string name) => xml.GetAttrib_Int(nodeIdx, name, 0);
+    delegate bool Reader<T>(string text, out T value);
 
-    public float Float(string name) => xml.GetAttrib_Float(nodeIdx, name, 0);
+    public int pLine => xml.GetLine(nodeIdx);
+
+    public int Int(string name) => Number<int>(name, ConvertHelper.TryStringToInt);
+
+    public float Float(string name) => Number<float>(name, ConvertHelper.TryStringToFloat);
 
     public bool Flag(string name) => Int(name) != 0;
 
     public string String(string name) => xml.GetAttrib_String(nodeIdx, name, "");
 
     /// <summary>The text, in the current language, whose id the attribute holds.</summary>
-    public string Text(string name) => GameConfig.GetString(String(name));
+    public string Text(string name)
+    {
+        string id = String(name);
+        return Expect(name, ContentName.Text, id) ? GameConfig.GetString(id) : "";
+    }
 
     /// <summary>The comma-separated parts; an absent attribute has one, which is empty.</summary>
     public string[] Names(string name) => String(name).Split(',', StringSplitOptions.TrimEntries);
 
     /// <summary>The comma-separated parts, or null when the attribute is absent or empty.</summary>
-    public ConfigList? List(string name) => String(name).Length > 0 ? new ConfigList(name, Names(name)) : null;
+    public ConfigList? List(string name) => String(name).Length > 0 ? new ConfigList(this, name, Names(name)) : null;
 
     public Vector2 Pair(string name) => List(name)?.Pair(0) ?? Vector2.Zero;
+
+    /// <summary>The name of something that must exist, such as a prefab.</summary>
+    public string Named(string name, ContentName kind)
+    {
+        string value = String(name);
+        Expect(name, kind, value);
+        return value;
+    }
+
+    /// <summary>The comma-separated names of things that must exist; an absent attribute has one, which is empty.</summary>
+    public string[] AllNamed(string name, ContentName kind)
+    {
+        string[] names = Names(name);
+        foreach (string value in names)
+            Expect(name, kind, value);
+        return names;
+    }
+
+    /// <summary>Notes a fault at the line of an attribute.</summary>
+    public void Fault(string name, string problem) => xml.AddFault(nodeIdx, name, problem);
+
+    /// <summary>What is wrong with a number as it is written, for a whole number or any.</summary>
+    public static string Unreadable<T>(string what, string text) where T : INumber<T>
+    {
+        bool isReal = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value);
+        if (text.Contains(',') && float.TryParse(text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+            return $"{what} has a decimal comma: \"{text}\"; the decimal point is \".\"";
+        if (isReal && !float.IsFinite(value))
+            return $"{what} is no finite number: \"{text}\"";
+
+        // Where a half is nothing, T holds whole numbers only.
+        bool isWhole = T.CreateTruncating(0.5f) == T.Zero;
+        return isReal && isWhole ? $"{what} is not a whole number: \"{text}\"" : $"{what} is not a number: \"{text}\"";
+    }
+
+    /// <summary>False, after noting the fault, when the start looks for what rows name and this one is missing.</summary>
+    internal bool Expect(string name, ContentName kind, string value)
+    {
+        if (value.Length == 0 || !ConfigFile.pChecksReferences || kind.Exists(value))
+            return true;
+
+        Fault(name, $"there is no {kind.Noun} \"{value}\"");
+        return false;
+    }
+
+    T Number<T>(string name, Reader<T> read) where T : INumber<T>
+    {
+        string text = String(name);
+        if (text.Length == 0)
+            return T.Zero;
+        if (read(text, out var value))
+            return value;
+
+        Fault(name, Unreadable<T>($"\"{name}\"", text));
+        return T.Zero;
+    }
 }

@@ -34,6 +34,8 @@ public sealed partial class GameTextCollector
     /// <summary>A text with its escapes as they are written.</summary>
     public static string GetTextStringById(string stringId) => mTextDict.GetValueOrDefault(stringId, "");
 
+    public static bool HasText(string stringId) => mTextDict.ContainsKey(stringId);
+
     /// <summary>The text of an id, or the empty text: there is no fallback language.</summary>
     public string GetData(string key) => Unescape(GetTextStringById(key));
 

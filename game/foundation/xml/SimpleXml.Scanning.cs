@@ -8,15 +8,54 @@ public sealed partial class SimpleXml
     const string CDATA_BEGIN = "<![CDATA[", CDATA_END = "]]>";
 
     /// <summary>Adds a node with the attributes that are complete; a name without a closed value ends the reading.</summary>
-    void ReadAttributes(ReadOnlySpan<char> rest)
+    /// <remarks>Whatever is dropped is a fault, at its line.</remarks>
+    /// <returns>Where a "&lt;" shows that the tag was left open and another began, or -1.</returns>
+    int ReadAttributes(ReadOnlySpan<char> attributes)
     {
         var node = new Dictionary<string, string>();
         m_ListData.Add(node);
-        while (TakeUntil(ref rest, [EQUALS], out var name) && TakeUntil(ref rest, [QUOTE], out _))
+        int nodeIdx = m_ListData.Count - 1;
+        string? previous = null;
+        for (var rest = attributes; !rest.IsWhiteSpace();)
         {
-            if (TakeValue(ref rest, out var value))
-                node.Add(name.Trim(SPACE).ToString(), value.ToString());
+            int nameAt = attributes.Length - rest.TrimStart().Length;
+            if (rest.IndexOfAny(LT, EQUALS) is >= 0 and var lt && rest[lt] == LT)
+            {
+                AddFault(LineWithin(nodeIdx, 0), "the tag is not closed: a \"<\" comes before its \">\"");
+                return attributes.Length - rest.Length + lt;
+            }
+
+            if (TakeAttribute(ref rest, previous, out var name, out var value) is { } problem)
+            {
+                AddFault(LineWithin(nodeIdx, nameAt), problem);
+                return -1;
+            }
+
+            previous = name.ToString();
+            if (name.ContainsAny('\n', '\r', '\t'))
+                AddFault(LineWithin(nodeIdx, nameAt), $"\"{name.Trim()}\" is not read: keep an element's attributes on one line");
+            if (!node.TryAdd(previous, value.ToString()))
+                AddFault(LineWithin(nodeIdx, nameAt), $"\"{previous}\" is written twice");
         }
+
+        return -1;
+    }
+
+    /// <summary>Takes a name, "=" and a value in double quotes; when that fails, what is wrong.</summary>
+    static string? TakeAttribute(
+        ref ReadOnlySpan<char> rest, string? previous, out ReadOnlySpan<char> name, out ReadOnlySpan<char> value)
+    {
+        value = default;
+        var left = rest;
+        if (!TakeUntil(ref rest, [EQUALS], out name))
+            return $"\"{left.Trim()}\" has no \"=\" and value";
+
+        name = name.Trim(SPACE);
+        if (name.Contains(QUOTE))
+            return previous == null ? "a double quote is out of place" : $"a double quote is missing after \"{previous}\"";
+        if (!TakeUntil(ref rest, [QUOTE], out _))
+            return $"\"{name}\" has no value in double quotes";
+        return TakeValue(ref rest, out value) ? null : $"the value of \"{name}\" has no closing quote";
     }
 
     static bool TakeValue(ref ReadOnlySpan<char> rest, out ReadOnlySpan<char> value)
@@ -47,23 +86,42 @@ public sealed partial class SimpleXml
     }
 
     /// <summary>Walks from tag to tag, past instructions, comments and CDATA sections.</summary>
-    ref struct TagScanner(string text)
+    ref struct TagScanner(string text, int from, int to)
     {
-        int m_Pos;
+        int m_Pos = from, m_NameEnd;
         bool m_InComment, m_InCData;
 
         /// <summary>What the current tag holds after its name and the space behind it.</summary>
-        public ReadOnlySpan<char> Attributes { get; private set; }
+        public readonly ReadOnlySpan<char> Attributes => text.AsSpan(AttributesRange);
+
+        public Range AttributesRange { get; private set; }
+
+        /// <summary>Where the last tag begins.</summary>
+        public int TagStart { get; private set; }
+
+        /// <summary>The last tag's name, which is all of it up to a space or the end of the tag.</summary>
+        public readonly ReadOnlySpan<char> Name => text.AsSpan(TagStart + 1, m_NameEnd - TagStart - 2);
+
+        /// <summary>Just after the "&gt;" of the last tag.</summary>
+        public int TagEnd { get; private set; }
+
+        /// <summary>The text ended inside a tag.</summary>
+        public bool IsCut { get; private set; }
 
         public int NameCount { get; private set; }
 
         public bool MoveNext()
         {
-            if (!SkipPast(LT, LT, out _) || !SkipPast(SPACE, GT, out char nameEnd))
+            if (!SkipPast(LT, LT, out _))
                 return false;
 
+            TagStart = m_Pos - 1;
+            if (!SkipPast(SPACE, GT, out char nameEnd))
+                return Cut();
+
             NameCount++;
-            Attributes = default;
+            m_NameEnd = m_Pos;
+            AttributesRange = default;
             if (nameEnd == GT)
                 return true;
 
@@ -71,7 +129,8 @@ public sealed partial class SimpleXml
             {
                 if (c == GT || (c == SLASH && Ahead is [GT, ..]))
                 {
-                    Attributes = start < 0 ? default : text.AsSpan(start..end);
+                    TagEnd = c == GT ? m_Pos : m_Pos + 1;
+                    AttributesRange = start < 0 ? default : start..end;
                     return true;
                 }
 
@@ -79,10 +138,16 @@ public sealed partial class SimpleXml
                     start = m_Pos - 1;
             }
 
+            return Cut();
+        }
+
+        bool Cut()
+        {
+            IsCut = true;
             return false;
         }
 
-        readonly ReadOnlySpan<char> Ahead => text.AsSpan(m_Pos);
+        readonly ReadOnlySpan<char> Ahead => text.AsSpan(m_Pos..to);
 
         bool SkipPast(char one, char other, out char found)
         {
@@ -98,14 +163,14 @@ public sealed partial class SimpleXml
         /// <summary>Takes the next character that is in no instruction, comment or CDATA section.</summary>
         bool NextMarkup(out char c)
         {
-            while (m_Pos < text.Length)
+            while (m_Pos < to)
             {
                 var ahead = Ahead;
                 m_Pos++;
                 if (ahead is [LT, QMARK, ..])
                 {
-                    int end = text.IndexOf("?>", m_Pos + 1, StringComparison.Ordinal);
-                    m_Pos = end < 0 ? text.Length : end + 2;
+                    int end = text.AsSpan((m_Pos + 1)..to).IndexOf("?>", StringComparison.Ordinal);
+                    m_Pos = end < 0 ? to : m_Pos + 1 + end + 2;
                 }
                 else if (m_InComment)
                 {

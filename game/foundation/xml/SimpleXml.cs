@@ -1,18 +1,31 @@
 namespace Redoubt;
 
 /// <summary>Reads an XML text resource as a flat list of attribute sets, one for each element that has attributes.</summary>
-/// <remarks>A subset: one element a line, double quotes, no entities, CDATA round a value that holds "&gt;".</remarks>
+/// <remarks>
+/// A subset: one element a line, double quotes, no entities, CDATA round a value that holds "&gt;". What falls outside it is
+/// read as the subset says, and noted in <see cref="pFaults"/> with its file and line, so that a slip never goes unsaid.
+/// </remarks>
 public sealed partial class SimpleXml
 {
     readonly List<Dictionary<string, string>> m_ListData = [];
 
+    /// <summary>For each node, the text that it came from, where its attributes lie in it, and the line they begin on.</summary>
+    readonly List<(string Text, Range Span, int Line)> m_Spots = [];
+
+    readonly List<ContentException> m_Faults = [];
+
+    /// <summary>The file of the last text read, with its ending, as faults name it.</summary>
+    public string pFileName { get; private set; } = "";
+
+    /// <summary>What is malformed in the text, or could not be read from its nodes, in the order found.</summary>
+    public IReadOnlyList<ContentException> pFaults => m_Faults;
+
     /// <summary>Appends the nodes of a resource; false when there is none.</summary>
-    /// <exception cref="ArgumentException">An element names an attribute twice.</exception>
     public bool Parse(string filePath, bool showError)
     {
         if (Resources.Text(filePath) is { } text)
         {
-            ParseText(text);
+            ParseText(text, filePath + ".xml");
             return true;
         }
 
@@ -22,25 +35,37 @@ public sealed partial class SimpleXml
     }
 
     /// <inheritdoc cref="Parse"/>
-    public void ParseText(string text)
+    public void ParseText(string text, string fileName = "")
     {
-        for (var tags = new TagScanner(text); tags.MoveNext();)
-        {
-            if (!tags.Attributes.IsEmpty)
-                ReadAttributes(tags.Attributes);
-        }
+        pFileName = fileName;
+        var lines = new LineCounter(text);
+        Scan(text, 0..text.Length, ref lines);
     }
 
     /// <summary>Logs how many tags a resource has, closing tags included, and reads none of them.</summary>
     public bool Parse_(string filePath)
     {
-        var tags = new TagScanner(Resources.Text(filePath) ?? throw new FileNotFoundException(null, filePath));
+        string text = Resources.Text(filePath) ?? throw new FileNotFoundException(null, filePath);
+        var tags = new TagScanner(text, 0, text.Length);
         while (tags.MoveNext()) { }
         Log.Warning($"node cnt:{tags.NameCount}");
         return true;
     }
 
     public int GetNodeCount() => m_ListData.Count;
+
+    /// <summary>The line of a node, or of one of its attributes when it has it.</summary>
+    public int GetLine(int nodeIdx, string? attrName = null)
+    {
+        var (text, span, line) = m_Spots[nodeIdx];
+        int at = attrName == null ? -1 : FindName(text.AsSpan(span), attrName);
+        return at < 0 ? line : LineWithin(nodeIdx, at);
+    }
+
+    /// <summary>Notes what is wrong with a node, or with one of its attributes, at its line.</summary>
+    public void AddFault(int nodeIdx, string? attrName, string problem) => AddFault(GetLine(nodeIdx, attrName), problem);
+
+    public IReadOnlyDictionary<string, string> GetAttributes(int nodeIdx) => m_ListData[nodeIdx];
 
     public string GetAttrib_String(int nodeIdx, string attrName, string defaultValue) =>
         m_ListData[nodeIdx].GetValueOrDefault(attrName, defaultValue);
@@ -59,4 +84,64 @@ public sealed partial class SimpleXml
 
     public float[]? GetAttrib_FloatArray(int nodeIdx, string attrName, float defaultValue, char separator) =>
         ConvertHelper.StringToFloatArray(GetAttrib_String(nodeIdx, attrName, ""), defaultValue, separator);
+
+    /// <summary>Reads the tags from a place on; a tag left open is read again from where the next one begins.</summary>
+    void Scan(string text, Range part, ref LineCounter lines)
+    {
+        var tags = new TagScanner(text, part.Start.Value, part.End.Value);
+        while (tags.MoveNext())
+        {
+            if (!tags.Attributes.IsEmpty)
+            {
+                m_Spots.Add((text, tags.AttributesRange, lines.LineAt(tags.AttributesRange.Start.Value)));
+                if (ReadAttributes(tags.Attributes) is >= 0 and var next)
+                    Scan(text, (tags.AttributesRange.Start.Value + next)..tags.TagEnd, ref lines);
+            }
+            else if (tags.Name.Contains(QUOTE))
+            {
+                AddFault(lines.LineAt(tags.TagStart), "the element is not read: a space must follow its name");
+            }
+        }
+
+        if (tags.IsCut)
+            AddFault(lines.LineAt(tags.TagStart), "the tag is never closed with \">\"");
+    }
+
+    void AddFault(int line, string problem) => m_Faults.Add(new ContentException(pFileName, line, problem));
+
+    /// <summary>The line of a place in a node's attributes, counted from their start.</summary>
+    int LineWithin(int nodeIdx, int offset)
+    {
+        var (text, span, line) = m_Spots[nodeIdx];
+        return line + text.AsSpan(span)[..offset].Count('\n');
+    }
+
+    /// <summary>Where an attribute's name begins: at the start of a word that "=" follows.</summary>
+    static int FindName(ReadOnlySpan<char> attributes, string name)
+    {
+        int from = 0;
+        while (attributes[from..].IndexOf(name, StringComparison.Ordinal) is >= 0 and var found)
+        {
+            int at = from + found;
+            bool isWordStart = at == 0 || char.IsWhiteSpace(attributes[at - 1]) || attributes[at - 1] == QUOTE;
+            if (isWordStart && attributes[(at + name.Length)..].TrimStart(SPACE) is [EQUALS, ..])
+                return at;
+            from = at + 1;
+        }
+
+        return -1;
+    }
+
+    /// <summary>Counts line breaks on the way through a text, which is read front to back only once.</summary>
+    struct LineCounter(string text)
+    {
+        int m_Pos, m_Line = 1;
+
+        public int LineAt(int pos)
+        {
+            m_Line += text.AsSpan(m_Pos, pos - m_Pos).Count('\n');
+            m_Pos = pos;
+            return m_Line;
+        }
+    }
 }

@@ -74,9 +74,12 @@ public class PrefabTests
     [InlineData("""<Include prefab="Boat"/>""", "Boat")]
     [InlineData("""<Override path="Sail"/>""", "Sail")]
     [InlineData("""<Rig load=1/>""", "token")]
+    [InlineData("""<Include prefab="Cart" load="heavy"/>""", "\"load\" doesn't fit where Cart.xml:3 uses it")]
+    [InlineData("""<Include prefab="Trailer" load="heavy"/>""", "\"load\" doesn't fit where Cart.xml:3 uses it")]
     public void A_fault_names_its_file_and_line(string line, string culprit)
     {
-        using var box = new Sandbox(("Cart", Cart), ("Broken", $"<Object>\n{line}\n</Object>"));
+        const string Trailer = """<Object><Param name="load"/><Include prefab="Cart" load="$(load)"/></Object>""";
+        using var box = new Sandbox(("Cart", Cart), ("Trailer", Trailer), ("Broken", $"<Object>\n{line}\n</Object>"));
 
         var fault = Assert.Throws<ContentException>(() => Resources.Prefab("Broken"));
 

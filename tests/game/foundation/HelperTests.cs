@@ -15,6 +15,13 @@ public sealed class HelperTests : IDisposable
     public void An_integer_is_plain_decimal_or_hexadecimal(string text, int value, int errorLines) =>
         Assert.Equal((value, errorLines), (StringToInt(text, 7), _game.TakeErrors().Length));
 
+    [Theory]
+    [InlineData("1.5", 1.5f, 0), InlineData(" 2 ", 2, 0), InlineData("-1e3", -1000, 0), InlineData("", 7, 0)]
+    [InlineData("0x10", 7, 1), InlineData("1,5", 7, 1), InlineData("NaN", 7, 1), InlineData("-Infinity", 7, 1)]
+    [InlineData("1e39", 7, 1)]
+    public void A_float_is_finite_and_has_a_decimal_point(string text, float value, int errorLines) =>
+        Assert.Equal((value, errorLines), (StringToFloat(text, 7), _game.TakeErrors().Length));
+
     [Fact]
     public void Lists_vectors_and_colours_fall_back_as_a_whole_or_by_part()
     {

@@ -27,7 +27,7 @@ public class SimpleXmlTests
     public void Reads_its_subset_of_xml(string text, string nodes) => Assert.Equal(nodes, Scan(text));
 
     [Fact]
-    public void Random_input_raises_nothing_but_the_repeated_attribute()
+    public void Random_input_raises_nothing_and_whatever_is_dropped_is_a_fault()
     {
         string[] pieces =
             ["<", ">", "/", " ", "=", "\"", "x", "<?", "?>", "<!", "--", "<![CDATA[", "]]>", "\n", "<a x=\"", "\" x=\""];
@@ -38,13 +38,43 @@ public class SimpleXmlTests
             string text = run % 4 == 0
                 ? string.Concat(Enumerable.Range(0, 200).Select(_ => (char)random.Next(256)))
                 : string.Concat(random.GetItems(pieces, random.Next(30)));
-            if (Record.Exception(() => Scan(text)) is not { } e) continue;
+            var xml = new SimpleXml();
+            xml.ParseText(text, "t.xml");
 
-            Assert.Contains("same key", Assert.IsType<ArgumentException>(e).Message);
-            repeated++;
+            int lines = text.Count(c => c == '\n') + 1;
+            Assert.All(xml.pFaults, fault => Assert.InRange(fault.Line, 1, lines));
+            repeated += xml.pFaults.Count(fault => fault.Message.EndsWith("is written twice"));
         }
 
         Assert.NotEqual(0, repeated);
+    }
+
+    [Theory]
+    [InlineData("<a x=\"1\"/>\n<a x=\"1\" x=\"2\"/>", "t.xml:2: \"x\" is written twice")]
+    [InlineData("<a x=\"1\"\n<a x=\"2\"/>", "t.xml:1: the tag is not closed: a \"<\" comes before its \">\"")]
+    [InlineData("\n<a x=\"1\"", "t.xml:2: the tag is never closed with \">\"")]
+    [InlineData("<a x=\"1/>\n", "t.xml:1: the value of \"x\" has no closing quote")]
+    [InlineData("<a x=1/>", "t.xml:1: \"x\" has no value in double quotes")]
+    [InlineData("<a x=\"1\" y/>", "t.xml:1: \"y\" has no \"=\" and value")]
+    [InlineData("<a x=\"1\"\n   y=\"2\"/>", "t.xml:2: \"y\" is not read: keep an element's attributes on one line")]
+    [InlineData("<a\nx=\"1\"/>", "t.xml:1: the element is not read: a space must follow its name")]
+    public void What_falls_outside_the_subset_is_a_fault_at_its_line(string text, string fault)
+    {
+        var xml = new SimpleXml();
+        xml.ParseText(text, "t.xml");
+
+        Assert.Equal(fault, Assert.Single(xml.pFaults).Message);
+    }
+
+    [Fact]
+    public void An_element_after_one_left_open_is_read_all_the_same()
+    {
+        var xml = new SimpleXml();
+        xml.ParseText("<r>\n  <a x=\"1\"\n  <a x=\"2\" y=\"3\"/>\n  <a x=\"4\"/>\n</r>", "t.xml");
+
+        Assert.Equal([("1", 2), ("2", 3), ("4", 4)],
+            Enumerable.Range(0, xml.GetNodeCount()).Select(i => (xml.GetAttrib_String(i, "x", ""), xml.GetLine(i, "x"))));
+        Assert.Equal("3", xml.GetAttrib_String(1, "y", ""));
     }
 
     [Fact]

@@ -7,12 +7,13 @@ public class TableTests
     [Fact]
     public void Guns_read_their_lists_and_only_plain_bullets_pierce()
     {
-        using var game = Load(("gun", """
+        using var game = Headless.Bare(new Setup().WithTables(("gun", """
             <gun id="2" name="gun_1_name" damage="1"/>
             <gun id="1" damage="10 , 2" through_odds="0.5,0.25" shotgun="0" dizzy="0.1,2,3"/>
             <gun id="3" boom_damage="50,1.5" through_odds="0.5"/>
             <gun id="2" damage="10,-2,3" shotgun="1,2" through_odds="0.5"/>
-            """));
+            """)));
+        GunConfigMgr.DoInit();
 
         var guns = GunConfigMgr.GetAllGunConfigUnit();
 
@@ -22,6 +23,7 @@ public class TableTests
         Assert.Equal((4, 3, 2.25f), (guns[0].m_ShotgunDamageSqrRadius, guns[1].m_DizzyTimeMax, guns[2].m_BoomDamageRangeSqr));
         Assert.Null(GunConfigMgr.GetGunConfigUnit(4));
         Assert.Null(GunConfigMgr.NewGunConfigUnit(3));
+        Assert.Contains("Config/gun_config.xml:4: id 2 is already on line 1", game.TakeErrors());
     }
 
     [Fact]
@@ -50,13 +52,15 @@ public class TableTests
     [Fact]
     public void Stages_are_found_up_to_each_gap_and_their_waves_are_sorted()
     {
-        using var game = Load(
+        using var game = Headless.Bare(new Setup().WithTables(
             ("stage1", """
                 <w wave="2" time="5" coin="1" enemy="zcb"/><w wave="1" time="9" coin="2" enemy="zcb"/>
                 <w wave="2" time="1" coin="3" boss="boss1"/><w wave="1" time="9" coin="4" enemy="nobody"/>
                 """),
             ("stage2", ""), ("stage3", null), ("stage4", ""), ("stage36", ""), ("stage37", ""),
-            ("stage_map", """<s id="1" need_star="5" blockhouse_hp="1,2,3"/><s id="1" hope_gun="2"/><s id="3"/>"""));
+            ("stage_map", """<s id="1" need_star="5" blockhouse_hp="1,2,3"/><s id="1" hope_gun="2"/><s id="3"/>""")));
+        EnemyConfigMgr.DoInit();
+        StageConfigMgr.DoInit();
 
         var first = StageConfigMgr.GetStageConfigUnit(1)!;
 
@@ -64,7 +68,12 @@ public class TableTests
         Assert.Equal([2, 4, 3, 1], first.GetCopyWaveList().Select(wave => wave.m_Coin));
         Assert.Equal((2, 0, 2, 3), (first.m_TotalWave, first.m_UnlockNeedStarCnt, first.m_HopeGunId, first.m_BlockhouseHP[2]));
         Assert.Equal(Enumerable.Repeat(10, 50), first.m_WaveList[0].m_YunbingcheSoldierCoin);
-        Assert.Equal(["wrong enemy or boss name! stage:1 wave:1"], game.TakeErrors());
+        Assert.Equal(
+            [
+                "Config/stage1_config.xml:2: there is no enemy or boss \"nobody\"",
+                "Config/stage_map_config.xml:1: id 1 is already on line 1",
+            ],
+            game.TakeErrors());
     }
 
     [Fact]
@@ -107,6 +116,7 @@ public class TableTests
 
         Assert.Equal($"Config/{table}_config.xml", failure.File);
         Assert.Contains(culprit, failure.Message);
+        Assert.Contains(failure.Message, game.TakeErrors());
         Assert.False(Prefs.Has(LocalStorgeConst.ENTER_GAME_COUNT));
     }
 

@@ -27,4 +27,18 @@ public class CheckTests
 
         Assert.Matches(fault, string.Join('\n', inspection.Faults));
     }
+
+    [Theory]
+    [InlineData("Config/gun_config", null, "Config/gun_config.xml: the table is missing or empty")]
+    [InlineData("Config/Language/strings_CHS", null, "Config/Language/strings_CHS.xml: the file is missing")]
+    [InlineData("Config/enemy_config", "<Enemies>\n  <enemy id=\"1\" name=\"zcb\"", "Config/enemy_config.xml:2: the tag is never closed")]
+    public void Every_check_runs_to_its_end_on_a_broken_tree_and_blames_a_file(string path, string? xml, string fault)
+    {
+        var inspection = new Inspection(new Setup().WithFile(path, xml));
+
+        inspection.RunAll();
+
+        Assert.Contains(inspection.Faults, found => found.StartsWith(fault, StringComparison.Ordinal));
+        Assert.All(inspection.Faults, found => Assert.Matches(@"^[\w/]+\.(xml|cs|sound)(:\d+)?: ", found));
+    }
 }

@@ -35,8 +35,8 @@ public class StageCheckTests
     [Fact]
     public void A_stage_needs_both_its_waves_and_its_row()
     {
-        Assert.Contains("no wave file", OnlyFault(new Setup().WithTables(("stage5", null))));
-        Assert.Contains("no row for this stage", OnlyFault(new Setup().WithWaves(103, Dog)));
+        Assert.Contains("no wave file", OnlyFault(new Setup().WithTables(("stage102", null))));
+        Assert.Contains("the stage map has no row for it", OnlyFault(new Setup().WithWaves(103, Dog)));
     }
 
     static string OnlyFault(Setup setup)

@@ -62,11 +62,13 @@ public static class SoundBaker
             var folder = source[..source.LastIndexOf('/')];
             var texts = byLibrary[true].Append(file).Select(path => (Path: path, Text: File.ReadAllText(path))).ToList();
             var hash = SHA256.HashData(Encoding.UTF8.GetBytes(BakerVersion + string.Concat(texts.Select(text => text.Text))));
-            return [.. new SoundFile(texts.SelectMany(text => Words.LinesOf(text.Path, text.Text))).Recipes.SelectMany(recipe =>
-                recipe.Kind == ClipKind.Shot
-                    ? [JobOf(recipe, recipe.Name, guns.ShotSeconds(recipe, 1)),
-                        JobOf(recipe, recipe.Name + GunTable.DoubleFire, guns.ShotSeconds(recipe, 2))]
-                    : (Job[])[JobOf(recipe, recipe.Name, 0)])];
+            var recipes = new SoundFile(texts.SelectMany(text => Words.LinesOf(text.Path, text.Text))).Recipes;
+
+            // A gun that can't be timed loses its own clips only.
+            return [.. recipes.SelectMany(recipe => faults.Try(() => recipe.Kind == ClipKind.Shot
+                ? [JobOf(recipe, recipe.Name, guns.ShotSeconds(recipe, 1)),
+                    JobOf(recipe, recipe.Name + GunTable.DoubleFire, guns.ShotSeconds(recipe, 2))]
+                : (Job[])[JobOf(recipe, recipe.Name, 0)]) ?? [])];
 
             Job JobOf(Recipe recipe, string name, float shot)
             {

@@ -6,7 +6,7 @@ static class Checks
     public static bool Run(Arguments arguments)
     {
         var inspection = new Inspection(new Setup());
-        Parallel.ForEach(Plugins.All<ICheck>(), inspection.Run);
+        inspection.RunAll();
 
         foreach (string fault in inspection.Faults) Console.Error.WriteLine(fault);
         Console.WriteLine($"{inspection.NamesChecked} names checked, {inspection.Faults.Count} faults");

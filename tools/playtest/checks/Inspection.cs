@@ -18,7 +18,13 @@ public sealed class Inspection(Setup setup)
 
     public void Run(ICheck check) => Try(check.GetType().Name, () => check.Run(this));
 
+    /// <summary>Every check, side by side.</summary>
+    public void RunAll() => Parallel.ForEach(Plugins.All<ICheck>(), Run);
+
     public void Fault(string file, int line, string problem) => _faults.Add(new ContentException(file, line, problem).Message);
+
+    /// <summary>Notes a fault that names its own file, and line where known.</summary>
+    public void Fault(string message) => _faults.Add(message);
 
     public void Fault(TableRow row, string problem) => Fault(row.File, row.Line, problem);
 

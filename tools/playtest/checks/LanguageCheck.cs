@@ -27,6 +27,11 @@ public sealed partial class LanguageCheck : ICheck
         using var game = Headless.Bare(inspection.Setup with { Language = language });
         TextSystem.instance.DoReload(language);
 
+        // What the scanner finds is said at its own line, and a missing file once.
+        foreach (var fault in ConfigFile.pFaults) inspection.Fault(fault.Message);
+        if (game.TakeErrors().Length > 0 && inspection.Content.ReadText(FileOf(language)) is null)
+            inspection.Fault(FileOf(language), 0, "the file is missing");
+
         var texts = new Dictionary<string, TableRow>();
         foreach (var row in TableRow.Read(inspection.Content, FileOf(language)))
         {

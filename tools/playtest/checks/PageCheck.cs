@@ -8,6 +8,9 @@ public sealed class PageCheck : ICheck
     public void Run(Inspection inspection)
     {
         using var game = Headless.Services(inspection.Setup);
+
+        // What the start logs about the tables is said by the table check, with its line.
+        game.TakeErrors();
         var create = typeof(UISystem).GetMethod(nameof(UISystem.CreateAndGetUIPage), 1, [typeof(string)])!;
         foreach (var page in GamePages)
         {

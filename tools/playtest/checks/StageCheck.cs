@@ -25,16 +25,19 @@ public sealed class StageCheck : ICheck
 
         // What the loader logs about a wave file is said below, with its line.
         game.TakeErrors();
+        // That the stages of the campaign have their waves and rows, the start says itself.
         var map = Rows(inspection, "stage_map");
         foreach (var stage in StageConfigMgr.GetAllStageConfigUnit())
         {
             var spawns = Rows(inspection, $"stage{stage.m_Id}");
             foreach (var spawn in spawns) Note(spawn, SpawnFaults(spawn, stage));
             if (map.Find(row => row["id"] == $"{stage.m_Id}") is { } row) Note(row, StageFaults(row, stage));
-            else inspection.Fault($"Config/stage{stage.m_Id}_config.xml", 1, "the stage map has no row for this stage");
+            else if (!IsInCampaign(stage.m_Id)) inspection.Fault(WavesOf(stage.m_Id), 1, "the stage map has no row for it");
         }
 
-        foreach (var row in map.Where(row => StageConfigMgr.GetStageConfigUnit(int.Parse(row["id"])) is null).Take(1))
+        var lost = map.Select(row => (Row: row, Id: int.Parse(row["id"])))
+            .Where(stage => !IsInCampaign(stage.Id) && StageConfigMgr.GetStageConfigUnit(stage.Id) == null);
+        foreach (var (row, _) in lost.Take(1))
             inspection.Fault(row, "this stage has no wave file, and so those after it aren't found");
         foreach (var gun in Rows(inspection, "gun")) Note(gun, GunFaults(GunConfigMgr.GetGunConfigUnit(int.Parse(gun["id"]))!));
 
@@ -43,6 +46,10 @@ public sealed class StageCheck : ICheck
             foreach (string problem in problems) inspection.Fault(row, problem);
         }
     }
+
+    static string WavesOf(int stageId) => ConfigFile.FileOf(StageConfigMgr.WavePath(stageId));
+
+    static bool IsInCampaign(int stageId) => stageId is >= 1 and <= GameMgr.STAGE_COUNT;
 
     static List<TableRow> Rows(Inspection inspection, string table) =>
         [.. TableRow.Read(inspection.Content, $"Config/{table}_config.xml")];

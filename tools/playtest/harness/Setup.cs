@@ -11,8 +11,9 @@ public sealed record Setup
     public Vector2 ScreenSize { get; init; } = new(1200, 720);
     public ImmutableDictionary<string, object> Save { get; init; } = Saves.PastTutorial;
 
-    /// <summary>Laid over settings.json.</summary>
-    public ImmutableDictionary<string, string> Settings { get; init; } = [];
+    /// <summary>Laid over settings.json. Tests play on small tables of their own: the start asks for no rows or names.</summary>
+    public ImmutableDictionary<string, string> Settings { get; init; } =
+        ImmutableDictionary<string, string>.Empty.Add(MainObj.CHECK_CONTENT, "false");
 
     /// <summary>Laid over the resources, by file name; null removes a file.</summary>
     public ImmutableDictionary<string, string?> Files { get; init; } = [];

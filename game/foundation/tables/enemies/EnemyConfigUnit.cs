@@ -21,14 +21,14 @@ public sealed class EnemyConfigUnit(int id) : FighterConfigUnit(id)
     internal override void Read(ConfigNode node)
     {
         base.Read(node);
-        m_SoundName = node.String("sound");
+        m_SoundName = node.Named("sound", ContentName.Sound);
         m_NoFlip = node.Flag("no_flip");
         m_AttackFreq = node.Float("attack_feq");
         m_SoldierCarOutPos = node.List("soldier_out_pos")?.Pair(0) ?? m_SoldierCarOutPos;
-        ReadSoldiers(node.List("soldier_param"));
+        ReadSoldiers(node, node.List("soldier_param"));
     }
 
-    void ReadSoldiers(ConfigList? soldiers)
+    void ReadSoldiers(ConfigNode node, ConfigList? soldiers)
     {
         m_SoldierCar = soldiers != null;
         if (soldiers == null)
@@ -38,8 +38,13 @@ public sealed class EnemyConfigUnit(int id) : FighterConfigUnit(id)
         m_SoldierCarEnemyId = [.. pairs.Select(pair => IdOf(soldiers.String(2 * pair)))];
         m_SoldierCarEnemyCnt = [.. pairs.Select(pair => soldiers.Int(2 * pair + 1))];
 
-        static int IdOf(string name) =>
-            EnemyConfigMgr.GetEnemyConfigUnitByName(name)?.m_Id
-            ?? throw new FormatException($"\"soldier_param\" names \"{name}\", which is not listed above the carrier");
+        int IdOf(string name)
+        {
+            if (EnemyConfigMgr.GetEnemyConfigUnitByName(name) is { } soldier)
+                return soldier.m_Id;
+
+            node.Fault("soldier_param", $"\"soldier_param\" names \"{name}\", which is not listed above the carrier");
+            return 0;
+        }
     }
 }

@@ -39,7 +39,7 @@ public abstract class FighterConfigUnit(int id) : ConfigUnit
     internal override void Read(ConfigNode node)
     {
         m_Name = node.String("name");
-        m_Res = node.String("res");
+        m_Res = node.Named("res", ContentName.Prefab);
         m_Material = (EEnemyMaterial)node.Int("material");
         m_CollisionOffset = Vector2.Abs(node.Pair("collision_offset"));
         m_HPShowOffset = node.Pair("hp_show_offset");
@@ -58,7 +58,7 @@ public abstract class FighterConfigUnit(int id) : ConfigUnit
         if (missile == null)
             return;
 
-        m_MissileRes = missile.String(0);
+        m_MissileRes = missile.Named(0, ContentName.Prefab);
         m_MissileCollisionOffset = Vector2.Abs(missile.Pair(1));
         m_MissilePos = missile.Pair(3);
         m_MissileZAngle = missile.Float(5);

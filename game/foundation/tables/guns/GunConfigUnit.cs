@@ -49,11 +49,11 @@ public sealed class GunConfigUnit(int id) : ConfigUnit
     {
         m_Name = node.Text("name");
         m_Power = node.Int("power");
-        m_Sound = node.String("sound");
-        m_Icon = node.String("icon");
-        m_IconUse = node.String("icon_use");
-        m_IconDisplay = node.String("icon_display");
-        m_BulletRes = node.String("bullet");
+        m_Sound = node.Named("sound", ContentName.Sound);
+        m_Icon = node.Named("icon", ContentName.Sprite);
+        m_IconUse = node.Named("icon_use", ContentName.Sprite);
+        m_IconDisplay = node.Named("icon_display", ContentName.Sprite);
+        m_BulletRes = node.Named("bullet", ContentName.Prefab);
         m_PriceId = node.Int("priceId");
         m_PriceNum = node.Int("price_num");
         m_Consume = node.Int("consume");

@@ -23,9 +23,9 @@ public sealed class ShoppingConfigUnit(int id) : ConfigUnit
     {
         m_CurrencyId = node.Int("currencyId");
         m_Num = node.Int("num");
-        m_IconName = node.String("icon");
+        m_IconName = node.Named("icon", ContentName.Sprite);
         m_NeedId = node.Int("need_id");
         m_NeedNum = node.Float("need_num");
-        m_NeedNumText = node.String("need_num_text");
+        m_NeedNumText = node.Named("need_num_text", ContentName.Text);
     }
 }

@@ -32,11 +32,11 @@ public sealed class SkillConfigUnit(int id) : ConfigUnit
     internal override void Read(ConfigNode node)
     {
         m_UnLockMission = node.Int("unlock_mission");
-        m_Icon = node.String("icon");
+        m_Icon = node.Named("icon", ContentName.Sprite);
         m_Name = node.Text("name");
         m_Desc = node.Text("desc");
-        m_param_desc_1 = node.String("param_1_desc");
-        m_param_desc_2 = node.String("param_2_desc");
+        m_param_desc_1 = node.Named("param_1_desc", ContentName.Text);
+        m_param_desc_2 = node.Named("param_2_desc", ContentName.Text);
         m_Add_param_1 = node.List("add_param_1")?.Floats(MAX_LEVEL) ?? new float[MAX_LEVEL];
         m_Add_param_2 = node.List("add_param_2")?.Floats(MAX_LEVEL) ?? new float[MAX_LEVEL];
         m_NeedId = node.List("need_id")?.Ints(MAX_LEVEL) ?? new int[MAX_LEVEL];

@@ -22,8 +22,11 @@ public static class StageConfigMgr
                 (m_StageConfigMap.Get(id) ?? m_StageConfigMap.New(id))!.SetWaves(waves);
         }
 
-        ConfigFile.Read(MAP_CONFIG_PATH, node => GetStageConfigUnit(node.Int("id"))?.Read(node));
+        ConfigFile.ReadKeyed(MAP_CONFIG_PATH, "id", (id, node) => GetStageConfigUnit(id)?.Read(node));
     }
+
+    /// <summary>The file of a stage's waves, which an entry names enemies by their names in the enemy table.</summary>
+    public static string WavePath(int stageId) => $"Config/stage{stageId}_config";
 
     public static StageConfigUnit? GetStageConfigUnit(int stageId) => m_StageConfigMap.Get(stageId);
 
@@ -40,11 +43,6 @@ public static class StageConfigMgr
     static List<WaveConfigUnit>? ReadWaves(int stageId)
     {
         List<WaveConfigUnit> waves = [];
-        if (!ConfigFile.Read($"Config/stage{stageId}_config", node => waves.Add(new WaveConfigUnit(node)), showError: false))
-            return null;
-
-        foreach (var wave in waves.Where(wave => wave is { m_EnemyId: 0, m_BossId: 0 }))
-            Log.Error($"wrong enemy or boss name! stage:{stageId} wave:{wave.m_WaveId}");
-        return waves;
+        return ConfigFile.Read(WavePath(stageId), node => waves.Add(new WaveConfigUnit(node)), showError: false) ? waves : null;
     }
 }

@@ -29,6 +29,9 @@ public sealed class StageConfigUnit(int id) : ConfigUnit
     public int[] m_BlockhouseBulletDamage { get; private set; } = [];
     public float[] m_BlockhouseBulletSpeed { get; private set; } = [];
 
+    /// <summary>Whether the stage map has a row for it.</summary>
+    public bool m_IsOnMap { get; private set; }
+
     public int m_TotalWave { get; private set; }
 
     /// <summary>Ordered by wave, then by time.</summary>
@@ -45,15 +48,16 @@ public sealed class StageConfigUnit(int id) : ConfigUnit
 
     internal override void Read(ConfigNode node)
     {
+        m_IsOnMap = true;
         m_UnlockNeedStarCnt = node.Int("need_star");
-        m_MapRes = node.String("map");
-        m_LittleMapRes = node.String("little_map");
+        m_MapRes = node.Named("map", ContentName.Prefab);
+        m_LittleMapRes = node.Named("little_map", ContentName.Sprite);
         m_EnmeyHpMul = node.Float("enemy_hp_mul");
         m_HopePower = node.Int("hope_power");
         m_HopeGunId = node.Int("hope_gun");
         m_FirstRewardCoin = node.Int("first_reward");
         m_EnmeyDamageMul = node.Float("enemy_damage_mul");
-        m_BlockhouseRes = node.String("blockhouse");
+        m_BlockhouseRes = node.Named("blockhouse", ContentName.Prefab);
         m_BlockhousePlayGoneAnimation = node.Flag("blockhouse_dead_gone");
         m_BlockhouseNeedSendBossOut = node.Flag("need_send_boss_out");
         if (node.List("blockhouse_visible_gun") is { } visible)

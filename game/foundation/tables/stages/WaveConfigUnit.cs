@@ -36,12 +36,15 @@ public struct WaveConfigUnit
         m_Time = node.Float("time");
         m_Loop = node.Int("loop");
         m_IsParachute = node.Flag("parachute");
-        m_EnemyId = EnemyConfigMgr.GetEnemyConfigUnitByName(node.String("enemy"))?.m_Id ?? 0;
-        m_BossId = EnemyConfigMgr.GetBossConfigUnitByName(node.String("boss"))?.m_Id ?? 0;
+        string enemy = node.String("enemy"), boss = node.String("boss");
+        m_EnemyId = EnemyConfigMgr.GetEnemyConfigUnitByName(enemy)?.m_Id ?? 0;
+        m_BossId = EnemyConfigMgr.GetBossConfigUnitByName(boss)?.m_Id ?? 0;
+        if (m_EnemyId == 0 && m_BossId == 0)
+            node.Fault(enemy.Length > 0 ? "enemy" : "boss", $"there is no enemy or boss \"{enemy}{boss}\"");
         m_HoldOn = node.Flag("hold_on");
         m_Coin = node.Int("coin");
-        m_Traces = node.Names("traces");
-        m_YunbingcheSoldierTraces = node.Names("soldier_traces");
+        m_Traces = node.AllNamed("traces", ContentName.Path);
+        m_YunbingcheSoldierTraces = node.AllNamed("soldier_traces", ContentName.Path);
         m_YunbingcheSoldierCoin =
             node.List("soldier_coin")?.Ints() ?? [.. Enumerable.Repeat(DEFAULT_SOLDIER_COIN, DEFAULT_SOLDIER_KINDS)];
     }
