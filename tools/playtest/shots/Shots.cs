@@ -17,8 +17,9 @@ static class Shots
         try
         {
             using var game = shot.Stage(setup);
-            game.Screenshot(Path.Combine(folder, shot.Name + ".png"));
-            return true;
+            var small = LegibilityCheck.SmallTexts(game.Screenshot(Path.Combine(folder, shot.Name + ".png"))).ToList();
+            foreach (string problem in small) Console.Error.WriteLine($"{shot.Name}: {problem}");
+            return small.Count == 0;
         }
         catch (Exception e)
         {
