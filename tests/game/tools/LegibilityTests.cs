@@ -17,7 +17,7 @@ public class LegibilityTests
         using var game = Headless.Boot(setup);
         game.RunSeconds(1);
 
-        string small = string.Join('\n', LegibilityCheck.SmallTexts(game.DrawnTexts()));
+        string small = string.Join('\n', LegibilityCheck.Problems(game.DrawnTexts()));
 
         if (fault is null) Assert.Empty(small);
         else Assert.Matches(fault, small);

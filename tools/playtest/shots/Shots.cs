@@ -17,9 +17,9 @@ static class Shots
         try
         {
             using var game = shot.Stage(setup);
-            var small = LegibilityCheck.SmallTexts(game.Screenshot(Path.Combine(folder, shot.Name + ".png"))).ToList();
-            foreach (string problem in small) Console.Error.WriteLine($"{shot.Name}: {problem}");
-            return small.Count == 0;
+            var problems = LegibilityCheck.Problems(game.Screenshot(Path.Combine(folder, shot.Name + ".png"))).ToList();
+            foreach (string problem in problems) Console.Error.WriteLine($"{shot.Name}: {problem}");
+            return problems.Count == 0;
         }
         catch (Exception e)
         {
