@@ -10,6 +10,7 @@ public class CheckTests
     [InlineData(typeof(LanguageCheck), Chinese, "{0}", "{7}", "other placeholders")]
     [InlineData(typeof(LanguageCheck), Chinese, "string_value=\"", "string_value=\"\U0010FFF0", "no font draws U.10FFF0")]
     [InlineData(typeof(TermsCheck), English, "\"Critical chance\"", "\"Crit chance\"", @"ENG.xml:\d+: ""Crit chance"" names what")]
+    [InlineData(typeof(TermsCheck), English, "Earn 5,000 coins", "Earn 5000 coins", @"""achi_601_tips"" writes a number otherwise")]
     [InlineData(typeof(TermsCheck), English, "Pierce chance", "Pierce odds", @"""Pierce odds"" is a chance")]
     [InlineData(typeof(TermsCheck), Chinese, "\"穿透率\"", "\"穿透几率\"", @"CHS.xml:\d+: ""穿透几率"" is a chance, which the other figures call ""率""")]
     [InlineData(typeof(TermsCheck), Chinese, "将“暴走”升到6级", "将“火力全开”升到6级", @"""achi_1402_tips"" is about skill 5, but .*""暴走""")]

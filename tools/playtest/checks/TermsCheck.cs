@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Redoubt.Tools;
 
 /// <summary>Each language calls a figure and a skill by one name, on every page and in every text that mentions it.</summary>
@@ -21,6 +23,10 @@ public sealed class TermsCheck : ICheck
         [ELangType.ZHT] = ("率", ["機率", "幾率", "概率"]),
     };
 
+    /// <summary>As <see cref="GameConfig.FormatCount"/>: English groups the thousands and Chinese doesn't.</summary>
+    static bool IsWrittenAsPagesWrite(string text, ELangType language) =>
+        !(language == ELangType.ENG ? Regex.IsMatch(text, @"\d{4}") : Regex.IsMatch(text, @"\d,\d{3}"));
+
     public void Run(Inspection inspection)
     {
         var skillOfAchievement = TableRow.Read(inspection.Content, "Config/achievement_config.xml")
@@ -43,6 +49,9 @@ public sealed class TermsCheck : ICheck
             var (word, others) = Chance[language];
             foreach (string id in Chances.Where(id => !NameOf(id).EndsWith(word) || others.Any(NameOf(id).EndsWith)))
                 inspection.Fault(texts[id], $"\"{NameOf(id)}\" is a chance, which the other figures call \"{word}\"");
+
+            foreach (var row in texts.Values.Where(row => !IsWrittenAsPagesWrite(row["string_value"], language)))
+                inspection.Fault(row, $"\"{row["string_id"]}\" writes a number otherwise than the pages do");
 
             foreach (var (tips, skill) in skillOfAchievement)
             {
