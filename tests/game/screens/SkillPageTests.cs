@@ -41,7 +41,7 @@ public class SkillPageTests
         game.DoubleClick<UIPSkill>("BtnUp");
 
         Assert.Equal((10, 5000u, 401u), Progress);
-        Assert.Equal((("10 2s 1000", "", ""), "Lv.MAX"), (Board(game), Words(game, "TextLv")));
+        Assert.Equal((("10 2s 1,000", "", ""), "Lv.MAX"), (Board(game), Words(game, "TextLv")));
         Assert.Equal("btn_01_grey", game.Page<UIPSkill>().m_BtnUp.Require<Image>().Sprite!.Name);
     }
 
