@@ -36,12 +36,16 @@ public sealed class DrawList
     public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
+    /// <summary>When set, each label that is drawn notes itself here, for the tools that read what the screen says.</summary>
+    public List<DrawnText>? Texts { get; set; }
+
     public void Begin(Vector2 size, Color background)
     {
         (Size, Background, View, Clip) = (size, background, Matrix3x2.Identity, new Rect(Vector2.Zero, size));
         _vertexCount = _indexCount = 0;
         _batches.Clear();
         _outerClips.Clear();
+        Texts?.Clear();
     }
 
     /// <summary>Narrows drawing to a local rectangle until <see cref="PopClip"/>.</summary>

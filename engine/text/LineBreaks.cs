@@ -14,6 +14,7 @@ static class LineBreaks
 
     static bool IsIn(string set, in Letter letter) => letter.CodePoint <= char.MaxValue && set.Contains((char)letter.CodePoint);
 
-    static bool IsWide(in Letter letter) =>
+    /// <summary>A Chinese character or a full-width sign.</summary>
+    public static bool IsWide(in Letter letter) =>
         letter.CodePoint is (>= 0x2e80 and <= 0x9fff) or (>= 0xf900 and <= 0xffef) or (>= 0x20000 and <= 0x3ffff);
 }

@@ -16,6 +16,9 @@ sealed class TextLayout
     // Sums of floats must not push the last letter out of a box that was sized to hold it.
     const float Slack = 0.001f;
 
+    // In ems: how near the narrowest width for a paragraph's lines is found.
+    const float BalanceTolerance = 0.02f;
+
     readonly List<Letter> _letters = [];
     readonly List<Line> _lines = [];
     string _text = "";
@@ -53,7 +56,11 @@ sealed class TextLayout
         {
             var extent = Break(box.X / scale, _lines);
             bool fits = InkHeight(extent.Lines, lineSpacing) * scale <= box.Y + Slack;
-            if ((fits && (!extent.SplitsWord || scale < SplitWordsBelow)) || scale <= SmallestScale) return scale;
+            if ((fits && (!extent.SplitsWord || scale < SplitWordsBelow)) || scale <= SmallestScale)
+            {
+                Break(box.X / scale, _lines, balanced: true);
+                return scale;
+            }
         }
     }
 
@@ -72,17 +79,56 @@ sealed class TextLayout
     // The air above the first line and below the last may hang out of the box.
     static float InkHeight(int lines, float lineSpacing) => MathF.Max(0, Height(lines, lineSpacing) - (LineHeight - 1));
 
-    Extent Break(float maxWidth, List<Line>? lines)
+    /// <param name="balanced">Whether a paragraph with Chinese in it is broken as narrow as its number of lines allows.</param>
+    Extent Break(float maxWidth, List<Line>? lines, bool balanced = false)
     {
         lines?.Clear();
         Extent extent = default;
         for (int start = 0; start < _letters.Count;)
+            start = BreakParagraph(start, balanced ? BalancedWidth(start, maxWidth) : maxWidth, lines, ref extent);
+        return extent;
+    }
+
+    /// <summary>Adds the lines up to the next newline, and returns where the next paragraph begins.</summary>
+    int BreakParagraph(int start, float maxWidth, List<Line>? lines, ref Extent extent)
+    {
+        do
         {
             var line = NextLine(ref start, maxWidth, out bool splitsWord);
             lines?.Add(line);
             extent = new Extent(MathF.Max(extent.Width, line.Width), extent.Lines + 1, extent.SplitsWord || splitsWord);
+        } while (start < _letters.Count && !_letters[start - 1].IsNewline);
+        return start;
+    }
+
+    // Chinese breaks anywhere, so filling each line in turn can leave a character, or one and its stop, alone on the last.
+    // The narrowest width that needs no more lines evens them out instead.
+    float BalancedWidth(int start, float maxWidth)
+    {
+        Extent greedy = default;
+        BreakParagraph(start, maxWidth, null, ref greedy);
+        if (greedy.Lines < 2 || !HasWideLetters(start)) return maxWidth;
+
+        float narrow = 0, wide = maxWidth;
+        while (wide - narrow > BalanceTolerance)
+        {
+            float width = (narrow + wide) / 2;
+            Extent trial = default;
+            BreakParagraph(start, width, null, ref trial);
+            if (trial.Lines <= greedy.Lines && (greedy.SplitsWord || !trial.SplitsWord)) wide = width;
+            else narrow = width;
         }
-        return extent;
+        return wide;
+    }
+
+    bool HasWideLetters(int start)
+    {
+        foreach (ref readonly var letter in Letters[start..])
+        {
+            if (letter.IsNewline) return false;
+            if (LineBreaks.IsWide(letter)) return true;
+        }
+        return false;
     }
 
     Line NextLine(ref int next, float maxWidth, out bool splitsWord)

@@ -30,10 +30,13 @@ sealed class CanvasPainter
         mesh.Draw(_list, toPixels, tint);
     }
 
-    public void DrawText(UIMesh mesh, in Matrix3x2 toPixels, Color tint)
+    /// <param name="letterPixels">The height of the label's letters (its font size after shrinking) in pixels.</param>
+    public void DrawText(Label label, in Matrix3x2 toPixels, Color tint, float letterPixels)
     {
-        var area = mesh.Bounds.Transformed(toPixels);
-        if (area.Overlaps(_list.Clip)) _waitingTexts.Add((mesh, toPixels, tint, area));
+        var area = label.Mesh.Bounds.Transformed(toPixels);
+        if (!area.Overlaps(_list.Clip)) return;
+        _waitingTexts.Add((label.Mesh, toPixels, tint, area));
+        _list.Texts?.Add(new DrawnText(label, letterPixels, area.Intersect(_list.Clip)));
     }
 
     void Paint(Placement node, float alpha)

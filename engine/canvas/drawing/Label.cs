@@ -105,7 +105,7 @@ public sealed class Label : Graphic, ILayoutElement
         // The glyphs sit on whole pixels from the label's origin, so they are sharp when the origin does.
         var placed = toPixels;
         if (MathF.Abs(placed.M11 - look.PixelsPerUnit) < 1e-4f) placed.Translation = Vector2.Round(placed.Translation);
-        painter.DrawText(Mesh, placed, Color.White.WithAlpha(alpha));
+        painter.DrawText(this, placed, Color.White.WithAlpha(alpha), FontSize * FitScale * pixels);
     }
 
     float Limit(float length) => length > 0 ? length / FontSize : float.PositiveInfinity;

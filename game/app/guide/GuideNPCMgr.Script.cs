@@ -53,7 +53,8 @@ public sealed partial class GuideNPCMgr
     static GuideNpcUnit? MainPageLesson(ENewBiePartId partId, UIPMain? main) => main == null ? null : partId switch
     {
         NewBie_1_4 when UIPMain.GetUIStageCellRect(1) is { } cell => Line(RIGHT, "NewBie_1_4.1", cell),
-        NewBie_1_5 => Line(LEFT, "NewBie_1_5.1", main.m_BtnGo),
+        // The briefing's figures and story fill the panels down to the start button, which has room only at its side.
+        NewBie_1_5 => Line(RIGHT, "NewBie_1_5.1", main.m_BtnGo, ARROW_GUIDE_POS.LEFT) with { m_StandsHigh = true },
         NewBie_1_7_1 => Line(RIGHT, "NewBie_1_7.1", main.m_BtnBack, ARROW_GUIDE_POS.RIGHT_BOTTOM),
         NewBie_1_7_2 => Line(RIGHT, "NewBie_1_7.2", main.m_BtnWeapon),
         NewBie_1_8_1 => Line(RIGHT, "NewBie_1_8.1", main.m_BtnSkill),

@@ -63,7 +63,7 @@ public sealed partial class PlayerMgr
             return false;
 
         save(balance = uint.CreateSaturating(changed));
-        counter?.Text = ConvertHelper.UIntToString(balance);
+        counter?.Text = GameConfig.FormatCount(balance);
         return true;
     }
 

@@ -24,7 +24,7 @@ public sealed class UIPSkill : PopupPage
     /// <summary>Writes one of a skill's two effect values in its unit.</summary>
     public string ReturnStrParam(int skillId, int paramNO, float param) => ((ESkillId)skillId, paramNO) switch
     {
-        (ESkillId.Boom, 2) or (ESkillId.Hp, 1) => $"{(int)param}",
+        (ESkillId.Boom, 2) or (ESkillId.Hp, 1) => GameConfig.FormatCount((int)param),
         (ESkillId.Crit, 1 or 2) or (ESkillId.OneDizzy, 2) => GunFigures.Percent(param),
         (ESkillId.Boom or ESkillId.OneDizzy, 1) or (ESkillId.AllDizzy or ESkillId.Angry, 1 or 2) =>
             param + (pPlayer.pLanguage == ELangType.ENG ? "s" : "秒"),
@@ -92,12 +92,12 @@ public sealed class UIPSkill : PopupPage
         m_TextBottomDesc.Text = skill.m_Desc;
         FillColumn(
             GetChildCtrl("BottomBG"),
-            "Lv",
+            GameConfig.GetString("Skill.Level"),
             GameConfig.GetString(skill.m_param_desc_1),
             GameConfig.GetString(skill.m_param_desc_2));
         ShowLevel(m_RectCurLvInfo, skill, level);
         ShowLevel(m_RectNextLvInfo, skill, level + 1);
-        m_TextLvMaxOrUnLock.Text = "LV.MAX";
+        m_TextLvMaxOrUnLock.SetText("Skill.Mastered");
         m_TextLvMaxOrUnLock.SetActive(level == SkillConfigUnit.MAX_LEVEL);
 
         var price = PriceOf(skill);
@@ -105,7 +105,7 @@ public sealed class UIPSkill : PopupPage
         m_NeedIcon.SetActive(price != null);
         m_BtnUp.SetUsable(price != null);
         price?.ShowOn(m_NeedIcon);
-        m_NeedNum.Text = $"{price?.Count}";
+        m_NeedNum.Text = price?.pShownCount ?? "";
     }
 
     void ShowLevel(UIPlacement column, SkillConfigUnit skill, int level)
@@ -133,7 +133,7 @@ public sealed class UIPSkill : PopupPage
         IconOf(skillId).Grey = level == 0;
         button.Child<Image>("Shown").SetActive(skillId == m_ShowSkillId);
         button.Child<Label>("Text").Text = skill.m_Name;
-        button.Child<Label>("TextLv").Text = level > 0 ? $"LV.{level}" : $"Unlock\n    Stage.{skill.m_UnLockMission}";
+        button.Child<Label>("TextLv").SetText(level > 0 ? "Skill.LevelOf" : "Skill.UnlockAt", level > 0 ? level : skill.m_UnLockMission);
     }
 
     void Upgrade()

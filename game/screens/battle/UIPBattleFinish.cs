@@ -39,8 +39,8 @@ public sealed class UIPBattleFinish : BattleExitPage
     public void SetWinUI(int starCnt, int killCnt, int getCoin, int firstCoin)
     {
         ShowLayout(won: true, killCnt);
-        string bonus = firstCoin > 0 ? $"<color=#FF7F00>(+{firstCoin})</color>" : "";
-        m_TextGetCoin.Text = $"<color=#FFE600>{getCoin}</color>{bonus}";
+        string bonus = firstCoin > 0 ? $"<color=#FF7F00>(+{GameConfig.FormatCount(firstCoin)})</color>" : "";
+        m_TextGetCoin.Text = $"<color=#FFE600>{GameConfig.FormatCount(getCoin)}</color>{bonus}";
         m_TextFirstReward.SetActive(firstCoin > 0);
         m_TotalGetOneCoin = getCoin + firstCoin;
         foreach (var (index, star) in m_ImgStars.Index())
@@ -91,7 +91,7 @@ public sealed class UIPBattleFinish : BattleExitPage
     {
         m_RectWin.SetActive(won);
         m_RectFail.SetActive(!won);
-        m_TextKillCnt.Text = $"{killCnt}";
+        m_TextKillCnt.Text = GameConfig.FormatCount(killCnt);
         m_RectGetCoin.SetActive(won);
         m_ImgDouble.SetActive(won && AdsMgr.instance.IsRewardedAdLoaded());
         m_BtnNext.SetActive(won && pBattle.GetStageUnitById(pBattle.pStageConfig.m_Id + 1) is { m_IsLock: false });
@@ -118,9 +118,9 @@ public sealed class UIPBattleFinish : BattleExitPage
     {
         for (int shown = 0; shown < to; shown += Math.Max(to / 100, 1))
         {
-            txtTip.Text = $"+{shown}";
+            txtTip.Text = $"+{GameConfig.FormatCount(shown)}";
             yield return Wait.Seconds(0.01f);
         }
-        txtTip.Text = $"+{to}";
+        txtTip.Text = $"+{GameConfig.FormatCount(to)}";
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class UIPGame
     public void RefreshHP(int hp, int maxHP, bool isOnhurt)
     {
         int shown = Math.Max(hp, 0);
-        m_TxtHP.Text = $"{shown}";
+        m_TxtHP.Text = GameConfig.FormatCount(shown);
         m_ImgHP.Fill = Maths.Clamp01((float)shown / Math.Max(maxHP, 1));
         if (shown < SMOKE_BELOW_HP)
             pBattle.ShowPlayerSmokePS();

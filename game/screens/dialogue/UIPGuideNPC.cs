@@ -12,6 +12,10 @@ public sealed partial class UIPGuideNPC : SpeechPage
 
     GuideNpcUnit? m_Line;
 
+    // Where the right speaker stands for a line that wants it high; and where it stands otherwise.
+    UIPlacement m_RightHigh = null!;
+    (Vector2 Anchor, Vector2 Position) m_RightLow;
+
     protected override string pAsideTextPath => "Text";
 
     static ENewBiePartId pPart => GuideNPCMgr.instance.m_CurGuidePartId;
@@ -27,6 +31,7 @@ public sealed partial class UIPGuideNPC : SpeechPage
     {
         InitUI();
         m_Line = unit;
+        StandRightSpeaker(unit.m_StandsHigh);
         GiveWordTo(unit.m_NpcPosType, headIconName: null, unit.m_Text);
         foreach (var speaker in pSpeakers)
             speaker.m_NextMark.SetActive(unit.m_ArrowBtn is null);
@@ -42,6 +47,8 @@ public sealed partial class UIPGuideNPC : SpeechPage
         m_RectFinger_ShouLei = GetChildCtrl("ImgFinger_ShouLei");
         m_ImgMask = GetChildCtrl<Image>("ImgMask");
         m_ImgArrow = GetChildCtrl<Image>("ImgArrow");
+        m_RightHigh = GetChildCtrl("R_HeadHigh");
+        m_RightLow = (m_Right.m_Group.UI.AnchorMin, m_Right.m_Group.UI.AnchoredPosition);
         m_BtnClick = Bind<Button>("BtnClick", NextLine);
         EventPointerDownListener.Get(m_BtnClick.Owner).onPointerDown = OnPointerDown;
         EventDragListener.Get(m_BtnClick.Owner).onDrag = OnDrag;
@@ -75,6 +82,16 @@ public sealed partial class UIPGuideNPC : SpeechPage
     {
         m_RectFinger_ShouLei.SetActive(pPart == ENewBiePartId.NewBie_1_6);
         yield return m_Right.CorSay(text);
+    }
+
+    // A head is drawn to stand on the screen's bottom edge: up in the air only its bubble is shown, as a note.
+    void StandRightSpeaker(bool high)
+    {
+        var (anchor, position) = high ? (m_RightHigh.AnchorMin, m_RightHigh.AnchoredPosition) : m_RightLow;
+        var group = m_Right.m_Group.UI;
+        (group.AnchorMin, group.AnchorMax, group.AnchoredPosition) = (anchor, anchor, position);
+        m_Right.m_Head?.SetActive(!high);
+        m_Right.m_Bubble.Owner.Child("Tail").SetActive(!high);
     }
 
     void InitUI()

@@ -101,7 +101,7 @@ public sealed partial class UIPMain : ICarouselPage
         m_Map.Rest();
         SetAllStageBgSprite();
         RefreshArrowShow();
-        m_TextStageStarCnt.Text = $"×{pBattle.GetAllStageStar()}";
+        m_TextStageStarCnt.Text = $"×{GameConfig.FormatCount(pBattle.GetAllStageStar())}";
     }
 
     void SetStageCells(Image imgBg, string stageId)

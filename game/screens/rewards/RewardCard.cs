@@ -28,7 +28,7 @@ public sealed class RewardCard(SceneObject card)
         reward.ShowOn(m_Icon);
         m_Icon.Placement.LocalScale = new Vector3(reward.pIsGun ? GUN_ICON_SCALE : 1);
         m_TextName.Text = reward.pName;
-        m_TextNum.Text = $"×{reward.Count}";
+        m_TextNum.Text = $"×{reward.pShownCount}";
     }
 
     public Tween Flip(float delay)

@@ -31,8 +31,8 @@ public sealed class UIAchiCell : ListCell<UIPAchievement>
         m_Emblem.SetSprite(Emblems.Of((EAchievementType)m_AchiConfig.m_Type));
         pAward.ShowOn(m_AwardIcon);
         pAward.ShowOn(m_AwardIcon_Btn);
-        m_TextAwardNum.Text = $"×{pAward.Count}";
-        m_TextAwardNum_Btn.Text = $"{pAward.Count}";
+        m_TextAwardNum.Text = $"×{pAward.pShownCount}";
+        m_TextAwardNum_Btn.Text = pAward.pShownCount;
 
         bool canClaim = UIPAchievement.CanClaim(m_AchiConfig), claimed = pRecord is { m_IsHaveGive: true };
         m_ImgProgress.SetProgress(m_TextProgress, pRecord?.m_CurProgress ?? 0, m_AchiConfig.m_CondCnt);

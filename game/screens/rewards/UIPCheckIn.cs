@@ -28,7 +28,7 @@ public sealed class UIPCheckIn : DialogPage
                 m_ImgIcon[i].SetSprite(award.Id == ItemId.Coin ? "check_in_coin" : "check_in_diamond");
             else
                 award.ShowOn(m_ImgIcon[i]);
-            m_TextAward[i].Text = $"{award.Count}";
+            m_TextAward[i].Text = award.pShownCount;
             m_ImgGet[i].SetActive(i < pDaysClaimed);
         }
         Highlight(pCanClaim ? pDaysClaimed + 1 : NO_DAY);

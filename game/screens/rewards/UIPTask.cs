@@ -75,7 +75,7 @@ public sealed class UIPTask : DialogPage
         m_ImgIconFinish[slot].SetActive(claimed);
         m_BtnGet[slot].Owner.Child<Label>("Text").SetText(claimed ? "Got.Text.1" : "Get.Text");
         AwardOf(task).ShowOn(m_ImgAwardIcon[slot]);
-        m_TextAward[slot].Text = $"{task.m_AwardNum}";
+        m_TextAward[slot].Text = GameConfig.FormatCount(task.m_AwardNum);
     }
 
     void Claim(int slot)

@@ -30,7 +30,7 @@ public static class Controls
     {
         if (goal > 0)
             bar.Fill = Maths.Clamp01((float)progress / goal);
-        text.Text = $"{progress} / {goal}";
+        text.Text = $"{GameConfig.FormatCount(progress)} / {GameConfig.FormatCount(goal)}";
     }
 
     /// <summary>Refills a list from its top with so many rows.</summary>

@@ -21,7 +21,7 @@ public sealed class GunFigures(SceneObject card)
     {
         m_TextGunName.Text = gun.m_Name;
         m_ImgGunIcon.SetSprite(gun.m_IconDisplay);
-        m_TextGunDamage.Text = $"{gun.m_Damage}";
+        m_TextGunDamage.Text = GameConfig.FormatCount(gun.m_Damage);
         m_TextGunFireRate.Text = $"{1 / gun.m_FireRate:F2}";
         m_TextGunCritical.Text = Percent(gun.m_Critical);
         m_TextGunDizzy.Text = Percent(gun.m_DizzyOdds);
@@ -29,15 +29,15 @@ public sealed class GunFigures(SceneObject card)
 
         var price = new Item(gun.m_PriceId, gun.m_PriceNum);
         price.ShowOn(m_ImgPriceIcon);
-        m_TextGunPirce.Text = $"{price.Count}";
+        m_TextGunPirce.Text = price.pShownCount;
     }
 
     void ShowSpecial(GunConfigUnit gun)
     {
         var (textId, value) = gun switch
         {
-            { m_BoomDamage: > 0 } => ("Burst.text", $"{gun.m_BoomDamage}"),
-            { m_ThroughOdds: [> 0 and var odds, ..] } => ("Through.text", $"{odds:G7}"),
+            { m_BoomDamage: > 0 } => ("Burst.text", GameConfig.FormatCount(gun.m_BoomDamage)),
+            { m_ThroughOdds: [> 0 and var odds, ..] } => ("Through.text", Percent(odds)),
             _ => (null, ""),
         };
         m_TextGunName_P5.Placement.Parent!.SetActive(textId != null);

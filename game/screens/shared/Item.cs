@@ -33,7 +33,8 @@ public readonly record struct Item(int Id, int Count)
     /// <summary>Whether the player holds this much of a currency.</summary>
     public bool pIsAffordable => pIsCurrency && Count <= pBalance;
 
-    int pShownCount => pIsGun ? 1 : Count;
+    /// <summary>The count as the pages write it; a gun is one.</summary>
+    public string pShownCount => GameConfig.FormatCount(pIsGun ? 1 : Count);
 
     uint pBalance => BalanceOf(Id);
 

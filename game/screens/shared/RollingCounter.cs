@@ -27,6 +27,6 @@ public sealed class RollingCounter(Label label)
     void Show(uint value)
     {
         pShown = value;
-        label.Text = $"{value}";
+        label.Text = GameConfig.FormatCount(value);
     }
 }

@@ -11,9 +11,9 @@ public sealed class UIPReChargePrompt : CurrencyPage
     public void SetUI(uint needDiamond)
     {
         string diamonds = GameConfig.GetString("diamond_name");
-        m_TextContent.SetText("Recharge.Upgrade.Prompt.MainContent", diamonds, needDiamond);
+        m_TextContent.SetText("Recharge.Upgrade.Prompt.MainContent", diamonds, GameConfig.FormatCount(needDiamond));
         curShopConf = ReChargePromptMgr.instance.GetShopConfByCurNeedDiamond((int)needDiamond);
-        m_TextContent_1.Text = curShopConf is null ? "" : $"{GameConfig.GetString("Get1.Text")} {curShopConf.m_Num} {diamonds}";
+        m_TextContent_1.Text = curShopConf is null ? "" : $"{GameConfig.GetString("Get1.Text")} {GameConfig.FormatCount(curShopConf.m_Num)} {diamonds}";
     }
 
     protected override void OnCreateChild()

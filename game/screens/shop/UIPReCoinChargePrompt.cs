@@ -12,8 +12,8 @@ public sealed class UIPReCoinChargePrompt : CurrencyPage
     {
         m_NeedCoin = (int)needCoin;
         m_NeedDiamond = (int)ReChargePromptMgr.instance.CalculateDiamondToCoin(needCoin);
-        m_BtnPrice.Text = $"{m_NeedDiamond}";
-        m_TextContent.SetText("ExchangeCoins.text1", m_NeedDiamond, m_NeedCoin);
+        m_BtnPrice.Text = GameConfig.FormatCount(m_NeedDiamond);
+        m_TextContent.SetText("ExchangeCoins.text1", GameConfig.FormatCount(m_NeedDiamond), GameConfig.FormatCount(m_NeedCoin));
     }
 
     protected override void OnCreateChild()

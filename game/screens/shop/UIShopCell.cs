@@ -25,13 +25,13 @@ public sealed class UIShopCell : ListCell<UIPShopping>
 
     public override void RefreshCell()
     {
-        m_BuyNum.Text = $"{pGoods.Count}";
+        m_BuyNum.Text = pGoods.pShownCount;
         m_CurIcon.SetSprite(m_ShoppingConfig.m_IconName);
 
         // A diamond pack's price is in neither currency: the pack is simply given, so it shows none.
         m_NeedIcon.SetActive(pPrice.pIsCurrency);
         pPrice.ShowOn(m_NeedIcon);
-        m_TextNeedNum.Text = pPrice.pIsCurrency ? $"{pPrice.Count}" : GameConfig.GetString("Get.Text");
+        m_TextNeedNum.Text = pPrice.pIsCurrency ? pPrice.pShownCount : GameConfig.GetString("Get.Text");
         m_RectDoubleKuang.SetActive(!pPrice.pIsCurrency && PlayerMgr.instance.m_IsFirstCharge);
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Redoubt;
 
 /// <summary>A gain that pops up in the middle of the screen, flies to its counter and ends there in a flash.</summary>
@@ -20,7 +18,7 @@ public abstract class UIRewardFlyEffect : Component
         var scale = UI.LocalScale;
         UI.AnchoredPosition = Vector2.Zero;
         UI.LocalScale = Vector3.Zero;
-        m_Text.Text = number.ToString("+0;-0", CultureInfo.InvariantCulture);
+        m_Text.Text = (number < 0 ? "-" : "+") + GameConfig.FormatCount(Math.Abs((long)number));
 
         // Only y starts slowly, which bends the flight into a curve.
         Tweens.Sequence(UI)

@@ -20,6 +20,8 @@ public class TextTests
     [InlineData("坚守「阵地」", "坚守阵", "坚守|「阵|地」")]
     [InlineData("获得100金币", "获得1", "获得|100|金币")]
     [InlineData("<color=lime>hold</color> the line", "hold the", "hold the|line")]
+    [InlineData("一二三四五六七八九十子！", "一二三四五六七八九十", "一二三四五六|七八九十子！")]
+    [InlineData("一二三四五六七八九十多？\n一二三四五六七八九十的。", "一二三四五六七八九十", "一二三四五六|七八九十多？|一二三四五六|七八九十的。")]
     public void Lines_break_where_a_reader_expects(string text, string asWideAs, string expected)
     {
         using var ui = new CanvasSandbox("<Label name='L' wrap='true'/>");

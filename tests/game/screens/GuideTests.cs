@@ -100,6 +100,36 @@ public class GuideTests
     }
 
     /// <summary>Waits for a part of the guide and clicks through its lines.</summary>
+    [Theory]
+    [InlineData(960), InlineData(1200)]
+    public void The_lesson_on_the_briefing_leaves_its_figures_and_story_in_view(int width)
+    {
+        using var game = Headless.Boot(new Setup { ScreenSize = new(width, 720) });
+        var main = game.Page<UIPMain>();
+        main.HideMainBG();
+        main.ShowReadyBG(1);
+        UIPGuideNPC.Begin(NewBie_1_5);
+        game.RunSeconds(1.7f);
+        var guide = game.Page<UIPGuideNPC>();
+        var briefing = game.DrawnTexts().Where(text => text.Label.Placement.IsWithin(main.m_RectReady)).ToList();
+        Assert.Contains(briefing, text => text.Label == main.m_TextStageDesc);
+
+        // A bounce of the arrow takes a little over a second.
+        for (int frame = 0; frame < 66; frame += 6, game.Step(6))
+        {
+            var cover = new[] { guide.m_Left.m_Bubble, guide.m_Right.m_Bubble, guide.m_Left.m_Head!, guide.m_Right.m_Head!, guide.m_ImgArrow }
+                .Where(shown => shown.Owner.IsActive).Select(shown => OnScreen(shown.UI)).ToList();
+            Assert.DoesNotContain(briefing, text => cover.Any(text.Area.Overlaps));
+        }
+    }
+
+    // In pixels from the top left, as the window draws.
+    static Rect OnScreen(UIPlacement widget)
+    {
+        Vector2 Flipped(Vector2 point) => new(point.X, Screen.Height - point.Y);
+        return Rect.Between(Flipped(widget.LocalToScreen(widget.Rect.Min)), Flipped(widget.LocalToScreen(widget.Rect.Max)));
+    }
+
     static void Follow(Headless game, ENewBiePartId part)
     {
         var guide = GuideNPCMgr.instance;

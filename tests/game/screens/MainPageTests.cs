@@ -32,6 +32,23 @@ public class MainPageTests
         Assert.IsType(page, Assert.Single(OpenPopups()));
     }
 
+    [Theory]
+    [InlineData(ELangType.ENG, "12,480", "1,012,480", "Coins ×50,000")]
+    [InlineData(ELangType.CHS, "12480", "1012480", "金币 ×50000")]
+    public void Counts_group_their_thousands_in_English_and_are_plain_digits_in_Chinese(
+        ELangType language, string shown, string afterGain, string caption)
+    {
+        using var game = Headless.Boot(new Setup { Language = language, Save = Saves.MidGame });
+        var coins = game.Page<UIPMain>().pTxtCoinNum;
+        Assert.Equal(shown, coins.Text);
+
+        Player.AddCoin(1_000_000);
+        var label = SceneObject.Widget("Caption").Add<Label>();
+        Item.Coins(50_000).ShowOn(SceneObject.Widget("Icon").Add<Image>(), label);
+
+        Assert.Equal((afterGain, caption), (coins.Text, label.Text));
+    }
+
     [Fact]
     public void The_online_gifts_come_one_after_another_by_the_wall_clock_and_then_no_more()
     {

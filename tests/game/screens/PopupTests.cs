@@ -188,7 +188,7 @@ public class PopupTests
         Assert.Equal(420u, Purse.Diamonds);
 
         game.Click<UIPShopping>("MBG/Tab1");
-        Assert.Equal("5000", ShopRow(game, 0).Child<Label>("Num").Text);
+        Assert.Equal("5,000", ShopRow(game, 0).Child<Label>("Num").Text);
     }
 
     [Fact]

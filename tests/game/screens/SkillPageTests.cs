@@ -25,7 +25,7 @@ public class SkillPageTests
         game.DoubleClick<UIPSkill>("BtnUp");
 
         Assert.Equal(("2 9.5s 200", "3 9s 300", "220"), Board(game));
-        Assert.Equal("LV.2", Words(game, "MBG/Btn_1_1/TextLv"));
+        Assert.Equal("Lv.2", Words(game, "MBG/Btn_1_1/TextLv"));
         var effect = game.Page<UIPSkill>().Owner.Find("MBG/Btn_1_1/Image/SkillUpPS")!;
         game.RunUntil(() => !effect.IsAlive(), within: 3);
         game.Restart();
@@ -41,7 +41,7 @@ public class SkillPageTests
         game.DoubleClick<UIPSkill>("BtnUp");
 
         Assert.Equal((10, 5000u, 401u), Progress);
-        Assert.Equal((("10 2s 1000", "", ""), "LV.MAX"), (Board(game), Words(game, "TextLv")));
+        Assert.Equal((("10 2s 1,000", "", ""), "Lv.MAX"), (Board(game), Words(game, "TextLv")));
         Assert.Equal("btn_01_grey", game.Page<UIPSkill>().m_BtnUp.Require<Image>().Sprite!.Name);
     }
 
@@ -74,7 +74,7 @@ public class SkillPageTests
         GameMgr.instance.GetStageUnitById(7)!.m_IsLock = false;
         game.Click<UIPSkill>("BtnBack");
         game.Click<UIPMain>("ImgMain/Bottom/BtnSkill");
-        Assert.Equal("LV.1", Words(game, "MBG/Btn_1_1/TextLv"));
+        Assert.Equal("Lv.1", Words(game, "MBG/Btn_1_1/TextLv"));
     }
 
     [Theory]
@@ -91,6 +91,7 @@ public class SkillPageTests
 
         Assert.Equal(("", next, ""), Board(game));
         Assert.Equal(Words(game, $"MBG/{button}/Text"), Words(game, "BottomBG/Name"));
+        Assert.Equal(("等级", "第30关解锁"), (Words(game, "BottomBG/TextLv"), Words(game, $"MBG/{button}/TextLv")));
     }
 
     static Headless Open(int level, int coins, int diamonds, Setup? setup = null)

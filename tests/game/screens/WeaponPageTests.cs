@@ -26,7 +26,7 @@ public class WeaponPageTests
         game.DoubleClick<UIPWeapon>($"{Card}/BtnBuy");
 
         Assert.Equal((false, "BtnEquip"), (row.m_LockIcon.Owner.ActiveSelf, ShownButtons(game)));
-        Assert.Equal(($"{coinsLeft}", $"{diamondsLeft}"), (TextAt(game, "Coins/Text"), TextAt(game, "Diamonds/Text")));
+        Assert.Equal(($"{coinsLeft:#,0}", $"{diamondsLeft:#,0}"), (TextAt(game, "Coins/Text"), TextAt(game, "Diamonds/Text")));
         Assert.False(IsChoosingSlot(game));
         game.Restart();
         Assert.Equal((coinsLeft, diamondsLeft), Purse);
@@ -179,7 +179,7 @@ public class WeaponPageTests
     }
 
     [Theory]
-    [InlineData("380,1.5", "0.5", "Blast damage: 380"), InlineData("0,0", "0.3,0.1", "Pierce odds: 0.3")]
+    [InlineData("380,1.5", "0.5", "Blast damage: 380"), InlineData("0,0", "0.3,0.1", "Pierce chance: 30%")]
     [InlineData("0,0", "0", null)]
     public void A_card_gives_the_guns_figures_and_at_most_one_special(string blast, string pierce, string? special)
     {

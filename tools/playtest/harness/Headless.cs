@@ -83,18 +83,29 @@ public sealed partial class Headless : IDisposable
     public bool IsShown<T>() where T : UIPageCore => Pages.FindVisible<T>() is not null;
 
     /// <summary>Writes what the window would show now, through the window's own renderer.</summary>
-    public void Screenshot(string file)
+    /// <returns>The texts that it shows.</returns>
+    public IReadOnlyList<DrawnText> Screenshot(string file)
     {
-        var picture = new DrawList();
-        World.Draw(picture);
+        var picture = Draw();
         Darkroom.Develop(picture, file);
+        return picture.Texts!;
     }
+
+    /// <summary>The texts that the window would show now.</summary>
+    public IReadOnlyList<DrawnText> DrawnTexts() => Draw().Texts!;
 
     public void Dispose()
     {
         World.Dispose();
         Host.Dispose();
         if (Host.Errors.Any()) throw Fault("The game logged errors.");
+    }
+
+    DrawList Draw()
+    {
+        var picture = new DrawList { Texts = [] };
+        World.Draw(picture);
+        return picture;
     }
 
     static int FramesIn(float seconds) => (int)MathF.Round(seconds * World.StepsPerSecond);

@@ -13,6 +13,9 @@ sealed class PageShots : IShotList
         OnMain("UIPMain-map-between", HoldBetween),
         OnMain("UIPMain-ready", game => Brief(game, stage: 1)),
         OnMain("UIPMain-ready-pierce", game => Brief(game, stage: 14)),
+
+        // Each chapter tells its own story on the briefing; the first two are above.
+        .. new[] { 19, 28 }.Select(stage => OnMain($"UIPMain-ready-{Chapter.OfStage(stage)!.Number}", game => Brief(game, stage))),
         Popup<UIPLoading>(),
         OnMain(nameof(UIPGuideNPC), _ => UIPGuideNPC.Begin(ENewBiePartId.NewBie_1_7_2)),
         OnMain(nameof(UIPTopBlank), _ => UICoinFlyEffect.Create(500, Vector3.Zero, null), seconds: 0.6f),

@@ -17,8 +17,9 @@ static class Shots
         try
         {
             using var game = shot.Stage(setup);
-            game.Screenshot(Path.Combine(folder, shot.Name + ".png"));
-            return true;
+            var problems = LegibilityCheck.Problems(game.Screenshot(Path.Combine(folder, shot.Name + ".png"))).ToList();
+            foreach (string problem in problems) Console.Error.WriteLine($"{shot.Name}: {problem}");
+            return problems.Count == 0;
         }
         catch (Exception e)
         {
