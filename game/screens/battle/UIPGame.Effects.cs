@@ -82,6 +82,10 @@ public sealed partial class UIPGame
     void OnBannerGone()
     {
         m_BannerUp = null;
+
+        // What waited for its turn is no news once the battle is decided, like the rage of a boss that has since fallen.
+        if (pBattle.m_BattleFinish)
+            m_BannersWaiting.Clear();
         if (m_BannersWaiting.TryDequeue(out var next))
             ShowBanner(next.Banner, next.EnterTime);
     }

@@ -56,6 +56,9 @@ public sealed partial class UIPMain : ICarouselPage
         SetStageCells(m_ImgStageBg, m_StageBgSpriteName[1]);
         SetStageCells(m_ImgStageBgRight, m_StageBgSpriteName[2]);
 
+        // New cells under a finger that holds the map can't be pressed either.
+        m_Map.Refit();
+
         // The chapter off the screen has no weather until it comes round again.
         foreach (var (chapter, weather) in m_Weather)
         {

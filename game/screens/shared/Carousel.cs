@@ -66,7 +66,7 @@ public sealed class Carousel
         Shift(0);
     }
 
-    /// <summary>Closes the holders up again after their width has changed.</summary>
+    /// <summary>Closes the holders up again after their width or what they carry has changed.</summary>
     public void Refit() => Shift(m_Offset);
 
     public void RefreshArrowShow()

@@ -85,6 +85,11 @@ public class ChapterMapTests
         Tap(Cell(10), OtherFinger);
         Assert.False(OpensSomething());
 
+        // Nor once the map is drawn afresh under the finger, as opening every stage does.
+        GameMgr.instance.UnlockAllStage();
+        Tap(Cell(10), OtherFinger);
+        Assert.False(OpensSomething());
+
         // Nor can another finger tear the map away from the one that holds it.
         float held = main.m_Map.pOffset;
         game.Drag(OpenGround, OpenGround + new Vector2(300, 0), frames: 6, pointer: OtherFinger);

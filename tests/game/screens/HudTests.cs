@@ -180,6 +180,27 @@ public class HudTests
         Assert.Equal(1, Hud.m_BossAngryTip.Alpha);
     }
 
+    [Fact]
+    public void A_rage_that_waited_for_its_turn_is_not_told_once_its_boss_has_fallen()
+    {
+        using var game = Headless.InBattle(Fixture.Boss(1).WithBoss(1, ("damage", 0), ("big_damage", 0)));
+        game.RunUntil(() => Battle.m_BossList is [{ m_HP: > 0 }], within: 10);
+        var boss = Battle.m_BossList[0];
+
+        Hud.ShowWaveTip();
+        boss.OnHurt(boss.m_HP - boss.m_Config.m_AngryHP + 1, Vector3.UnitY, boss.pBodyCenter);
+        Assert.True(boss.m_Angry);
+        boss.OnHurt(boss.m_HP, Vector3.UnitY, boss.pBodyCenter);
+        Battle.m_NeedClearDeadEnemy = true;
+        game.RunUntil(() => Battle.m_BattleFinish, within: 1);
+
+        // Long past the end of the wave's banner, when the rage would have had its turn.
+        bool told = false;
+        for (int second = 0; second < 8; second++, game.RunSeconds(1))
+            told |= Hud.m_BossAngryTip.Owner.ActiveSelf;
+        Assert.False(told);
+    }
+
     /// <summary>The bosses of stages 18 and 27 on their battlefields, where waves come while they charge.</summary>
     [Theory]
     [InlineData(2, 1200, 720, false), InlineData(3, 1200, 720, true), InlineData(2, 960, 720, true), InlineData(3, 960, 720, false)]
