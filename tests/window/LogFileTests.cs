@@ -3,6 +3,7 @@ namespace Redoubt.Tests;
 public sealed class LogFileTests : IDisposable
 {
     readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("redoubt-log-");
+    DateTime _now = new(2026, 3, 10, 12, 0, 0);
 
     public void Dispose() => _folder.Delete(recursive: true);
 
@@ -26,7 +27,7 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void A_flood_of_one_message_is_counted_and_what_comes_after_it_is_written()
     {
-        using (var log = new LogFile())
+        using (var log = new LogFile(() => _now))
         {
             log.Open(_folder.FullName);
             for (int reply = 0; reply < 4_000 + LogFile.MostCopies; reply++)
@@ -51,6 +52,42 @@ public sealed class LogFileTests : IDisposable
             "Error   … and 1,999 more like it: The peer is silent.",
             "Info    The peer has gone.",
             "Warning … and 1 more like it: The peer's reply is no message.",
+        ], messages);
+    }
+
+    [Fact]
+    public void A_flood_that_differs_in_its_numbers_is_counted_and_what_comes_after_it_is_written()
+    {
+        using (var log = new LogFile(() => _now))
+        {
+            log.Open(_folder.FullName);
+            // Many times the log's cap, were each line written.
+            for (int reply = 0; reply < 100_000; reply++)
+            {
+                string fault = reply % 2 == 0 ? "is no message" : "is cut short";
+                log.Write(LogLevel.Warning, $"Reply {reply:N0} from 10.0.{reply % 256}.7:{40_000 + reply % 9_000} of {3 * reply} "
+                    + $"bytes, id 0x{reply:X} {reply * 7919:x8}, {fault}.");
+            }
+            log.Write(LogLevel.Info, "The peer has gone.");
+            _now += LogFile.FloodTime;
+            log.Write(LogLevel.Warning, "Reply 1 from 10.0.1.7:40001 of 3 bytes, id 0x1 00001eef, is no message.");
+        }
+
+        string[] messages = [.. Lines().Select(line => line[24..])];
+        Assert.Equal(
+        [
+            "Warning Reply 0 from 10.0.0.7:40000 of 0 bytes, id 0x0 00000000, is no message.",
+            "Warning Reply 1 from 10.0.1.7:40001 of 3 bytes, id 0x1 00001eef, is cut short.",
+            "Warning Reply 2 from 10.0.2.7:40002 of 6 bytes, id 0x2 00003dde, is no message.",
+            "Warning Reply 3 from 10.0.3.7:40003 of 9 bytes, id 0x3 00005ccd, is cut short.",
+            "Warning Reply 4 from 10.0.4.7:40004 of 12 bytes, id 0x4 00007bbc, is no message.",
+            "Warning Reply 5 from 10.0.5.7:40005 of 15 bytes, id 0x5 00009aab, is cut short.",
+            "Warning … and 49,997 more like it: Reply 99,998 from 10.0.158.7:40998 of 299994 bytes, id 0x1869E 2f333182, "
+                + "is no message.",
+            "Warning … and 49,997 more like it: Reply 99,999 from 10.0.159.7:40999 of 299997 bytes, id 0x1869F 2f335071, "
+                + "is cut short.",
+            "Info    The peer has gone.",
+            "Warning Reply 1 from 10.0.1.7:40001 of 3 bytes, id 0x1 00001eef, is no message.",
         ], messages);
     }
 }

@@ -11,10 +11,10 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     Task<bool> _lastWrite = Task.FromResult(true);
     TimeSpan? _writeAt;
 
-    FilePreferenceStore(string folder, FileStream? folderLock)
+    FilePreferenceStore(string folder, FileStream? folderLock, Action<string, byte[]>? writeNewFile)
     {
         _lock = folderLock;
-        _file = new PreferenceFile(folder);
+        _file = new PreferenceFile(folder, writeNewFile);
         foreach (var (key, value) in _file.Load()) Set(key, value);
         IsChanged = false;
     }
@@ -25,7 +25,9 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     bool NeedsWriting => IsChanged || _lastWrite is { IsCompleted: true, Result: false };
 
     /// <summary>Loads the folder's values; null, with nothing touched, when another store has the folder.</summary>
-    public static FilePreferenceStore? TryOpen(string folder)
+    /// <param name="writeNewFile">Makes a file of the path and the bytes, and puts it on the disk; by default through the
+    /// system. Whatever it leaves in the file is read back before it can take the save's place.</param>
+    public static FilePreferenceStore? TryOpen(string folder, Action<string, byte[]>? writeNewFile = null)
     {
         string lockPath = Path.Combine(folder, "prefs.lock");
         FileStream? folderLock = null;
@@ -43,7 +45,7 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         {
             Log.Warning($"The data folder can't be locked: {e.Message}");
         }
-        return new FilePreferenceStore(folder, folderLock);
+        return new FilePreferenceStore(folder, folderLock, writeNewFile);
     }
 
     /// <summary>Writes changes once they are due. Call it between two frames, so that no write holds half an action.</summary>

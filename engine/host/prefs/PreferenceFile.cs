@@ -6,9 +6,10 @@ namespace Redoubt.Engine;
 /// <remarks>A damaged file never becomes the backup, and before the first write it is kept aside, byte for byte, for
 /// someone to mend by hand. The file itself is copied, so that it stays until the new one takes its place in one rename.
 /// </remarks>
-sealed class PreferenceFile(string folder)
+sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile = null)
 {
     readonly string _folder = folder;
+    readonly Action<string, byte[]> _writeNewFile = writeNewFile ?? WriteNewFile;
     readonly string _path = Path.Combine(folder, "prefs.json");
     readonly List<string> _toKeepAside = [];
     bool _isFileDamaged;
@@ -51,7 +52,7 @@ sealed class PreferenceFile(string folder)
         {
             Array.ForEach([temporary, _path, BackupPath], MakeWritable);
             File.Delete(temporary);
-            WriteToDisk(temporary, PreferenceJson.Write(values));
+            WriteWhole(temporary, PreferenceJson.Write(values));
             KeepDamagedAside();
             Commit(temporary);
             SyncFolder();
@@ -90,17 +91,19 @@ sealed class PreferenceFile(string folder)
 
     /// <summary>Reads the file back, since one that a full disk or a lying driver cut short must not take the place of a
     /// whole one.</summary>
-    static void WriteToDisk(string path, byte[] bytes)
+    void WriteWhole(string path, byte[] bytes)
     {
-        using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
+        _writeNewFile(path, bytes);
         byte[] written = File.ReadAllBytes(path);
         bool isWhole = written.AsSpan().SequenceEqual(bytes) && ParsesWhole(written);
         if (!isWhole) throw new IOException($"{path} reads back otherwise than it was written.");
+    }
+
+    static void WriteNewFile(string path, byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 
     static bool ParsesWhole(byte[] bytes)

@@ -186,6 +186,38 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Contains("\"coins\": 2", File.ReadAllText(Saved));
     }
 
+    [Theory]
+    [InlineData("cut short"), InlineData("empty"), InlineData("with a digit changed")]
+    public void A_write_that_reads_back_otherwise_keeps_the_old_file_and_is_told_as_a_failed_save(string damage)
+    {
+        Save(("coins", 1));
+        byte[] old = File.ReadAllBytes(Saved);
+        bool isDiskLying = true;
+        using var store = FilePreferenceStore.TryOpen(Folder, (path, bytes) =>
+            File.WriteAllBytes(path, isDiskLying ? Damaged(bytes) : bytes))!;
+        store.Set("coins", 2);
+
+        Assert.False(TickPastTheDelay(store, from: 0));
+        Assert.Equal(SaveFault.Other, store.Fault);
+        Assert.Contains("reads back otherwise", Assert.Single(_box.TakeErrors()));
+        Assert.Equal(old, File.ReadAllBytes(Saved));
+        Assert.Empty(Directory.GetFiles(Folder, "*.tmp*"));
+
+        isDiskLying = false;
+        Assert.True(TickPastTheDelay(store, from: 10));
+        Assert.Contains("\"coins\": 2", File.ReadAllText(Saved));
+
+        byte[] Damaged(byte[] bytes)
+        {
+            if (damage == "cut short") return bytes[..(bytes.Length / 2)];
+            if (damage == "empty") return [];
+            // Still a save, but of another state.
+            byte[] changed = [.. bytes];
+            changed[Array.LastIndexOf(changed, (byte)'2')] = (byte)'3';
+            return changed;
+        }
+    }
+
     [UnprivilegedFact, UnsupportedOSPlatform("windows")]
     public void Read_only_files_do_not_stop_a_player_s_saving_and_a_read_only_folder_says_why()
     {
