@@ -28,6 +28,7 @@ public sealed partial class GameMgr
     IEnumerator CorQuitBattle(int rePlayStageId)
     {
         UISystem.pFloatTips.PopAllTips();
+        AudioSystem.instance.pSound.LetGoGameLoops(resume: false);
         PauseBattle(false);
         Fire(false);
         EndCameraShake();
