@@ -22,9 +22,7 @@ public sealed partial class Sound
 
     public float GetSoundPlayLastTime(string name) => mGameSoundPlayLastTimeMap.GetValueOrDefault(name);
 
-    /// <summary>To the nearest step, or rounding would decide about a play that comes exactly on time.</summary>
-    bool IsTooSoon(string name) =>
-        Time.RealNow - GetSoundPlayLastTime(name) + World.StepSeconds / 2 < GetSoundPlayMinFreqTime(name);
+    bool IsTooSoon(string name) => !Time.HasRealTimePassed(GetSoundPlayLastTime(name), GetSoundPlayMinFreqTime(name));
 
     /// <summary>A loop or a delayed start is not at the same instant, or is meant to be heard twice.</summary>
     bool IsAgainThisStep(SoundParam param, string name) => param is { pLoop: false, pDelay: <= 0 }
