@@ -4,6 +4,7 @@ namespace Redoubt;
 public sealed class GSGame() : GSBase(STATE_NAME)
 {
     public const string STATE_NAME = "GSGame";
+    public const string MENU_MUSIC = "For honor_CUT";
 
     const int TUTORIAL_MEGA_BOMBS = 3;
 
@@ -19,7 +20,7 @@ public sealed class GSGame() : GSBase(STATE_NAME)
 
         var music = AudioSystem.instance.pBGMusic;
         music.Atom_StopFade();
-        music.Play("For honor_CUT");
+        music.Play(MENU_MUSIC);
 
         if (PlayerMgr.instance.m_NewBieFinishPartId == 0)
         {

@@ -112,7 +112,10 @@ public sealed partial class GameMgr
         (m_GunSound, m_DoubleGunSound) = (null, null);
     }
 
-    /// <summary>Loops the clip of the rate that this shot begins; the other one, if it loops, has just come round to its start.</summary>
+    /// <summary>
+    /// Loops the clip of the rate that this shot begins; the other one, if it loops, has just come round to its start. In the
+    /// slow motion of a victory the shots come further apart than the clip is long, so each sounds once, as it is fired.
+    /// </summary>
     void LoopGunSound(bool doubled)
     {
         var (heard, stopped) = doubled ? (m_DoubleGunSound, m_GunSound) : (m_GunSound, m_DoubleGunSound);
@@ -122,7 +125,14 @@ public sealed partial class GameMgr
             stopped.Stop();
         }
 
-        if (heard is { pLoop: false })
+        if (heard == null)
+            return;
+        if (Time.Scale < 1)
+        {
+            heard.pLoop = false;
+            heard.Play();
+        }
+        else if (!heard.pLoop)
         {
             heard.pLoop = true;
             heard.Play();

@@ -28,6 +28,7 @@ public sealed partial class GameMgr
     IEnumerator CorQuitBattle(int rePlayStageId)
     {
         UISystem.pFloatTips.PopAllTips();
+        AudioSystem.instance.pSound.LetGoGameLoops(resume: false);
         PauseBattle(false);
         Fire(false);
         EndCameraShake();
@@ -89,7 +90,7 @@ public sealed partial class GameMgr
     void ReturnToMainPage()
     {
         UISystem.instance.CreateAndGetUIPage<UIPMain>().Show();
-        ChangeMusic("For honor_CUT");
+        ChangeMusic(GSGame.MENU_MUSIC);
         if (m_UnLockNewStage > 2)
             Pages.Open<UIPUnlockMission>().SetUI(m_UnLockNewStage);
     }

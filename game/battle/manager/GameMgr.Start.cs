@@ -7,7 +7,10 @@ public sealed partial class GameMgr
     /// <summary>The guide step after which the stages give their skill lessons.</summary>
     const int TUTORIAL_LAST_PART = 3;
 
-    static readonly string[] BATTLE_MUSIC = ["Tribal Chase LOOP_CUT", "Desperate Battle LOOP_CUT", "March to the north_CUT"];
+    /// <summary>A stage plays one of these at random; a chapter's boss stage has its own.</summary>
+    public static readonly IReadOnlyList<string> BATTLE_MUSIC = ["Tribal Chase LOOP_CUT", "Desperate Battle LOOP_CUT", "March to the north_CUT"];
+
+    public const string BOSS_MUSIC = "Tense Combat LOOP";
 
     public bool m_Loading;
 
@@ -139,7 +142,7 @@ public sealed partial class GameMgr
     static void PlayStageMusic(int stageId)
     {
         bool isBossStage = stageId is > 0 and <= STAGE_COUNT && stageId % STAGES_PER_CHAPTER == 0;
-        ChangeMusic(isBossStage ? "Tense Combat LOOP" : BATTLE_MUSIC[Chance.Range(0, BATTLE_MUSIC.Length)]);
+        ChangeMusic(isBossStage ? BOSS_MUSIC : BATTLE_MUSIC[Chance.Range(0, BATTLE_MUSIC.Count)]);
         GameConfig.PlayGameSound(isBossStage || Chance.Range(1, 3) == 2 ? "GameBegin2" : "GameBegin");
     }
 

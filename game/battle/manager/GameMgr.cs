@@ -71,10 +71,19 @@ public sealed partial class GameMgr : ComponentSingleton<GameMgr>
 
     public void PauseBattle(bool pause)
     {
+        bool changed = pause != m_Pause;
         m_Pause = pause;
         Time.Scale = pause ? 0 : 1;
         if (pause)
             Fire(false);
+        if (!changed)
+            return;
+
+        Sound sounds = AudioSystem.instance.pSound;
+        if (pause)
+            sounds.HoldGameLoops();
+        else
+            sounds.LetGoGameLoops(resume: true);
     }
 
     public EnemyBullet AddEnemyBullet(EnemyBullet b)

@@ -16,7 +16,7 @@ public static class UIAudioPlayer
 
     public static AudioSource? PlaySound(AudioClip? clip, float volume = 1, float pitch = 1)
     {
-        if (clip == mLastClip.Value && Time.RealNow < mLastTimestamp.Value + REPEAT_GAP)
+        if (clip == mLastClip.Value && !Time.HasRealTimePassed(mLastTimestamp.Value, REPEAT_GAP))
             return null;
         mLastClip.Value = clip;
         mLastTimestamp.Value = Time.RealNow;

@@ -48,6 +48,46 @@ public class BattleMixTests
             Assert.Equal(1, _tape.GainOf(ClipOf(gun, shot.Doubled), shot.Frame, shot.Frame, next.Frame), tolerance: 0.1f);
     }
 
+    [Fact]
+    public void In_the_slow_motion_of_a_victory_each_shot_sounds_once_as_it_is_fired()
+    {
+        using var game = Lull();
+        var gun = TakeGun(1);
+        string clip = ClipOf(gun, doubled: false);
+        int length = Tape.FramesIn(Resources.Load<AudioClip>(clip)!.Length);
+        Time.Scale = GameMgr.VICTORY_TIME_SCALE;
+        game.Press(Arena.OnScreen(0, 1));
+        var shots = ShotsOf(game, 4);
+
+        foreach (var (shot, next) in shots.Zip(shots.Skip(1)))
+        {
+            Assert.Equal(1, _tape.GainOf(clip, shot.Frame, shot.Frame, shot.Frame + length), tolerance: 0.1f);
+            Assert.Equal(0, _tape.GainOf(clip, shot.Frame, shot.Frame + length, next.Frame), tolerance: 0.1f);
+        }
+    }
+
+    [Theory]
+    [InlineData("MBG/Btn3", 1), InlineData("MBG/Btn1", 0)]
+    public void A_loop_of_the_field_waits_on_the_pause_page_and_goes_on_from_where_it_was_if_the_battle_does(string button, float after)
+    {
+        const string Engine = "Audio/Sound/BossAngryLoop";
+        using var game = Lull();
+        int started = _tape.Now;
+        GameConfig.PlayGameLoopSound("BossAngryLoop");
+        game.RunSeconds(1);
+
+        game.Click(game.Page<UIPGame>().m_BtnPause);
+        int paused = _tape.Now - Tape.Step;
+        game.RunSeconds(2);
+        game.Click<UIPBattlePause>(button);
+        int resumed = _tape.Now - Tape.Step;
+        game.RunSeconds(1);
+
+        Assert.Equal(1, _tape.GainOf(Engine, started, started, paused), tolerance: 0.05f);
+        Assert.Equal(0, _tape.GainOf(Engine, started, paused, resumed), tolerance: 0.05f);
+        Assert.Equal(after, _tape.GainOf(Engine, started + resumed - paused, resumed, _tape.Now), tolerance: 0.05f);
+    }
+
     Headless Lull()
     {
         var game = Headless.InBattle(_tape.Into(Fixture.Waves("""<spawn wave="1" time="600" enemy="zcb" traces="Centre"/>""")));

@@ -31,6 +31,19 @@ public class MixCheckTests
     }
 
     [Theory]
+    [InlineData("Audio/Sound/dog1\tguns\tOnce\tAudio/Sound/enemies.sound\t30\t\n", @"enemies.sound:30: .*dog1"" rings out once, but its group ""guns"" names no bed")]
+    [InlineData("", @"clips.txt.*lists no baked clip")]
+    public void A_cue_that_no_bed_can_judge_is_a_fault_and_so_is_a_mix_of_nothing(string index, string fault)
+    {
+        var setup = new Setup();
+        var inspection = new Inspection(setup with { Files = setup.Files.SetItem(BakedClip.IndexFile, index) });
+
+        inspection.Run(new MixCheck());
+
+        Assert.Matches(fault, Assert.Single(inspection.Faults));
+    }
+
+    [Theory]
     [InlineData(3000, 0.02f, "clear")]
     [InlineData(330, 0.05f, "buried")]
     [InlineData(50, 0.5f, "thin on small speakers")]
@@ -45,8 +58,8 @@ public class MixCheckTests
     }
 
     [Theory]
-    [InlineData(1, false), InlineData(0.25f, true)]
-    public void A_loop_that_falls_away_before_it_wraps_jumps_there(float endLevel, bool isSudden)
+    [InlineData(1, false), InlineData(0.25f, true), InlineData(4, true)]
+    public void A_loop_that_falls_away_or_swells_before_it_wraps_jumps_there(float endLevel, bool isSudden)
     {
         var loop = Tone(4, 0.1f, 440);
         for (int i = loop.Length - Signal.Frames(0.5); i < loop.Length; i++) loop[i] *= endLevel;

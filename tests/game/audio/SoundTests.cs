@@ -17,18 +17,37 @@ public sealed class SoundTests : IDisposable
 
     [Theory]
     [InlineData("dead2", 3), InlineData("blast_BoomSolider", 3), InlineData("Parachute", 1), InlineData("click2", 5)]
-    public void Of_five_at_once_only_so_many_are_heard_and_all_are_cleared_away_even_in_a_pause(string name, int heard)
+    public void Of_five_in_a_row_only_so_many_are_heard_and_all_are_cleared_away_even_in_a_pause(string name, int heard)
     {
-        // Low enough for the limiter to stay out of it.
-        AudioSystem.instance.SetVolume(0.1f);
         Time.Scale = 0;
         for (int round = 0; round < 2; round++)
         {
             _game.RunSeconds(1);
-            Assert.Equal(heard * 0.1f, Play(name, times: 5), tolerance: 0.001f);
+            Assert.Equal(1, Play(name), tolerance: 0.01f);
+            for (int i = 1; i < 5; i++) Play(name);
+            Assert.Equal(heard, GameSources().Count(source => source.IsPlaying));
             _game.RunUntil(() => Sounds.GetSoundPlayingCnt(name) == 0);
-            Assert.Empty(Sounds.GetParentGameObjectByType(ESoundType.Game)!.GetAllInChildren<AudioSource>());
+            Assert.Empty(GameSources());
         }
+    }
+
+    [Fact]
+    public void A_cue_asked_for_again_in_the_same_step_is_heard_once_at_its_own_level_and_other_cues_with_it()
+    {
+        // Low enough for the limiter to stay out of it.
+        AudioSystem.instance.SetVolume(0.1f);
+        _game.RunSeconds(1);
+        int started = _tape.Now;
+        for (int i = 0; i < 3; i++)
+        {
+            GameConfig.PlayGameSound("MonsterBoomNormal");
+            GameConfig.PlayGameSound("dog1");
+        }
+        _game.Step();
+
+        // The dog is a little like the blast, so the blast's gain is measured loosely: three of them would be 0.3.
+        Assert.Equal(0.1f, _tape.GainOf("Audio/Sound/MonsterBoomNormal", started), tolerance: 0.03f);
+        Assert.Equal(["MonsterBoomNormal", "dog1"], GameSources().Select(source => source.Clip!.Name).Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -106,20 +125,23 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void Forty_blasts_at_once_do_not_clip_and_the_mix_soon_recovers()
+    public void Forty_blasts_in_a_chain_do_not_clip_and_the_mix_soon_recovers()
     {
-        Play("MonsterBoomNormal", times: 40);
+        for (int i = 0; i < 40; i++) Play("MonsterBoomNormal");
         _game.RunSeconds(2);
 
         Assert.InRange(_tape.PeakSince(0), 0.9f, 1);
         Assert.Equal(1, Play("dog1"), tolerance: 0.01f);
     }
 
+    static AudioSource[] GameSources() =>
+        [.. Sounds.GetParentGameObjectByType(ESoundType.Game)!.GetAllInChildren<AudioSource>()];
+
     /// <summary>Plays a sound, and gives the gain at which its first step comes out.</summary>
-    float Play(string name, int times = 1)
+    float Play(string name)
     {
         int started = _tape.Now;
-        for (int i = 0; i < times; i++) GameConfig.PlayGameSound(name);
+        GameConfig.PlayGameSound(name);
         _game.Step();
         return _tape.GainOf("Audio/Sound/" + name, started);
     }

@@ -260,6 +260,31 @@ public sealed class TweenerTests : IDisposable
         Assert.Equal(2, heard.Count);
     }
 
+    [Fact]
+    public void The_same_clip_is_heard_again_a_tenth_of_a_second_later_whenever_that_falls_and_another_clip_between_at_once()
+    {
+        var heard = new CountingPlayer();
+        UIAudioPlayer.SetInterface(heard);
+        AudioClip click = Resources.Load<AudioClip>("Audio/UI/click")!, bark = Resources.Load<AudioClip>("Audio/Sound/dog1")!;
+
+        // Each round begins at another step, so that rounding meets every moment it can.
+        const int Rounds = 30;
+        for (int round = 0; round < Rounds; round++)
+        {
+            _game.Step(7 + round);
+            UIAudioPlayer.PlaySound(click);
+            _game.Step(3);
+            UIAudioPlayer.PlaySound(click);
+            _game.Step(3);
+            UIAudioPlayer.PlaySound(click);
+        }
+        Assert.Equal(2 * Rounds, heard.Count);
+
+        _game.Step(7);
+        foreach (var clip in (ReadOnlySpan<AudioClip>)[click, bark, click]) UIAudioPlayer.PlaySound(clip);
+        Assert.Equal(2 * Rounds + 3, heard.Count);
+    }
+
     T Add<T>() where T : UITweenerBase, new()
     {
         var tweener = _widget.Add<T>();

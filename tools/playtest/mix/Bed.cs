@@ -27,10 +27,10 @@ public sealed class Bed
     public double[] Bands { get; }
 
     /// <summary>The battle: every piece that a stage may play, under a rifle held down.</summary>
-    public static Bed Battle(ContentLibrary content) => Of(content, "battle",
-        ["Tribal Chase LOOP_CUT", "Desperate Battle LOOP_CUT", "March to the north_CUT", "Tense Combat LOOP"], ["gun_rifle"]);
+    public static Bed Battle(ContentLibrary content) =>
+        Of(content, "battle", [.. GameMgr.BATTLE_MUSIC, GameMgr.BOSS_MUSIC], ["gun_rifle"]);
 
-    public static Bed Menu(ContentLibrary content) => Of(content, "menu", ["For honor_CUT"], []);
+    public static Bed Menu(ContentLibrary content) => Of(content, "menu", [GSGame.MENU_MUSIC], []);
 
     public static Bed? Named(ContentLibrary content, string name) => name switch
     {

@@ -7,8 +7,10 @@ namespace Redoubt.Tools;
 /// <param name="Seam">For a clip that loops without end; a gun's repeats only while the trigger is held.</param>
 public sealed record Loop(BakedClip Clip, float SmallSpeakerLoss, float MusicLoss, Seam? Seam)
 {
+    public const string Fine = "fine";
+
     public string Verdict =>
         SmallSpeakerLoss > MusicLoss + Standing.SmallSpeakerSlack ? "thin on small speakers"
         : Seam is { IsSudden: true } ? "jumps where it wraps"
-        : "fine";
+        : Fine;
 }

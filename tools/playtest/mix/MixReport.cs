@@ -23,10 +23,11 @@ static class MixReport
             Console.WriteLine($"{Path.GetFileName(loop.Clip.Path),-26} {loop.Clip.Group,-10} {loop.SmallSpeakerLoss,10:0.0} "
                 + $"{loop.Seam?.Rise,10:+0.0;-0.0;0.0} {loop.Seam?.Within,11:+0.0;-0.0;0.0}  {loop.Verdict}");
 
-        foreach (var fault in mix.Faults) Console.Error.WriteLine($"{Mix.GroupsFile}: {fault}");
-        int buried = mix.Cues.Count(cue => !cue.Standing.IsClear), faulty = mix.Loops.Count(loop => loop.Verdict != "fine");
+        foreach (var (file, fault) in mix.Faults) Console.Error.WriteLine($"{file}: {fault}");
+        foreach (var clip in mix.Unjudged) Console.Error.WriteLine($"{clip.Source}:{clip.Line}: {clip.Path} is heard over no bed");
+        int buried = mix.Cues.Count(cue => !cue.Standing.IsClear), faulty = mix.Loops.Count(loop => loop.Verdict != Loop.Fine);
         Console.WriteLine($"\n{mix.Cues.Count} cues, {buried} not {Standing.Clearance} LU clear of their bed where they carry; "
-            + $"{mix.Loops.Count} loops, {faulty} with a fault");
-        return buried + faulty + mix.Faults.Count == 0;
+            + $"{mix.Loops.Count} loops, {faulty} with a fault; {mix.Unjudged.Count} cues over no bed");
+        return mix.FaultCount == 0;
     }
 }

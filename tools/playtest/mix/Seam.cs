@@ -3,14 +3,14 @@ using Redoubt.Bake;
 namespace Redoubt.Tools;
 
 /// <summary>How the level of a loop changes where it wraps round, against how it changes from moment to moment inside it.</summary>
-/// <param name="Rise">From the last 0.4 s to the first, in LU.</param>
+/// <param name="Rise">From the last 0.4 s to the first, in LU; below 0 it falls there.</param>
 /// <param name="Within">The largest such rise from one 0.4 s to the next inside the loop.</param>
 public sealed record Seam(float Rise, float Within)
 {
-    /// <summary>A loop may rise this much where it wraps: as a bar that leads into the next, not as a door that opens.</summary>
+    /// <summary>A loop may rise or fall this much where it wraps: as a bar that leads into the next, not as a door that opens or shuts.</summary>
     public const float Largest = 3;
 
-    public bool IsSudden => Rise > Largest;
+    public bool IsSudden => Math.Abs(Rise) > Largest;
 
     public static Seam Of(Vector2[] frames)
     {

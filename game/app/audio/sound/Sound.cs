@@ -54,13 +54,14 @@ public sealed partial class Sound(AudioSystem audioSystem)
     public ObjSound? PlayGameSound(string name) =>
         PlaySound(new SoundParam(new SoundContent(name, ESoundType.Game)) { pAutoDestroy = true });
 
-    /// <summary>Null when the clip is missing or a limit dropped the sound.</summary>
+    /// <summary>Null when the clip is missing, a limit dropped the sound, or the same one has started in this step.</summary>
     public ObjSound? PlaySound(SoundParam soundParam)
     {
-        if (soundParam.pSoundContent is { m_Type: ESoundType.Game } content && IsTooSoon(content.m_Name)) return null;
+        if (soundParam.pSoundContent is { m_Type: ESoundType.Game, m_Name: var name }
+            && (IsTooSoon(name) || IsAgainThisStep(soundParam, name))) return null;
         if (CreateSound(soundParam) is not { } sound) return null;
 
-        if (sound.pSoundType == ESoundType.Game) mGameSoundPlayLastTimeMap[sound.pSoundName] = Time.RealNow;
+        if (sound.pSoundType == ESoundType.Game) NoteStart(soundParam, sound);
         sound.Play();
         return sound;
     }
