@@ -30,6 +30,9 @@ sealed class FontFace(SKTypeface typeface)
         }
     }
 
+    /// <summary>The height of the glyph's ink in ems; 0 for a blank.</summary>
+    public float InkHeight(ushort id) => Shape(id) is { } shape ? shape.Bounds.Height / Em : 0;
+
     /// <summary>What to add to the advance between two neighbours, as in "AV".</summary>
     public float Kerning(ushort left, ushort right) =>
         _kerns ? _kerning.GetOrAdd((left, right), static (pair, face) => face.ReadKerning(pair), this) : 0;

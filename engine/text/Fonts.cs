@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using SkiaSharp;
 
 namespace Redoubt.Engine;
@@ -40,6 +41,16 @@ public sealed class Fonts
 
     /// <summary>Has the system list its fonts now, which the first letter would otherwise wait for.</summary>
     public void OpenFirst() => GlyphOf(' ');
+
+    /// <summary>How tall a reader sees a text's letters, in ems: its Chinese characters, or else the capitals.</summary>
+    public float LetterHeight(string text)
+    {
+        foreach (char character in text)
+        {
+            if (char.GetUnicodeCategory(character) == UnicodeCategory.OtherLetter) return GlyphOf(character).InkHeight;
+        }
+        return GlyphOf('H').InkHeight;
+    }
 
     internal Glyph GlyphOf(int codePoint) => _glyphs.GetOrAdd(codePoint, static (point, fonts) => fonts.Search(point), this);
 

@@ -4,4 +4,6 @@ namespace Redoubt.Engine;
 readonly record struct Glyph(FontFace Face, ushort Id, float Advance)
 {
     public bool IsMissing => Id == 0;
+
+    public float InkHeight => Face.InkHeight(Id);
 }

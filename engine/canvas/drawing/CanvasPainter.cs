@@ -30,13 +30,14 @@ sealed class CanvasPainter
         mesh.Draw(_list, toPixels, tint);
     }
 
-    /// <param name="letterPixels">The height of the label's letters (its font size after shrinking) in pixels.</param>
-    public void DrawText(Label label, in Matrix3x2 toPixels, Color tint, float letterPixels)
+    /// <param name="fontPixels">The label's font size after shrinking, in pixels.</param>
+    public void DrawText(Label label, in Matrix3x2 toPixels, Color tint, float fontPixels)
     {
         var area = label.Mesh.Bounds.Transformed(toPixels);
         if (!area.Overlaps(_list.Clip)) return;
         _waitingTexts.Add((label.Mesh, toPixels, tint, area));
-        _list.Texts?.Add(new DrawnText(label, letterPixels, area.Intersect(_list.Clip)));
+        if (_list.Texts is { } texts)
+            texts.Add(new DrawnText(label, fontPixels * Fonts.Current.LetterHeight(label.Text), area.Intersect(_list.Clip)));
     }
 
     void Paint(Placement node, float alpha)
