@@ -42,12 +42,13 @@ public sealed class Fonts
     /// <summary>Has the system list its fonts now, which the first letter would otherwise wait for.</summary>
     public void OpenFirst() => GlyphOf(' ');
 
-    /// <summary>How tall a reader sees a text's letters, in ems: its Chinese characters, or else the capitals.</summary>
+    /// <summary>How tall a reader sees a text's letters, in ems: the full square of a Chinese character, or else a capital.</summary>
+    /// <remarks>A character of its own would mislead: 一 is a single flat stroke, "o" is no capital.</remarks>
     public float LetterHeight(string text)
     {
         foreach (char character in text)
         {
-            if (char.GetUnicodeCategory(character) == UnicodeCategory.OtherLetter) return GlyphOf(character).InkHeight;
+            if (char.GetUnicodeCategory(character) == UnicodeCategory.OtherLetter) return GlyphOf('国').InkHeight;
         }
         return GlyphOf('H').InkHeight;
     }
