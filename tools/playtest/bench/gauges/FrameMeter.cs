@@ -69,6 +69,7 @@ sealed unsafe class FrameMeter : IDisposable
         _renderer.Dispose();
         _renderer = new DrawListRenderer(_window);
         (_world, _backstage) = (world, new Backstage(world, _renderer));
+        world.PaintsLettersBehind = true;
     }
 
     void Record(double milliseconds, int fullCollections)
