@@ -68,9 +68,8 @@ sealed class GlyphAtlas
         FinishPainting(wait: false);
         if (_painting is not null || _unpainted.Count == 0) return;
 
-        GlyphCell[] cells = [.. _unpainted];
+        _painting = PaintAside([.. _unpainted]);
         _unpainted.Clear();
-        _painting = (Task.Run(() => Paint(cells)), cells);
     }
 
     /// <summary>Starts afresh, between two frames, once sizes that are no longer shown have piled up.</summary>
@@ -119,26 +118,35 @@ sealed class GlyphAtlas
     }
 
     /// <summary>Together, so that every core can help with the hundreds that a new page brings.</summary>
-    static void Paint(IReadOnlyList<GlyphCell> cells)
+    static void Paint(List<GlyphCell> cells)
     {
-        if (cells.Count < WorthSharing) foreach (var cell in cells) cell.Paint();
-        else Parallel.ForEach(cells, static cell => cell.Paint());
+        if (cells.Count < WorthSharing) cells.ForEach(static cell => cell.Paint());
+        else PaintTogether(cells);
     }
+
+    // Apart, as the closures would otherwise be made at every call, even one that has nothing to paint.
+    static (Task, GlyphCell[]) PaintAside(GlyphCell[] cells) => (Task.Run(() => PaintTogether(cells)), cells);
+
+    static void PaintTogether(IEnumerable<GlyphCell> cells) => Parallel.ForEach(cells, static cell => cell.Paint());
 
     /// <summary>
     /// Has the painted cells uploaded. An upload may take in a neighbour that is still being painted, which may then show half
     /// done for a frame; it is sent again once it is finished.
     /// </summary>
-    static void Show(IEnumerable<GlyphCell> cells)
+    static void Show(IList<GlyphCell> cells)
     {
-        foreach (var cell in cells) cell.Page.MarkChanged(new Rect(cell.X, cell.Y, cell.Area.Width, cell.Area.Height));
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            cell.Page.MarkChanged(new Rect(cell.X, cell.Y, cell.Area.Width, cell.Area.Height));
+        }
     }
 
     void FinishPainting(bool wait)
     {
-        if (_painting is not var (work, cells) || (!wait && !work.IsCompleted)) return;
-        work.GetAwaiter().GetResult();
-        Show(cells);
+        if (_painting is not { } painting || (!wait && !painting.Work.IsCompleted)) return;
+        painting.Work.GetAwaiter().GetResult();
+        Show(painting.Cells);
         _painting = null;
     }
 
