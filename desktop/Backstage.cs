@@ -20,7 +20,10 @@ public sealed class Backstage
         Texture[] madeHere = [.. world.GlyphPages, .. Widgets(atlas).Where(IsSkillIcon).Select(icon => icon.Grey.Texture)];
         var fonts = Fonts.Current;
         _background = Task.WhenAll(
-            world.ReadPrefabsAhead(exceptFolder: "Config"), Task.Run(fonts.OpenFirst), Task.Run(() => Prepare(madeHere, atlas)));
+            world.ReadPrefabsAhead(exceptFolder: "Config"),
+            Task.Run(fonts.OpenFirst),
+            Task.Run(() => Prepare(madeHere, atlas)),
+            Task.Run(NetData.Rehearse));
 
         // A battlefield can wait: it is first drawn under its own battle's loading page.
         var isForBattle = atlas.Pages

@@ -13,6 +13,7 @@ sealed class GameLoop(DesktopHost host, Window window, World world, Backstage ba
 
     public void Run(DrawListRenderer renderer)
     {
+        world.PaintsLettersBehind = true;
         var clock = Stopwatch.StartNew();
         var pacer = new FramePacer(clock.Elapsed);
         int undrawnSteps = 0;

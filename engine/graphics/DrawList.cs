@@ -10,7 +10,9 @@ namespace Redoubt.Engine;
 public sealed class DrawList
 {
     readonly List<DrawBatch> _batches = [];
-    readonly Stack<Rect> _outerClips = new();
+    // Not a stack of them: the framework's collections of a struct are compiled when first used, in a page's first frame.
+    Rect[] _outerClips = new Rect[8];
+    int _clipDepth;
     Vertex[] _vertices = new Vertex[4096];
     int[] _indices = new int[6144];
     int _vertexCount;
@@ -44,18 +46,19 @@ public sealed class DrawList
         (Size, Background, View, Clip) = (size, background, Matrix3x2.Identity, new Rect(Vector2.Zero, size));
         _vertexCount = _indexCount = 0;
         _batches.Clear();
-        _outerClips.Clear();
+        _clipDepth = 0;
         Texts?.Clear();
     }
 
     /// <summary>Narrows drawing to a local rectangle until <see cref="PopClip"/>.</summary>
     public void PushClip(Rect rect, in Matrix3x2 toWorld)
     {
-        _outerClips.Push(Clip);
+        if (_clipDepth == _outerClips.Length) Array.Resize(ref _outerClips, 2 * _clipDepth);
+        _outerClips[_clipDepth++] = Clip;
         Clip = Clip.Intersect(rect.Transformed(toWorld * View));
     }
 
-    public void PopClip() => Clip = _outerClips.Pop();
+    public void PopClip() => Clip = _outerClips[--_clipDepth];
 
     /// <summary>Draws a sprite around the local origin at its size in world units.</summary>
     public void AddSprite(Sprite sprite, in Matrix3x2 toWorld, Color color, bool additive = false) =>
@@ -78,11 +81,29 @@ public sealed class DrawList
 
         var paint = Premultiply(color, additive);
         Vector2 uvMin = uv.Min, uvMax = uv.Max;
-        var vertices = Reserve(texture, 4, [0, 1, 2, 0, 2, 3]);
-        vertices[0] = new Vertex(corner + up, paint, uvMin);
-        vertices[1] = new Vertex(corner + up + across, paint, new Vector2(uvMax.X, uvMin.Y));
-        vertices[2] = new Vertex(corner + across, paint, uvMax);
-        vertices[3] = new Vertex(corner, paint, new Vector2(uvMin.X, uvMax.Y));
+        ref var first = ref ReserveQuad(texture);
+        Unsafe.Add(ref first, 0) = new Vertex(corner + up, paint, uvMin);
+        Unsafe.Add(ref first, 1) = new Vertex(corner + up + across, paint, new Vector2(uvMax.X, uvMin.Y));
+        Unsafe.Add(ref first, 2) = new Vertex(corner + across, paint, uvMax);
+        Unsafe.Add(ref first, 3) = new Vertex(corner, paint, new Vector2(uvMin.X, uvMax.Y));
+    }
+
+    /// <summary>What <see cref="Reserve"/> does for the two triangles of a quad, which crowds bring by the thousand.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    ref Vertex ReserveQuad(Texture? texture)
+    {
+        if (_vertexCount + 4 > _vertices.Length || _indexCount + 6 > _indices.Length)
+            return ref MemoryMarshal.GetReference(Reserve(texture, 4, [0, 1, 2, 0, 2, 3]));
+
+        if (_mayClipDiffer || Batches[^1].Texture != texture) OpenBatch(texture);
+        CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += 6;
+
+        int first = _vertexCount;
+        ref int index = ref _indices[_indexCount];
+        (index, Unsafe.Add(ref index, 1), Unsafe.Add(ref index, 2)) = (first, first + 1, first + 2);
+        (Unsafe.Add(ref index, 3), Unsafe.Add(ref index, 4), Unsafe.Add(ref index, 5)) = (first, first + 2, first + 3);
+        (_indexCount, _vertexCount) = (_indexCount + 6, first + 4);
+        return ref _vertices[first];
     }
 
     /// <summary>Adds triangles over fresh vertices, which the caller must fill in at once.</summary>

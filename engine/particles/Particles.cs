@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Redoubt.Engine;
 
 /// <summary>An emitter of short-lived sprites. Lengths are world units or, under a canvas, canvas units.</summary>
@@ -8,7 +6,9 @@ public sealed partial class Particles : Renderer, ITinted
     // A generator apart from Chance, so that no change of an effect can change how a battle goes.
     static readonly WorldLocal<Random> Dice = new(() => new Random(1));
 
-    readonly List<Particle> _live = [];
+    // An array and its count on the emitter itself: the many idle emitters of a crowd are passed over without a visit elsewhere.
+    Particle[] _live = [];
+    int _liveCount;
     double _clock;
     double _nextDeath;
     float _runTime;
@@ -16,10 +16,10 @@ public sealed partial class Particles : Renderer, ITinted
     bool _hasBurst;
 
     public bool IsEmitting { get; private set; }
-    public bool IsPlaying => IsEmitting || _live.Count > 0;
-    public int Count => _live.Count;
+    public bool IsPlaying => IsEmitting || _liveCount > 0;
+    public int Count => _liveCount;
 
-    internal override bool IsBlank => _live.Count == 0;
+    internal override bool IsBlank => _liveCount == 0;
 
     /// <summary>Starts this emitter and those below it; one that is emitting just goes on.</summary>
     public void Play() => ForAllFrom(Placement, static emitter => emitter.Begin());
@@ -27,7 +27,7 @@ public sealed partial class Particles : Renderer, ITinted
     /// <summary>Ends emission here and below; the particles in the air live out their time.</summary>
     public void Stop() => ForAllFrom(Placement, static emitter => emitter.IsEmitting = false);
 
-    public void Clear() => ForAllFrom(Placement, static emitter => emitter._live.Clear());
+    public void Clear() => ForAllFrom(Placement, static emitter => emitter._liveCount = 0);
 
     protected override void Animate() => Advance(RealTime ? Time.RealDelta : Time.Delta);
 
@@ -37,7 +37,7 @@ public sealed partial class Particles : Renderer, ITinted
 
         var toPixels = (WorldSpace ? Matrix3x2.CreateScale(WorldZoom) : Placement.Matrix) * list.View;
         bool isOnCanvas = Placement.IsOnCanvas;
-        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_live))
+        foreach (ref readonly var particle in _live.AsSpan(0, _liveCount))
         {
             float age = (float)(_clock - particle.Birth), t = age / particle.Life;
             var (position, velocity) = particle.Fly(age, Gravity, Drag);
@@ -59,7 +59,7 @@ public sealed partial class Particles : Renderer, ITinted
     protected override void OnDisable()
     {
         IsEmitting = false;
-        _live.Clear();
+        _liveCount = 0;
     }
 
     float WorldZoom => Math.Max(Math.Abs(Placement.WorldScale.Y), 1e-3f);
@@ -75,7 +75,8 @@ public sealed partial class Particles : Renderer, ITinted
     {
         if (IsEmitting) return;
         (IsEmitting, _runTime, _owed, _hasBurst) = (true, -Delay, 0, false);
-        _live.EnsureCapacity(Math.Min(MaxCount, 2 * Burst + (int)(Rate * Lifetime) + 2));
+        int room = Math.Min(MaxCount, 2 * Burst + (int)(Rate * Lifetime) + 2);
+        if (_live.Length < room) Array.Resize(ref _live, room);
 
         const float PrewarmStep = 0.05f;
         for (float time = 0; Prewarm && time < Lifetime; time += PrewarmStep) Advance(PrewarmStep);
@@ -91,7 +92,7 @@ public sealed partial class Particles : Renderer, ITinted
 
     void Bury()
     {
-        var live = CollectionsMarshal.AsSpan(_live);
+        var live = _live.AsSpan(0, _liveCount);
         int kept = 0;
         _nextDeath = double.MaxValue;
         for (int i = 0; i < live.Length; i++)
@@ -101,7 +102,7 @@ public sealed partial class Particles : Renderer, ITinted
             if (death < _nextDeath) _nextDeath = death;
             if (kept++ != i) live[kept - 1] = live[i];
         }
-        CollectionsMarshal.SetCount(_live, kept);
+        _liveCount = kept;
     }
 
     void Emit(float delta)
@@ -119,7 +120,7 @@ public sealed partial class Particles : Renderer, ITinted
 
     void Spawn(float age)
     {
-        if (Lifetime <= 0 || _live.Count >= MaxCount) return;
+        if (Lifetime <= 0 || _liveCount >= MaxCount) return;
 
         var dice = Dice.Value;
         var origin = Birthplace(dice);
@@ -132,8 +133,9 @@ public sealed partial class Particles : Renderer, ITinted
 
         float life = Lifetime * (1 - LifetimeJitter * dice.NextSingle());
         _nextDeath = Math.Min(_nextDeath, _clock - age + life);
-        _live.Add(new Particle(
-            _clock - age, life, origin, velocity, Zoom.Pick(dice), Angle.Pick(dice), Spin.Pick(dice), dice.NextSingle()));
+        if (_liveCount == _live.Length) Array.Resize(ref _live, Math.Max(4, 2 * _live.Length));
+        _live[_liveCount++] = new Particle(
+            _clock - age, life, origin, velocity, Zoom.Pick(dice), Angle.Pick(dice), Spin.Pick(dice), dice.NextSingle());
     }
 
     Vector2 Birthplace(Random dice)

@@ -93,6 +93,12 @@ public sealed class World : IDisposable
         Mixer.Run(Host.Audio);
     }
 
+    /// <summary>
+    /// Lets the letters that a frame meets for the first time be painted while the next one runs, so that they show a frame
+    /// or two late: for a host that draws every frame. Otherwise each picture is complete.
+    /// </summary>
+    public bool PaintsLettersBehind { get; set; }
+
     /// <summary>Fills <paramref name="list"/> with the picture of the last step.</summary>
     public void Draw(DrawList list)
     {
@@ -102,7 +108,8 @@ public sealed class World : IDisposable
         list.Begin(ScreenSize, camera?.Background ?? Color.Black);
         if (camera is not null) Painter.Paint(list, camera);
         _canvasPainter.Paint(list);
-        GlyphAtlas.Current.PaintNewStamps();
+        if (PaintsLettersBehind) GlyphAtlas.Current.PaintNewStampsBehind();
+        else GlyphAtlas.Current.PaintNewStamps();
     }
 
     /// <summary>Tells the game that the window lost or regained the player's attention.</summary>

@@ -22,6 +22,7 @@ sealed class GlyphAtlas
     readonly List<Texture> _pages = [.. Enumerable.Range(0, UsualPages + 1).Select(_ => NewPage())];
     readonly List<Shelf> _shelves = [];
     readonly List<GlyphCell> _unpainted = [];
+    (Task Work, GlyphCell[] Cells)? _painting;
     int _page, _freeRow;
     int _mostPages = UsualPages;
     bool _isFresh;
@@ -49,11 +50,25 @@ sealed class GlyphAtlas
         return stamp;
     }
 
-    /// <summary>Paints them all together, so that every core can help with the hundreds that a new page brings.</summary>
+    /// <summary>Paints them all now, for a picture that must be complete.</summary>
     public void PaintNewStamps()
     {
-        if (_unpainted.Count < WorthSharing) _unpainted.ForEach(static cell => cell.Paint());
-        else Parallel.ForEach(_unpainted, static cell => cell.Paint());
+        FinishPainting(wait: true);
+        Paint(_unpainted);
+        Show(_unpainted);
+        _unpainted.Clear();
+    }
+
+    /// <summary>
+    /// Paints them on spare cores while the next frame runs, for a host that draws every frame: the hundreds of new glyphs that
+    /// a page brings then show a frame or two after it, while it comes in, and its first frame is no longer than the rest.
+    /// </summary>
+    public void PaintNewStampsBehind()
+    {
+        FinishPainting(wait: false);
+        if (_painting is not null || _unpainted.Count == 0) return;
+
+        _painting = PaintAside([.. _unpainted]);
         _unpainted.Clear();
     }
 
@@ -65,6 +80,8 @@ sealed class GlyphAtlas
         _isFresh = _page >= _mostPages;
         if (!_isFresh) return;
 
+        // The cells being painted would otherwise be handed out again.
+        FinishPainting(wait: true);
         _stamps.Clear();
         _shelves.Clear();
         _unpainted.Clear();
@@ -94,11 +111,43 @@ sealed class GlyphAtlas
         (Texture page, int x, int y) = Reserve(cell.Width, cell.Height);
 
         _unpainted.Add(new GlyphCell(page, x, y, cell, shape, toPixels, key.Stroke));
-        page.MarkChanged(new Rect(x, y, cell.Width, cell.Height));
 
         Vector2 place = new(x + 1, PageSize - y - 1 - box.Height), size = new(box.Width, box.Height);
         Rect source = new(place / PageSize, size / PageSize);
         return new Stamp(page, source, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+    }
+
+    /// <summary>Together, so that every core can help with the hundreds that a new page brings.</summary>
+    static void Paint(List<GlyphCell> cells)
+    {
+        if (cells.Count < WorthSharing) cells.ForEach(static cell => cell.Paint());
+        else PaintTogether(cells);
+    }
+
+    // Apart, as the closures would otherwise be made at every call, even one that has nothing to paint.
+    static (Task, GlyphCell[]) PaintAside(GlyphCell[] cells) => (Task.Run(() => PaintTogether(cells)), cells);
+
+    static void PaintTogether(IEnumerable<GlyphCell> cells) => Parallel.ForEach(cells, static cell => cell.Paint());
+
+    /// <summary>
+    /// Has the painted cells uploaded. An upload may take in a neighbour that is still being painted, which may then show half
+    /// done for a frame; it is sent again once it is finished.
+    /// </summary>
+    static void Show(IList<GlyphCell> cells)
+    {
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            cell.Page.MarkChanged(new Rect(cell.X, cell.Y, cell.Area.Width, cell.Area.Height));
+        }
+    }
+
+    void FinishPainting(bool wait)
+    {
+        if (_painting is not { } painting || (!wait && !painting.Work.IsCompleted)) return;
+        painting.Work.GetAwaiter().GetResult();
+        Show(painting.Cells);
+        _painting = null;
     }
 
     (Texture Page, int X, int Y) Reserve(int width, int height)

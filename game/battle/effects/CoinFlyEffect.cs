@@ -24,9 +24,9 @@ public sealed class CoinFlyEffect : NumberEffect
         row.Position = Placement.Position;
 
         float column = 1.5f;
-        AddGlyph(row, PLUS_SIGN, column, 0.3f);
+        FadeOut(AddGlyph(row, PLUS_SIGN, column), 0.3f);
         foreach (int digit in DigitsOf(number))
-            AddGlyph(row, digit, ++column, 0.4f);
+            FadeOut(AddGlyph(row, digit, ++column), 0.4f);
 
         row.TweenMoveY(row.Position.Y + 0.5f, 1);
         label.Destroy(1.2f);

@@ -18,12 +18,12 @@ public abstract class NumberEffect : Component
     protected static void FadeOut(SpriteRenderer glyph, float delay) => glyph.TweenFade(0, 0.6f).Ease(Ease.Linear).Delay(delay);
 
     /// <summary>Adds a glyph that many glyph widths to the right of the parent's origin.</summary>
-    protected void AddGlyph(Placement parent, int spriteIndex, float column, float fadeDelay)
+    protected SpriteRenderer AddGlyph(Placement parent, int spriteIndex, float column)
     {
         var glyph = new SceneObject(parent.ChildCount.ToString(CultureInfo.InvariantCulture), parent).Add<SpriteRenderer>();
         glyph.Sprite = m_NumberSprites[spriteIndex];
         glyph.Order = m_OrderInLayer;
         glyph.Placement.LocalPosition = new Vector3(column * m_NumberWidth, 0, 0);
-        FadeOut(glyph, fadeDelay);
+        return glyph;
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Redoubt;
 
@@ -16,15 +17,17 @@ public partial class NetData
         return [.. listByte];
     }
 
-    public void GetBytes(List<byte> listByte)
+    public void GetBytes(List<byte> listByte) => WriteFields(listByte, mThisType, this);
+
+    static void WriteFields(List<byte> listByte, Type kind, object message)
     {
-        foreach (var member in FieldsOf(mThisType))
+        foreach (var member in FieldsOf(kind))
         {
             var type = member.FieldType;
             if (type.IsArray)
-                WriteArray(listByte, type.GetElementType()!, (Array?)member.GetValue(this));
+                WriteArray(listByte, type.GetElementType()!, (Array?)member.GetValue(message));
             else if (IsSupported(type))
-                WriteItem(listByte, type, member.GetValue(this));
+                WriteItem(listByte, type, member.GetValue(message));
             else
                 Log.Error($"NetData: GetBytesByField Not support!!! type: {type.Name}");
         }
@@ -59,6 +62,17 @@ public partial class NetData
             : FieldsOf(type.BaseType).Concat(type
                 .GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                 .OrderBy(member => member.MetadataToken));
+
+    /// <summary>
+    /// Writes each kind of message once, on any thread. Layouts are found by reflection, and the code for each kind of field is
+    /// compiled at its first use, which would otherwise fall in the frame that sends the first request. The messages are not
+    /// constructed, as their fields' first values come from the running game.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var kinds = typeof(NetData).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(NetData)) && !type.IsAbstract);
+        foreach (var kind in kinds) WriteFields([], kind, RuntimeHelpers.GetUninitializedObject(kind));
+    }
 
     static bool IsSupported(Type type) => WireValue.Of(type) != null || type.IsAssignableTo(typeof(NetData));
 

@@ -14,9 +14,10 @@ public sealed partial class UIPWeapon
     /// <summary>Redraws the slots and the centre card's buttons, and ends the choice of a slot.</summary>
     public void RefreshBottomGunIcon()
     {
-        foreach (var (slot, icon) in FREE_SLOTS.Zip(m_ImgBottomGuns))
+        // Plain loops here: queries over numbers are compiled when first met, which would fall in the page's first frame.
+        for (int i = 0; i < FREE_SLOTS.Length; i++)
         {
-            var gun = Item.Gun(pPlayer.GetEquipGunId(slot));
+            var (gun, icon) = (Item.Gun(pPlayer.GetEquipGunId(FREE_SLOTS[i])), m_ImgBottomGuns[i]);
             icon.SetActive(gun.pIsGun);
             gun.ShowOn(icon);
         }
@@ -26,8 +27,14 @@ public sealed partial class UIPWeapon
 
     void BindSlots()
     {
-        m_ImgBottomGuns = [.. FREE_SLOTS.Select(slot => GetChildCtrl<Image>($"Bottom/GunIcon{slot}"))];
-        m_ImgBottomGunKuangs = [.. FREE_SLOTS.Select(slot => Bind<Image>($"Kuang_{slot}", () => EquipInto(slot)))];
+        m_ImgBottomGuns = new Image[FREE_SLOTS.Length];
+        m_ImgBottomGunKuangs = new Image[FREE_SLOTS.Length];
+        for (int i = 0; i < FREE_SLOTS.Length; i++)
+        {
+            int slot = FREE_SLOTS[i];
+            m_ImgBottomGuns[i] = GetChildCtrl<Image>($"Bottom/GunIcon{slot}");
+            m_ImgBottomGunKuangs[i] = Bind<Image>($"Kuang_{slot}", () => EquipInto(slot));
+        }
         m_TextChangeGunTips = GetChildCtrl<Label>("ChangeGunTips");
         m_ImgMaskBG = Bind<Image>("MaskBG", () => ShowSlotChoice(false));
         ShowSlotChoice(false);
@@ -35,10 +42,10 @@ public sealed partial class UIPWeapon
 
     void ShowSlotChoice(bool show)
     {
-        foreach (var (frame, icon) in m_ImgBottomGunKuangs.Zip(m_ImgBottomGuns))
+        for (int i = 0; i < m_ImgBottomGunKuangs.Length; i++)
         {
-            frame.SetActive(show);
-            frame.Placement.Position = icon.Placement.Position;
+            m_ImgBottomGunKuangs[i].SetActive(show);
+            m_ImgBottomGunKuangs[i].Placement.Position = m_ImgBottomGuns[i].Placement.Position;
         }
         m_TextChangeGunTips.SetActive(show);
         m_ImgMaskBG.SetActive(show);

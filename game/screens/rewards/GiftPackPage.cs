@@ -10,9 +10,19 @@ public abstract class GiftPackPage(int giftId, int slots, bool listsOwnedGuns) :
     /// <summary>What was granted, a line for each item.</summary>
     public string m_StrBuyAllItem = "";
 
-    Item[] pItems => GiftConfigMgr.GetGiftConfigUnit(giftId) is { } gift
-        ? [.. gift.m_ItemId.Zip(gift.m_ItemCount, (id, count) => new Item(id, count)).Take(slots)]
-        : [];
+    // Plain loops: a query over a struct is compiled when first met, which would fall in the page's first frame.
+    Item[] pItems
+    {
+        get
+        {
+            if (GiftConfigMgr.GetGiftConfigUnit(giftId) is not { } gift)
+                return [];
+            var items = new Item[Math.Min(slots, gift.m_ItemId.Length)];
+            for (int i = 0; i < items.Length; i++)
+                items[i] = new Item(gift.m_ItemId[i], gift.m_ItemCount[i]);
+            return items;
+        }
+    }
 
     public static bool IsOnOffer(int giftId) => !pPlayer.GetGiftUnit(giftId) && GiftConfigMgr.GetGiftConfigUnit(giftId) != null;
 
@@ -43,8 +53,9 @@ public abstract class GiftPackPage(int giftId, int slots, bool listsOwnedGuns) :
     protected override void OnShow()
     {
         base.OnShow();
-        foreach (var (index, item) in pItems.Index())
-            item.ShowOn(m_ImgIcon[index], m_TextItem[index]);
+        var items = pItems;
+        for (int i = 0; i < items.Length; i++)
+            items[i].ShowOn(m_ImgIcon[i], m_TextItem[i]);
     }
 
     void Take()

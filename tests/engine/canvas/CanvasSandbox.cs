@@ -14,6 +14,7 @@ sealed class CanvasSandbox : IDisposable
 
     public Canvas Canvas { get; }
     public HeadlessHost Host => _sandbox.Host;
+    public World World => _sandbox.World;
     public DrawList Picture { get; } = new();
 
     public SceneObject this[string path] => Canvas.Owner.Find(path) ?? throw new ArgumentException(path);

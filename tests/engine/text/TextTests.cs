@@ -96,22 +96,35 @@ public class TextTests
         Assert.InRange(pages.Count, 2, 5);
     }
 
-    [Fact]
-    public void A_copy_that_takes_only_the_changes_shows_clean_glyphs_on_a_reused_page()
+    /// <summary>Painted behind, the letters of a frame come a frame or more later, and pages are reused under work in hand.</summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_copy_that_takes_only_the_changes_shows_clean_glyphs_on_a_reused_page(bool paintsBehind)
     {
         using var ui = new CanvasSandbox("<Label name='L' text='WMHQ'/>");
+        ui.World.PaintsLettersBehind = paintsBehind;
         var copies = new Dictionary<Texture, byte[]>();
         for (float size = 250; size >= 150; size -= 0.5f)
         {
             ui.Get<Label>("L").FontSize = size;
-            var page = AtlasOf(ui);
-            if (!copies.TryGetValue(page, out var copy)) copies[page] = copy = new byte[page.Pixels.Length];
-            if (page.TakeChange() is not { } area) continue;
-
-            foreach (var (y, row) in page.Read(area).Chunk((int)area.Width * Texture.BytesPerPixel).Index())
-                row.CopyTo(copy, (((int)area.Y + y) * page.Width + (int)area.X) * Texture.BytesPerPixel);
+            TakeChanges();
         }
+        ui.World.PaintsLettersBehind = false;
+        TakeChanges();
         Assert.True(copies[AtlasOf(ui)].AsSpan().SequenceEqual(AtlasOf(ui).Pixels));
+
+        void TakeChanges()
+        {
+            ui.Draw();
+            foreach (var page in ui.World.GlyphPages)
+            {
+                if (!copies.TryGetValue(page, out var copy)) copies[page] = copy = new byte[page.Pixels.Length];
+                if (page.TakeChange() is not { } area) continue;
+
+                foreach (var (y, row) in page.Read(area).Chunk((int)area.Width * Texture.BytesPerPixel).Index())
+                    row.CopyTo(copy, (((int)area.Y + y) * page.Width + (int)area.X) * Texture.BytesPerPixel);
+            }
+        }
 
         byte[] reused = FirstGlyphOf(ui);
         using var fresh = new CanvasSandbox("<Label name='L' text='WMHQ' fontSize='150'/>");
@@ -124,6 +137,22 @@ public class TextTests
             var area = Rect.Between(quad[0].Uv * page.Width, quad[2].Uv * page.Width);
             return page.Read(Rect.Around(area.Center, area.Size + new Vector2(2)));
         }
+    }
+
+    [Fact]
+    public void Letters_painted_behind_a_frame_are_not_sent_with_it_and_come_out_the_same()
+    {
+        const string Widgets = "<Label name='L' text='坚守阵地直到天亮' fontSize='40'><Outline/></Label>";
+        using var behind = new CanvasSandbox(Widgets);
+        behind.World.PaintsLettersBehind = true;
+        var page = AtlasOf(behind);
+        Assert.Null(page.TakeChange());
+
+        behind.World.PaintsLettersBehind = false;
+        behind.Draw();
+        Assert.NotNull(page.TakeChange());
+        using var now = new CanvasSandbox(Widgets);
+        Assert.True(AtlasOf(now).Pixels.AsSpan().SequenceEqual(page.Pixels));
     }
 
     [Fact]

@@ -15,6 +15,7 @@ static class Bench
         ("frames-boss", FrameTrials.StraightToLastBoss),
         ("frames-pages-eng", () => FrameTrials.EveryPage(ELangType.ENG)),
         ("frames-pages-chs", () => FrameTrials.EveryPage(ELangType.CHS)),
+        ("frames-pages-zht", () => FrameTrials.EveryPage(ELangType.ZHT)),
         ("start", StartTrials.ProgramAndScript),
         ("campaign", CampaignSpeed),
     ];

@@ -9,7 +9,7 @@ namespace Redoubt.Tools;
 sealed unsafe class FrameMeter : IDisposable
 {
     readonly Window _window = new();
-    readonly DrawListRenderer _renderer;
+    DrawListRenderer _renderer;
     readonly DrawList _picture = new();
     readonly OwnClock _clock = new();
     World? _world;
@@ -40,7 +40,7 @@ sealed unsafe class FrameMeter : IDisposable
     void Step(HeadlessHost host, World world)
     {
         bool isLoading = world != _world || Pages.FindVisible<UIPLoading>() is not null;
-        if (world != _world) (_world, _backstage) = (world, new Backstage(world, _renderer));
+        if (world != _world) Restart(world);
 
         (int collections, long bytes) = (GC.CollectionCount(GC.MaxGeneration), GC.GetAllocatedBytesForCurrentThread());
         double start = CountsDriver && !isLoading ? _lastEnd : _clock.Milliseconds;
@@ -58,6 +58,18 @@ sealed unsafe class FrameMeter : IDisposable
         // Helper threads get as long behind the first loading page as they do in the window, and no longer.
         if (Frames == 0) Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, 1000 * World.StepSeconds - spent)));
         _lastEnd = _clock.Milliseconds;
+    }
+
+    /// <summary>
+    /// A new world is a new start of the program, and finds nothing uploaded. The textures of the last one must go with it:
+    /// kept, they would hold its glyph pages, and a heap that grows with every world makes each collection slower.
+    /// </summary>
+    void Restart(World world)
+    {
+        _renderer.Dispose();
+        _renderer = new DrawListRenderer(_window);
+        (_world, _backstage) = (world, new Backstage(world, _renderer));
+        world.PaintsLettersBehind = true;
     }
 
     void Record(double milliseconds, int fullCollections)

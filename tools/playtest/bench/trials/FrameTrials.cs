@@ -22,17 +22,21 @@ static class FrameTrials
         yield return Longest("straight to the last boss, ZHT", meter);
     }
 
+    /// <summary>
+    /// Each shot is a fresh game that opens one page for the first time, many of them over the first seconds of a battle.
+    /// Half a frame is allowed, so that a busy machine still keeps up.
+    /// </summary>
     public static IEnumerable<Figure> EveryPage(ELangType language)
     {
         using var meter = new FrameMeter { CountsDriver = true };
         IShotList[] lists = [new PageShots(), new ArmouryShots(), new PopupShots(), new GuideShots()];
         foreach (var shot in lists.SelectMany(list => list.Shots))
             shot.Stage(meter.On(new Setup { Language = language })).Dispose();
-        yield return Longest($"every page opening, {language}", meter);
+        yield return Longest($"page openings and battle starts, {language}", meter, bound: 8);
     }
 
-    static Figure Longest(string during, FrameMeter meter) =>
-        new($"longest frame, {during}", meter.Longest.Milliseconds, 16, "ms")
+    static Figure Longest(string during, FrameMeter meter, double bound = 16) =>
+        new($"longest frame, {during}", meter.Longest.Milliseconds, bound, "ms")
         {
             Remark = $"of {meter.Frames}; {meter.Longest.Where}",
         };

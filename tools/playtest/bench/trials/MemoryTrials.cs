@@ -39,7 +39,8 @@ static class MemoryTrials
         var early = After(Enumerable.Range(1, 5));
         var late = After([.. Enumerable.Range(6, 31), .. Enumerable.Range(28, 9), .. Enumerable.Range(1, 5)]);
 
-        yield return new("managed heap after 50 battles against after 5", 100 * Math.Abs(late.Heap / early.Heap - 1), 10, "%")
+        // Only growth is a fault: a heap that shrinks has let go of what the first battles left.
+        yield return new("managed heap after 50 battles, growth since 5", 100 * (late.Heap / early.Heap - 1), 10, "%")
         {
             Remark = $"{late.Heap:F1} MB against {early.Heap:F1} MB",
         };
