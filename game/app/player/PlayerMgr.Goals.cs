@@ -47,7 +47,8 @@ public sealed partial class PlayerMgr
 
     public void SaveAchiDataByLSMgr()
     {
-        var records = m_AchievementDataList.Select(unit => new[] { unit.m_AchiId, unit.m_CurProgress, unit.m_IsHaveGive ? 1 : 0 });
+        var records = m_AchievementDataList.Select(
+            unit => new[] { unit.m_AchiId, unit.m_CurProgress, unit.m_IsHaveGive ? 1 : 0 });
         m_StrAchiDataList = StoredRecord.Join(records.Concat(m_ForeignAchievements));
         LocalStorgeConst.SaveAchiDataInfo(m_StrAchiDataList);
     }
@@ -61,7 +62,9 @@ public sealed partial class PlayerMgr
             if (slot >= TASK_SLOT_CNT || (id != 0 && !TaskMgr.IsDrawnFor(slot, (ETaskId)id)))
                 return false;
 
-            (m_TaskId[slot], m_TaskProgress[slot], m_TaskHaveGive[slot]) = (id, progress, given != 0 ? 1 : 0);
+            // However far the save says a task has gone, it goes no further than its goal.
+            int goal = TaskConfigMgr.GetTaskConfigUnit(id)?.m_ConditionCnt ?? progress;
+            (m_TaskId[slot], m_TaskProgress[slot], m_TaskHaveGive[slot]) = (id, Math.Min(progress, goal), given != 0 ? 1 : 0);
             return true;
         });
         DrawTasksWhere(badSlots.Contains);
@@ -80,7 +83,7 @@ public sealed partial class PlayerMgr
             if (AchievementMgr.instance.GetAchiById(id) is not { } unit)
                 m_ForeignAchievements.Add(fields);
             else if (read.Add(id))
-                (unit.m_CurProgress, unit.m_IsHaveGive) = (progress, given != 0);
+                (unit.m_CurProgress, unit.m_IsHaveGive) = (Math.Min(progress, AchievementMgr.GoalOf(unit)), given != 0);
             return true;
         });
     }

@@ -67,17 +67,17 @@ public sealed class SaveTests : IDisposable
     {
         var player = StartWith(
             (STAGE_DATA_INFO, "1,0,3|2,0|3,x,1|4,0,9||99,0,1|5,0,2"), (SKILL_DATA_INFO, "1,99|2,-4|3|7,1|4,5"),
-            (EQUIP_GUN_DATA_INFO, "5|?|3|2"), (HAVE_GUN_DATA_INFO, "one|3"), (ACHI_DATA_INFO, "501,7|502,8,0"),
-            (TASK_DATA_INFO, "oops|2001,1,0||2006,2,0|2000,0,0"), (LAST_LOGIN_POINT, "2026,3,10"),
+            (EQUIP_GUN_DATA_INFO, "5|?|3|2"), (HAVE_GUN_DATA_INFO, "one|3"), (ACHI_DATA_INFO, "501,7|502,8,0|503,99999,1"),
+            (TASK_DATA_INFO, "oops|2001,1,0||2006,99,0|2000,0,0"), (LAST_LOGIN_POINT, "2026,3,10"),
             (COIN_NUM, "-5"), (DIAMOND_NUM, 12), (BIG_NUM, "2"), (CHECK_IN_DAYS, "80"), (LAST_CHECK_IN_POINT, "2026,3"));
 
         Assert.Equal([3, 0, 0, 0, 2], player.m_StageDataList.Take(5).Select(stage => stage.m_StarCnt));
         Assert.Equal([10, 0, 0, 5], Enumerable.Range(1, 4).Select(player.GetSkillLevel));
         Assert.Equal([1, 0, 3, 0], player.pEquippedGunIds);
         Assert.Equal([1, 3], player.m_HaveGunList);
-        Assert.Equal([0, 8], new[] { 501, 502 }.Select(id => AchievementMgr.instance.GetAchiById(id)!.m_CurProgress));
-        Assert.Equal([0, 1, 0, 2], player.m_TaskProgress);
-        Assert.Matches(@"^2000,0,0\|2001,1,0\|200[23],0,0\|2006,2,0$", GetTaskDataInfo());
+        Assert.Equal([0, 8, 1500], new[] { 501, 502, 503 }.Select(id => AchievementMgr.instance.GetAchiById(id)!.m_CurProgress));
+        Assert.Equal([0, 1, 0, 4], player.m_TaskProgress);
+        Assert.Matches(@"^2000,0,0\|2001,1,0\|200[23],0,0\|2006,4,0$", GetTaskDataInfo());
         Assert.Equal((0u, 12u, 2u, 7u), (player.m_CoinNum, player.m_DiamondNum, player.m_BigNum, player.m_CheckInTotalDays));
         Assert.True(player.IfCheckInNewDay());
         Assert.All([STAGE_DATA_INFO, SKILL_DATA_INFO, TASK_DATA_INFO, COIN_NUM, LAST_CHECK_IN_POINT],
