@@ -143,7 +143,7 @@ public sealed partial class PlayerMgr
         m_CheckInTotalDays = Math.Min(LocalStorgeConst.GetCheckInDays(), CHECK_IN_DAY_CNT);
         m_StrLaskCheckInPoint = LocalStorgeConst.GetLastCheckInPoint();
         m_OnlineAwardList = OnlineAwardConfigMgr.GetAllOnlineAwardConfigUnit();
-        mOnlineGiftStep = Math.Max(LocalStorgeConst.GetOnlineGiftStep(), GIFTS_NOT_BEGUN);
+        mOnlineGiftStep = Math.Clamp(LocalStorgeConst.GetOnlineGiftStep(), GIFTS_NOT_BEGUN, m_OnlineAwardList.Count);
         mOnlineGiftNextTime = LocalStorgeConst.GetOnlineGiftNextTime();
         LoadAdGiftData();
     }

@@ -23,6 +23,10 @@ public sealed partial class PlayerMgr
     /// <inheritdoc cref="m_ForeignGuns"/>
     readonly List<int[]> m_ForeignSkills = [];
 
+    /// <summary>Guns that the tables lack, by slot from 0. Such a slot reads as empty, and the gun stays in the file until
+    /// the player puts another gun there.</summary>
+    readonly int[] m_ForeignSlotGuns = new int[GUN_SLOT_CNT];
+
     /// <summary>The text last read from or written to the key.</summary>
     public string m_StrEquipGunId = "", m_StrHaveGunId = "", m_StrHaveGiftId = "", m_StrSkillDataList = "";
 
@@ -45,7 +49,11 @@ public sealed partial class PlayerMgr
     /// <summary>The gun in a slot, counted from 1; 0 for an empty slot and for any other number.</summary>
     public int GetEquipGunId(int slot) => slot is >= 1 and <= GUN_SLOT_CNT ? GunSlot(slot) : 0;
 
-    public void SetEquipGunId(int slot, int gunId) => GunSlot(slot) = gunId;
+    public void SetEquipGunId(int slot, int gunId)
+    {
+        GunSlot(slot) = gunId;
+        m_ForeignSlotGuns[slot - 1] = 0;
+    }
 
     /// <summary>A skill's level; 0 for an id that is no skill's.</summary>
     public int GetSkillLevel(int skillId) => skillId is >= 1 and <= SKILL_CNT ? SkillLevel(skillId) : 0;
@@ -55,8 +63,12 @@ public sealed partial class PlayerMgr
     /// <summary>Whether the gift pack was taken.</summary>
     public bool GetGiftUnit(int giftId) => m_HaveGiftList.Contains(giftId);
 
-    public void SetEquipGunByLSMgr() =>
-        LocalStorgeConst.SaveEquipGunDataInfo(m_StrEquipGunId = StoredRecord.Join(pEquippedGunIds));
+    public void SetEquipGunByLSMgr()
+    {
+        var slots = pEquippedGunIds.Select((gunId, place) => gunId != 0 ? gunId : m_ForeignSlotGuns[place]);
+        m_StrEquipGunId = StoredRecord.Join(slots);
+        LocalStorgeConst.SaveEquipGunDataInfo(m_StrEquipGunId);
+    }
 
     public void SetHaveGunByLSMgr() =>
         LocalStorgeConst.SaveHaveGunDataInfo(m_StrHaveGunId = StoredRecord.Join(m_HaveGunList.Concat(m_ForeignGuns)));
@@ -71,18 +83,27 @@ public sealed partial class PlayerMgr
         LocalStorgeConst.SaveSkillDataInfo(m_StrSkillDataList);
     }
 
+    /// <summary>Reads after the owned guns: a slot holds a gun only if it is owned and in no slot before it, or the battle
+    /// would hand out a gun that was never bought, or the same gun twice.</summary>
     public void GetEquipGunByLSMgr()
     {
-        m_EpquipGunId_2 = m_EpquipGunId_3 = m_EpquipGunId_4 = 0;
+        (m_EpquipGunId_1, m_EpquipGunId_2, m_EpquipGunId_3, m_EpquipGunId_4) = (FIRST_GUN_ID, 0, 0, 0);
+        Array.Clear(m_ForeignSlotGuns);
         StoredRecord.Read(LocalStorgeConst.EQUIP_GUN_DATA_INFO, m_StrEquipGunId, (place, fields) =>
         {
             if (place >= GUN_SLOT_CNT || fields is not [var gunId])
                 return false;
+            if (place == 0)
+                return true;
 
-            SetEquipGunId(place + 1, gunId);
+            if (GunConfigMgr.GetGunConfigUnit(gunId) == null)
+                m_ForeignSlotGuns[place] = gunId;
+            else if (m_HaveGunList.Contains(gunId) && !pEquippedGunIds.Contains(gunId))
+                GunSlot(place + 1) = gunId;
+            else
+                return false;
             return true;
         });
-        m_EpquipGunId_1 = FIRST_GUN_ID;
     }
 
     /// <summary>A gun owned twice counts once.</summary>
@@ -134,10 +155,10 @@ public sealed partial class PlayerMgr
     void LoadEquipment()
     {
         m_CurGunPos = LocalStorgeConst.GetCurGunPos();
-        m_StrEquipGunId = LocalStorgeConst.GetEquipGunDataInfo();
-        GetEquipGunByLSMgr();
         m_StrHaveGunId = LocalStorgeConst.GetHaveGunDataInfo();
         GetHaveGunByLSMgr();
+        m_StrEquipGunId = LocalStorgeConst.GetEquipGunDataInfo();
+        GetEquipGunByLSMgr();
         m_StrHaveGiftId = LocalStorgeConst.GetHaveGiftDataInfo();
         GetHaveGiftByLSMgr();
         m_StrSkillDataList = LocalStorgeConst.GetSkillDataInfo();

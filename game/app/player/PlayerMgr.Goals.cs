@@ -14,6 +14,10 @@ public sealed partial class PlayerMgr
 
     public string m_StrTaskDataList = "", m_StrAchiDataList = "";
 
+    /// <summary>Records of achievements that the table lacks. A later version may have them, so they go back into the file,
+    /// but nothing counts them.</summary>
+    readonly List<int[]> m_ForeignAchievements = [];
+
     /// <summary>The day of the last start or task draw.</summary>
     public string m_StrLaskLoginPoint = "";
 
@@ -43,8 +47,9 @@ public sealed partial class PlayerMgr
 
     public void SaveAchiDataByLSMgr()
     {
-        m_StrAchiDataList = StoredRecord.Join(
-            m_AchievementDataList.Select(unit => new[] { unit.m_AchiId, unit.m_CurProgress, unit.m_IsHaveGive ? 1 : 0 }));
+        var records = m_AchievementDataList.Select(
+            unit => new[] { unit.m_AchiId, unit.m_CurProgress, unit.m_IsHaveGive ? 1 : 0 });
+        m_StrAchiDataList = StoredRecord.Join(records.Concat(m_ForeignAchievements));
         LocalStorgeConst.SaveAchiDataInfo(m_StrAchiDataList);
     }
 
@@ -54,24 +59,34 @@ public sealed partial class PlayerMgr
         {
             if (fields is not [var id, >= 0 and var progress, var given, ..])
                 return false;
-            if (slot >= TASK_SLOT_CNT || (id != 0 && !Enum.IsDefined((ETaskId)id)))
+            if (slot >= TASK_SLOT_CNT || (id != 0 && !TaskMgr.IsDrawnFor(slot, (ETaskId)id)))
                 return false;
 
-            (m_TaskId[slot], m_TaskProgress[slot], m_TaskHaveGive[slot]) = (id, progress, given != 0 ? 1 : 0);
+            // However far the save says a task has gone, it goes no further than its goal.
+            int goal = TaskConfigMgr.GetTaskConfigUnit(id)?.m_ConditionCnt ?? progress;
+            (m_TaskId[slot], m_TaskProgress[slot], m_TaskHaveGive[slot]) = (id, Math.Min(progress, goal), given != 0 ? 1 : 0);
             return true;
         });
         DrawTasksWhere(badSlots.Contains);
     }
 
-    public void GetAchiDataByLSMgr() => StoredRecord.Read(LocalStorgeConst.ACHI_DATA_INFO, m_StrAchiDataList, (_, fields) =>
+    /// <summary>The first record of an achievement counts; a later one for the same achievement is ignored.</summary>
+    public void GetAchiDataByLSMgr()
     {
-        if (fields is not [var id, >= 0 and var progress, var given, ..])
-            return false;
+        m_ForeignAchievements.Clear();
+        HashSet<int> read = [];
+        StoredRecord.Read(LocalStorgeConst.ACHI_DATA_INFO, m_StrAchiDataList, (_, fields) =>
+        {
+            if (fields is not [var id, >= 0 and var progress, var given, ..])
+                return false;
 
-        if (AchievementMgr.instance.GetAchiById(id) is { } unit)
-            (unit.m_CurProgress, unit.m_IsHaveGive) = (progress, given != 0);
-        return true;
-    });
+            if (AchievementMgr.instance.GetAchiById(id) is not { } unit)
+                m_ForeignAchievements.Add(fields);
+            else if (read.Add(id))
+                (unit.m_CurProgress, unit.m_IsHaveGive) = (Math.Min(progress, AchievementMgr.GoalOf(unit)), given != 0);
+            return true;
+        });
+    }
 
     /// <summary>Saves what it draws, or each start would deal another task.</summary>
     void DrawTasksWhere(Func<int, bool> isLost)

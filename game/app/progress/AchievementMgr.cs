@@ -65,6 +65,9 @@ public sealed class AchievementMgr : Singleton<AchievementMgr>
 
     static AchievementConfigUnit? RowOf(AchievementUnit record) => AchievementConfigMgr.GetAchievementConfigUnit(record.m_AchiId);
 
+    /// <summary>The progress that completes it.</summary>
+    public static int GoalOf(AchievementUnit record) => RowOf(record)?.m_CondCnt ?? int.MaxValue;
+
     static int? Derive(EAchievementType type) => type switch
     {
         GunsOwned => pPlayer.m_HaveGunList.Count,

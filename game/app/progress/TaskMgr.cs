@@ -17,6 +17,9 @@ public sealed class TaskMgr : Singleton<TaskMgr>
 
     static PlayerMgr pPlayer => PlayerMgr.instance;
 
+    /// <summary>Whether the slot's draw can deal the task.</summary>
+    public static bool IsDrawnFor(int slot, ETaskId id) => POOLS[slot].Contains(id);
+
     public void InitRandomTask()
     {
         for (int slot = 0; slot < POOLS.Length; slot++)

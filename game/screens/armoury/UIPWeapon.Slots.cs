@@ -73,7 +73,7 @@ public sealed partial class UIPWeapon
 
         // With no current slot, the next battle starts with the first gun.
         if (pPlayer.m_CurGunPos == slot)
-            pPlayer.m_CurGunPos = 0;
+            LocalStorgeConst.SaveCurGunPos(pPlayer.m_CurGunPos = 0);
         SetSlot(slot, 0);
     }
 

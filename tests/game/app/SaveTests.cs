@@ -67,17 +67,17 @@ public sealed class SaveTests : IDisposable
     {
         var player = StartWith(
             (STAGE_DATA_INFO, "1,0,3|2,0|3,x,1|4,0,9||99,0,1|5,0,2"), (SKILL_DATA_INFO, "1,99|2,-4|3|7,1|4,5"),
-            (EQUIP_GUN_DATA_INFO, "5|?|3"), (HAVE_GUN_DATA_INFO, "one|3"), (ACHI_DATA_INFO, "501,7|502,8,0"),
-            (TASK_DATA_INFO, "oops|2001,1,0||2006,2,0|2000,0,0"), (LAST_LOGIN_POINT, "2026,3,10"),
+            (EQUIP_GUN_DATA_INFO, "5|?|3|2"), (HAVE_GUN_DATA_INFO, "one|3"), (ACHI_DATA_INFO, "501,7|502,8,0|503,99999,1"),
+            (TASK_DATA_INFO, "oops|2001,1,0||2006,99,0|2000,0,0"), (LAST_LOGIN_POINT, "2026,3,10"),
             (COIN_NUM, "-5"), (DIAMOND_NUM, 12), (BIG_NUM, "2"), (CHECK_IN_DAYS, "80"), (LAST_CHECK_IN_POINT, "2026,3"));
 
         Assert.Equal([3, 0, 0, 0, 2], player.m_StageDataList.Take(5).Select(stage => stage.m_StarCnt));
         Assert.Equal([10, 0, 0, 5], Enumerable.Range(1, 4).Select(player.GetSkillLevel));
         Assert.Equal([1, 0, 3, 0], player.pEquippedGunIds);
         Assert.Equal([1, 3], player.m_HaveGunList);
-        Assert.Equal([0, 8], new[] { 501, 502 }.Select(id => AchievementMgr.instance.GetAchiById(id)!.m_CurProgress));
-        Assert.Equal([0, 1, 0, 2], player.m_TaskProgress);
-        Assert.Matches(@"^2000,0,0\|2001,1,0\|200[23],0,0\|2006,2,0$", GetTaskDataInfo());
+        Assert.Equal([0, 8, 1500], new[] { 501, 502, 503 }.Select(id => AchievementMgr.instance.GetAchiById(id)!.m_CurProgress));
+        Assert.Equal([0, 1, 0, 4], player.m_TaskProgress);
+        Assert.Matches(@"^2000,0,0\|2001,1,0\|200[23],0,0\|2006,4,0$", GetTaskDataInfo());
         Assert.Equal((0u, 12u, 2u, 7u), (player.m_CoinNum, player.m_DiamondNum, player.m_BigNum, player.m_CheckInTotalDays));
         Assert.True(player.IfCheckInNewDay());
         Assert.All([STAGE_DATA_INFO, SKILL_DATA_INFO, TASK_DATA_INFO, COIN_NUM, LAST_CHECK_IN_POINT],
@@ -126,16 +126,27 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void Foreign_and_repeated_records_count_towards_nothing_but_foreign_ones_stay_in_the_file()
     {
-        var player = StartWith((HAVE_GUN_DATA_INFO, "1|99|2|2"), (SKILL_DATA_INFO, "1,2|1,9|7,4"),
-            (STAGE_DATA_INFO, "1,0,3|1,0,3|99,0,3|2,0,1"));
+        var player = StartWith((HAVE_GUN_DATA_INFO, "1|99|2|2"), (EQUIP_GUN_DATA_INFO, "1|99|2|2"),
+            (SKILL_DATA_INFO, "1,2|1,9|7,4"), (STAGE_DATA_INFO, "1,0,3|1,0,3|99,0,3|2,0,1"),
+            (ACHI_DATA_INFO, "501,3,0|501,9,1|9999,4,1"), (LAST_LOGIN_POINT, "2026,3,10"),
+            (TASK_DATA_INFO, "2000,0,0|2000,3,0|2002,5,0|2002,1,0"));
 
         Assert.Equal([1, 2], player.m_HaveGunList);
+        Assert.Equal([1, 0, 2, 0], player.pEquippedGunIds);
         Assert.Equal((4, 2), (GameMgr.instance.GetAllStageStar(), player.GetSkillLevel(1)));
+        Assert.True(AchievementMgr.instance.GetAchiById(501) is { m_CurProgress: 3, m_IsHaveGive: false });
+        Assert.Equal([2000, 2001, 2002], player.m_TaskId[..3]);
+        Assert.InRange(player.m_TaskId[3], 2004, 2006);
+        Assert.Equal([0, 0, 5, 0], player.m_TaskProgress);
 
         player.SetHaveGunByLSMgr();
+        player.SetEquipGunByLSMgr();
         player.SaveSkillataByLSMgr();
         player.SaveStageDataByLSMgr();
-        Assert.Equal("1|2|99", GetHaveGunDataInfo());
+        player.SaveAchiDataByLSMgr();
+        Assert.Equal(("1|2|99", "1|99|2|0"), (GetHaveGunDataInfo(), GetEquipGunDataInfo()));
+        Assert.Contains("|501,3,0|502,", GetAchiDataInfo());
+        Assert.EndsWith("|9999,4,1", GetAchiDataInfo());
         Assert.EndsWith("|6,0|7,4", GetSkillDataInfo());
         Assert.StartsWith("1,0,3|2,0,1|3,1,0|", GetStageDataInfo());
         Assert.EndsWith("|36,1,0|99,0,3", GetStageDataInfo());
@@ -145,13 +156,14 @@ public sealed class SaveTests : IDisposable
     public void A_count_stops_at_its_largest_and_goes_neither_below_zero_nor_above_its_daily_number()
     {
         var player = StartWith((ENTER_GAME_COUNT, int.MaxValue), (REVIVE_COUNT, int.MaxValue), (PLAY_COUNT, -5),
-            (AD_GIFT_DATA, "2026|3|10|999|600"));
+            (AD_GIFT_DATA, "2026|3|10|999|600"), (ONLINE_GIFT_STEP, 999));
 
         player.pReviveCount++;
         player.pPlayCount++;
 
         Assert.Equal((int.MaxValue, int.MaxValue, 1), (player.pEnterGameCount, player.pReviveCount, player.pPlayCount));
         Assert.Equal((20, 5f), (player.m_AdGiftCnt, player.m_AdGiftCDSeconds));
+        Assert.Equal(player.m_OnlineAwardList.Count, player.mOnlineGiftStep);
         Assert.Equal((int.MaxValue, int.MaxValue), (GetEnterGameCount(), Prefs.GetInt(REVIVE_COUNT)));
     }
 

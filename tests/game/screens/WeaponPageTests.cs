@@ -117,18 +117,18 @@ public class WeaponPageTests
     public void Unequipping_the_gun_in_hand_starts_the_next_battle_with_the_first()
     {
         using var game = Open(Prices with { Save = Saves.MidGame });
-        Player.m_CurGunPos = 3;
+        LocalStorgeConst.SaveCurGunPos(Player.m_CurGunPos = 3);
         Pick(game, 4);
 
         game.DoubleClick<UIPWeapon>($"{Card}/BtnUnEquip");
 
         Assert.Equal(("BtnEquip", false), (ShownButtons(game), IsChoosingSlot(game)));
         Assert.False(game.Page<UIPWeapon>().m_ImgBottomGuns[1].Owner.ActiveSelf);
-        game.Click<UIPWeapon>("BtnBack");
+        game.Restart();
+        Assert.Equal(0, (int)Player.m_CurGunPos);
+        Assert.Equal([1, 2, 0, 0], Slots);
         game.EnterStage(1);
         Assert.Equal(1, (int)Player.m_CurGunPos);
-        game.Restart();
-        Assert.Equal([1, 2, 0, 0], Slots);
     }
 
     [Fact]
