@@ -41,7 +41,10 @@ public sealed partial class PlayerMgr
         LocalStorgeConst.SaveStageDataInfo(m_StrStageDataList);
     }
 
-    /// <summary>The first record of a stage counts; a later one for the same stage is ignored.</summary>
+    /// <summary>
+    /// The first record of a stage counts; a later one for the same stage is ignored. Stars beyond 0 to 3 are held to them,
+    /// rather than costing the stage its record and its opening.
+    /// </summary>
     public void GetStageDataByLSMgr()
     {
         m_ForeignStages.Clear();
@@ -51,13 +54,13 @@ public sealed partial class PlayerMgr
         HashSet<int> read = [];
         StoredRecord.Read(LocalStorgeConst.STAGE_DATA_INFO, m_StrStageDataList, (_, fields) =>
         {
-            if (fields is not [var id, var locked, >= 0 and <= 3 and var stars, ..])
+            if (fields is not [var id, var locked, var stars, ..])
                 return false;
 
             if (GameMgr.instance.GetStageUnitById(id) is not { } stage)
                 m_ForeignStages.Add(fields);
             else if (read.Add(id))
-                (stage.m_IsLock, stage.m_StarCnt) = (locked != 0, stars);
+                (stage.m_IsLock, stage.m_StarCnt) = (locked != 0, Math.Clamp(stars, 0, 3));
             return true;
         });
         if (IsCanUnlockStage())

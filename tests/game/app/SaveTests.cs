@@ -71,7 +71,7 @@ public sealed class SaveTests : IDisposable
             (TASK_DATA_INFO, "oops|2001,1,0||2006,99,0|2000,0,0"), (LAST_LOGIN_POINT, "2026,3,10"),
             (COIN_NUM, "-5"), (DIAMOND_NUM, 12), (BIG_NUM, "2"), (CHECK_IN_DAYS, "80"), (LAST_CHECK_IN_POINT, "2026,3"));
 
-        Assert.Equal([3, 0, 0, 0, 2], player.m_StageDataList.Take(5).Select(stage => stage.m_StarCnt));
+        Assert.Equal([3, 0, 0, 3, 2], player.m_StageDataList.Take(5).Select(stage => stage.m_StarCnt));
         Assert.Equal([10, 0, 0, 5], Enumerable.Range(1, 4).Select(player.GetSkillLevel));
         Assert.Equal([1, 0, 3, 0], player.pEquippedGunIds);
         Assert.Equal([1, 3], player.m_HaveGunList);
