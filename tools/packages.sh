@@ -5,7 +5,7 @@ play_packages=(
     libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libgl1 libgl1-mesa-dri 'libasound2|libasound2t64'
     libfontconfig1 fonts-dejavu-core 'fonts-noto-cjk|fonts-wqy-microhei|fonts-wqy-zenhei|fonts-droid-fallback'
 )
-test_packages=("${play_packages[@]}" libegl1 libgles2 xvfb xdotool ffmpeg)
+test_packages=("${play_packages[@]}" libegl1 libgles2 xvfb xdotool ffmpeg strace)
 
 ensure_packages() {
     command -v dpkg-query >/dev/null || return 0
