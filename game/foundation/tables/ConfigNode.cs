@@ -43,6 +43,15 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
         return value;
     }
 
+    /// <summary>The id of a row of a table read before, which must be there; 0 names none.</summary>
+    public int Key(string name, string noun, Func<int, bool> exists)
+    {
+        int id = Int(name);
+        if (id != 0 && ConfigFile.pChecksReferences && !exists(id))
+            Fault(name, $"there is no {noun} {id}");
+        return id;
+    }
+
     /// <summary>The comma-separated names of things that must exist; an absent attribute has one, which is empty.</summary>
     public string[] AllNamed(string name, ContentName kind)
     {
