@@ -43,7 +43,7 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
         return value;
     }
 
-    /// <summary>The id of a row of a table read before, which must be there; 0 names none.</summary>
+    /// <summary>An id that must name something, such as a gun; 0 names nothing.</summary>
     public int Key(string name, string noun, Func<int, bool> exists)
     {
         int id = Int(name);

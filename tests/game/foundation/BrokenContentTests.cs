@@ -23,7 +23,7 @@ public class BrokenContentTests
         { "Config/enemy_config", "\"dog\"", "res", "Enemy/Nobody", "there is no prefab \"Enemy/Nobody\"", true },
         { "Config/gun_config", "id=\"3\"", "sound", "gun_none", "there is no sound \"gun_none\"", true },
         { "Config/skill_config", "id=\"2\"", "desc", "skill_none", "there is no text \"skill_none\"", true },
-        { "Config/gun_config", "id=\"3\"", ".+", "", "there is no row for gun 3, which the game asks for", true },
+        { "Config/gun_config", "id=\"5\"", ".+", "", "there is no row for gun 5, which the game asks for", true },
         { "Config/skill_config", null, "", "", "the table is missing or empty", true },
         { "Config/stage7_config", null, "", "", "the stage's waves are missing, and no stage after it is found", true },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", "/>", "", Open, false },
