@@ -24,17 +24,6 @@ public static class ConfigFile
         set => s_Findings.Value.m_ChecksReferences = value;
     }
 
-    /// <summary>The scanned file, or null when there is none; what is malformed in it is noted.</summary>
-    public static SimpleXml? Scan(string path, bool showError = true)
-    {
-        var xml = new SimpleXml();
-        if (!xml.Parse(path, showError))
-            return null;
-
-        Note(xml);
-        return xml;
-    }
-
     /// <summary>Hands each row to <paramref name="read"/>; false when there is no such file.</summary>
     public static bool Read(string path, Action<ConfigNode> read, bool showError = true)
     {
@@ -92,7 +81,8 @@ public static class ConfigFile
 
     public static string FileOf(string path) => path + ".xml";
 
-    static void Note(SimpleXml xml)
+    /// <summary>Logs and keeps what is wrong with a file that has been read.</summary>
+    public static void Note(SimpleXml xml)
     {
         foreach (var fault in xml.pFaults)
             Note(fault);

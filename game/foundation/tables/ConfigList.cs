@@ -5,6 +5,9 @@ namespace Redoubt;
 /// <summary>The parts of a list attribute; a missing or non-numeric one is zero or empty, and a fault of its row.</summary>
 public sealed class ConfigList(ConfigNode node, string name, string[] parts)
 {
+    /// <summary>A list that is short is said once, at the first part that it lacks.</summary>
+    bool m_IsShortNoted;
+
     public int Count => parts.Length;
 
     public string String(int index)
@@ -12,7 +15,9 @@ public sealed class ConfigList(ConfigNode node, string name, string[] parts)
         if (index < Count)
             return parts[index];
 
-        node.Fault(name, $"\"{name}\" needs at least {index + 1} parts");
+        if (!m_IsShortNoted)
+            node.Fault(name, $"\"{name}\" needs at least {index + 1} parts");
+        m_IsShortNoted = true;
         return "";
     }
 

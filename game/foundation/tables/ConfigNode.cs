@@ -43,6 +43,15 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
         return value;
     }
 
+    /// <summary>An id that must name something, such as a gun; 0 names nothing.</summary>
+    public int Key(string name, string noun, Func<int, bool> exists)
+    {
+        int id = Int(name);
+        if (id != 0 && ConfigFile.pChecksReferences && !exists(id))
+            Fault(name, $"there is no {noun} {id}");
+        return id;
+    }
+
     /// <summary>The comma-separated names of things that must exist; an absent attribute has one, which is empty.</summary>
     public string[] AllNamed(string name, ContentName kind)
     {

@@ -56,11 +56,18 @@ public sealed partial class GameTextCollector
     public void ClearData() => mTextDict.Clear();
 
     /// <summary>Adds the built-in texts and then those of a language file; the first text of an id wins.</summary>
+    /// <remarks>An id that the file repeats is a fault of the file, at the later line.</remarks>
     public bool LoadConfig_Merge(SimpleXml config, string lang)
     {
         LoadTextInner(lang, null);
+        var lines = new Dictionary<string, int>();
         for (int i = 0; i < config.GetNodeCount(); i++)
-            AddText(config.GetAttrib_String(i, Cfg.Key, ""), config.GetAttrib_String(i, Cfg.Value, ""));
+        {
+            string id = config.GetAttrib_String(i, Cfg.Key, "");
+            if (id.Length > 0 && !lines.TryAdd(id, config.GetLine(i)))
+                config.AddFault(i, Cfg.Key, $"\"{id}\" is already on line {lines[id]}");
+            AddText(id, config.GetAttrib_String(i, Cfg.Value, ""));
+        }
         return true;
     }
 

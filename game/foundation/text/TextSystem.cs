@@ -48,6 +48,9 @@ public sealed class TextSystem : Singleton<TextSystem>
     void LoadGameTextFromConfig(string lang)
     {
         GAME_TEXT_CONFIG_PATH = PATH_PREFIX + lang;
-        mGameTextCollector.LoadConfig_Merge(ConfigFile.Scan(GAME_TEXT_CONFIG_PATH) ?? new SimpleXml(), lang);
+        var file = new SimpleXml();
+        file.Parse(GAME_TEXT_CONFIG_PATH, showError: true);
+        mGameTextCollector.LoadConfig_Merge(file, lang);
+        ConfigFile.Note(file);
     }
 }

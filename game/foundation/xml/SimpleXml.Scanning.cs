@@ -8,7 +8,7 @@ public sealed partial class SimpleXml
     const string CDATA_BEGIN = "<![CDATA[", CDATA_END = "]]>";
 
     /// <summary>Adds a node with the attributes that are complete; a name without a closed value ends the reading.</summary>
-    /// <remarks>Whatever is dropped is a fault, at its line.</remarks>
+    /// <remarks>Whatever is dropped, or read as surely not meant, is a fault at its line.</remarks>
     /// <returns>Where a "&lt;" shows that the tag was left open and another began, or -1.</returns>
     int ReadAttributes(ReadOnlySpan<char> attributes)
     {
@@ -16,6 +16,8 @@ public sealed partial class SimpleXml
         m_ListData.Add(node);
         int nodeIdx = m_ListData.Count - 1;
         string? previous = null;
+        // After a value taken from the wrong quote, what fails to read is that slip's doing, and is not said again.
+        bool isAstray = false;
         for (var rest = attributes; !rest.IsWhiteSpace();)
         {
             int nameAt = attributes.Length - rest.TrimStart().Length;
@@ -25,15 +27,17 @@ public sealed partial class SimpleXml
                 return attributes.Length - rest.Length + lt;
             }
 
-            if (TakeAttribute(ref rest, previous, out var name, out var value) is { } problem)
+            if (TakeAttribute(ref rest, previous, out var name, out var skipped, out var value) is { } problem)
             {
-                AddFault(LineWithin(nodeIdx, nameAt), problem);
+                if (!isAstray)
+                    AddFault(LineWithin(nodeIdx, nameAt), problem);
                 return -1;
             }
 
             previous = name.ToString();
-            if (name.ContainsAny('\n', '\r', '\t'))
-                AddFault(LineWithin(nodeIdx, nameAt), $"\"{name.Trim()}\" is not read: keep an element's attributes on one line");
+            if (Slip(name, skipped) is { } slip && !isAstray)
+                AddFault(LineWithin(nodeIdx, nameAt), slip);
+            isAstray |= !skipped.IsWhiteSpace();
             if (!node.TryAdd(previous, value.ToString()))
                 AddFault(LineWithin(nodeIdx, nameAt), $"\"{previous}\" is written twice");
         }
@@ -42,10 +46,11 @@ public sealed partial class SimpleXml
     }
 
     /// <summary>Takes a name, "=" and a value in double quotes; when that fails, what is wrong.</summary>
-    static string? TakeAttribute(
-        ref ReadOnlySpan<char> rest, string? previous, out ReadOnlySpan<char> name, out ReadOnlySpan<char> value)
+    /// <param name="skipped">What stands between "=" and the opening quote.</param>
+    static string? TakeAttribute(ref ReadOnlySpan<char> rest, string? previous,
+        out ReadOnlySpan<char> name, out ReadOnlySpan<char> skipped, out ReadOnlySpan<char> value)
     {
-        value = default;
+        skipped = value = default;
         var left = rest;
         if (!TakeUntil(ref rest, [EQUALS], out name))
             return $"\"{left.Trim()}\" has no \"=\" and value";
@@ -53,9 +58,28 @@ public sealed partial class SimpleXml
         name = name.Trim(SPACE);
         if (name.Contains(QUOTE))
             return previous == null ? "a double quote is out of place" : $"a double quote is missing after \"{previous}\"";
-        if (!TakeUntil(ref rest, [QUOTE], out _))
+        if (!TakeUntil(ref rest, [QUOTE], out skipped))
             return $"\"{name}\" has no value in double quotes";
-        return TakeValue(ref rest, out value) ? null : $"the value of \"{name}\" has no closing quote";
+        if (TakeValue(ref rest, out value))
+            return null;
+        return skipped.IsWhiteSpace()
+            ? $"the value of \"{name}\" has no closing quote"
+            : $"the value of \"{name}\" does not begin with a double quote";
+    }
+
+    /// <summary>What an attribute that is read, as the subset reads it, is surely not meant to be; or null.</summary>
+    static string? Slip(ReadOnlySpan<char> name, ReadOnlySpan<char> skipped)
+    {
+        var word = name.Trim();
+        if (name.ContainsAny('\n', '\r', '\t'))
+            return $"\"{word}\" is not read: keep an element's attributes on one line";
+        if (word.IsEmpty)
+            return "a value has no name before its \"=\"";
+        // A word without "=" hides the attribute after it under a name of two words.
+        if (word.IndexOf(SPACE) is >= 0 and var space)
+            return $"\"{word[..space]}\" has no \"=\" and value";
+        // What stands before the opening quote is passed over, and the value is taken from the next double quote on.
+        return skipped.IsWhiteSpace() ? null : $"the value of \"{word}\" does not begin with a double quote";
     }
 
     static bool TakeValue(ref ReadOnlySpan<char> rest, out ReadOnlySpan<char> value)
@@ -90,6 +114,7 @@ public sealed partial class SimpleXml
     {
         int m_Pos = from, m_NameEnd;
         bool m_InComment, m_InCData;
+        int m_CommentStart, m_CDataStart, m_InstructionStart = -1;
 
         /// <summary>What the current tag holds after its name and the space behind it.</summary>
         public readonly ReadOnlySpan<char> Attributes => text.AsSpan(AttributesRange);
@@ -109,6 +134,16 @@ public sealed partial class SimpleXml
         public bool IsCut { get; private set; }
 
         public int NameCount { get; private set; }
+
+        /// <summary>Where the first comment begins that holds the opening of another: it was meant to end before that.</summary>
+        public int RunOnComment { get; private set; } = -1;
+
+        /// <summary>The instruction, comment or CDATA section that the text ends in, and where it begins.</summary>
+        public readonly (string What, string Closer, int Start)? Unclosed =>
+            m_InstructionStart >= 0 ? ("instruction", "?>", m_InstructionStart)
+            : m_InComment ? ("comment", "-->", m_CommentStart)
+            : m_InCData ? ("CDATA section", CDATA_END, m_CDataStart)
+            : null;
 
         public bool MoveNext()
         {
@@ -170,17 +205,21 @@ public sealed partial class SimpleXml
                 if (ahead is [LT, QMARK, ..])
                 {
                     int end = text.AsSpan((m_Pos + 1)..to).IndexOf("?>", StringComparison.Ordinal);
+                    if (end < 0)
+                        m_InstructionStart = m_Pos - 1;
                     m_Pos = end < 0 ? to : m_Pos + 1 + end + 2;
                 }
                 else if (m_InComment)
                 {
                     if (ahead is [DASH, DASH, GT, ..])
                         (m_InComment, m_Pos) = (false, m_Pos + 2);
+                    else if (ahead is [LT, EXCLAMATION, DASH, DASH, ..] && RunOnComment < 0)
+                        RunOnComment = m_CommentStart;
                 }
                 else if (ahead.StartsWith(CDATA_BEGIN))
-                    (m_InCData, m_Pos) = (true, m_Pos + CDATA_BEGIN.Length - 1);
+                    (m_InCData, m_CDataStart, m_Pos) = (true, m_Pos - 1, m_Pos + CDATA_BEGIN.Length - 1);
                 else if (ahead is [LT, EXCLAMATION, ..])
-                    m_InComment = true;
+                    (m_InComment, m_CommentStart) = (true, m_Pos - 1);
                 else if (m_InCData)
                 {
                     if (ahead is [SQR, SQR, GT, ..])

@@ -103,7 +103,11 @@ public sealed partial class SimpleXml
             }
         }
 
-        if (tags.IsCut)
+        if (tags.RunOnComment >= 0)
+            AddFault(lines.LineAt(tags.RunOnComment), "the comment is not closed with \"-->\" before the next one begins");
+        if (tags.Unclosed is var (what, closer, start))
+            AddFault(lines.LineAt(start), $"the {what} is never closed with \"{closer}\", and hides the rest of the file");
+        else if (tags.IsCut)
             AddFault(lines.LineAt(tags.TagStart), "the tag is never closed with \">\"");
     }
 
@@ -132,14 +136,15 @@ public sealed partial class SimpleXml
         return -1;
     }
 
-    /// <summary>Counts line breaks on the way through a text, which is read front to back only once.</summary>
+    /// <summary>Counts line breaks on the way through a text, which is read front to back.</summary>
     struct LineCounter(string text)
     {
         int m_Pos, m_Line = 1;
 
+        /// <remarks>A place before the last one asked for is counted back.</remarks>
         public int LineAt(int pos)
         {
-            m_Line += text.AsSpan(m_Pos, pos - m_Pos).Count('\n');
+            m_Line += pos >= m_Pos ? text.AsSpan(m_Pos..pos).Count('\n') : -text.AsSpan(pos..m_Pos).Count('\n');
             m_Pos = pos;
             return m_Line;
         }

@@ -9,7 +9,7 @@ public class BrokenContentTests
 
     /// <summary>
     /// On the line of a shipped file that holds the row's mark, an attribute takes a new value, or a pattern is replaced;
-    /// without a mark, the file is removed. Then the fault, and whether it stops the start.
+    /// without a mark, the file is removed. Then the fault, "{line}" standing for that line, and whether it stops the start.
     /// </summary>
     public static TheoryData<string, string?, string, string, string, bool> Slips => new()
     {
@@ -28,7 +28,15 @@ public class BrokenContentTests
         { "Config/stage7_config", null, "", "", "the stage's waves are missing, and no stage after it is found", true },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", "/>", "", Open, false },
         { "Config/shopping_config", "id=\"2\"", "need_num", "1,5", Comma("need_num", "1,5"), false },
+        { "Config/shopping_config", "Coins for diamonds", "-->", "->", RunOn, false },
+        { "Config/stage_map_config", "id=\"4\"", "hope_gun", "12", "there is no gun 12", true },
+        { "Config/enemy_config", "\"dog\"", "speed=\"([^\"]*)\"", "speed='$1'", Unquoted("speed"), true },
+        { "Config/enemy_config", "id=\"7\"", "missile_param", "EnemyBullet/Tracer,0,0,0", Short("missile_param", 9), true },
+        { "Config/Language/strings_ENG", "\"NoAd.text\"", "$", Text("NoAd.text"), "\"NoAd.text\" is already on line {line}",
+            false },
     };
+
+    const string RunOn = "the comment is not closed with \"-->\" before the next one begins";
 
     [Theory, MemberData(nameof(Slips))]
     public void A_slip_is_named_at_its_line_by_the_check_and_by_the_start(
@@ -49,6 +57,12 @@ public class BrokenContentTests
         Assert.Equal(!isVital, Prefs.Has(LocalStorgeConst.ENTER_GAME_COUNT));
     }
 
+    static string Short(string attribute, int parts) => $"\"{attribute}\" needs at least {parts} parts";
+
+    static string Unquoted(string attribute) => $"the value of \"{attribute}\" does not begin with a double quote";
+
+    static string Text(string id) => $"<string string_id=\"{id}\" string_value=\"again\"/>";
+
     static string Comma(string attribute, string value) =>
         $"\"{attribute}\" has a decimal comma: \"{value}\"; the decimal point is \".\"";
 
@@ -65,6 +79,6 @@ public class BrokenContentTests
             ? Regex.Replace(lines[at], $"(?<= {pattern}=\")[^\"]*", by)
             : Regex.Replace(lines[at], pattern, by);
         string place = problem.StartsWith("there is no row") ? file : $"{file}:{at + 1}";
-        return (new Setup().WithFile(table, string.Join('\n', lines)), $"{place}: {problem}");
+        return (new Setup().WithFile(table, string.Join('\n', lines)), $"{place}: {problem.Replace("{line}", $"{at + 1}")}");
     }
 }

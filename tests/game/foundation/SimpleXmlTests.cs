@@ -58,6 +58,19 @@ public class SimpleXmlTests
     [InlineData("<a x=\"1\" y/>", "t.xml:1: \"y\" has no \"=\" and value")]
     [InlineData("<a x=\"1\"\n   y=\"2\"/>", "t.xml:2: \"y\" is not read: keep an element's attributes on one line")]
     [InlineData("<a\nx=\"1\"/>", "t.xml:1: the element is not read: a space must follow its name")]
+    [InlineData("<a x=\"1\" y='2' z=\"3\"/>", "t.xml:1: the value of \"y\" does not begin with a double quote")]
+    [InlineData("<a x=2\" y=\"3\"/>", "t.xml:1: the value of \"x\" does not begin with a double quote")]
+    [InlineData("<a x=2\"/>", "t.xml:1: the value of \"x\" does not begin with a double quote")]
+    [InlineData("<a x=\"1\" nme y=\"2\"/>", "t.xml:1: \"nme\" has no \"=\" and value")]
+    [InlineData("<a x=\"1\" =\"2\"/>", "t.xml:1: a value has no name before its \"=\"")]
+    [InlineData("<r>\n<!-- rows\n<a x=\"1\"/>",
+        "t.xml:2: the comment is never closed with \"-->\", and hides the rest of the file")]
+    [InlineData("<r>\n<![CDATA[\n<a x=\"1\"/>",
+        "t.xml:2: the CDATA section is never closed with \"]]>\", and hides the rest of the file")]
+    [InlineData("<r>\n<?xml\n<a x=\"1\"/>",
+        "t.xml:2: the instruction is never closed with \"?>\", and hides the rest of the file")]
+    [InlineData("<r>\n<!-- rows ->\n<a x=\"1\"/>\n<!-- more -->",
+        "t.xml:2: the comment is not closed with \"-->\" before the next one begins")]
     public void What_falls_outside_the_subset_is_a_fault_at_its_line(string text, string fault)
     {
         var xml = new SimpleXml();

@@ -17,7 +17,8 @@ public class TextTests
 
         Assert.Equal(["b", "a"], TextSystem.instance.pGameText.GetTextDict().Keys.Skip(6));
         Assert.Equal(["one", "Retry", ""], new[] { "b", "UIPCheckUpdate.T2", "missing" }.Select(GameConfig.GetString));
-        Assert.Equal(["There is no text \"missing\"."], game.TakeErrors());
+        string repeated = "Config/Language/strings_ENG.xml:1: \"b\" is already on line 1";
+        Assert.Equal([repeated, "There is no text \"missing\"."], game.TakeErrors());
     }
 
     [Theory]

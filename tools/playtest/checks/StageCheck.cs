@@ -69,13 +69,10 @@ public sealed class StageCheck : ICheck
         if (spawn["hold_on"] == "1" && !(stage.m_BlockhouseRes != "" && stage.m_BlockhouseNeedSendBossOut))
             yield return "the boss is held, and there is no fortification to send it out";
 
+        // A spawn of no known enemy or boss, the start says itself.
         if (EnemyConfigMgr.GetEnemyConfigUnitByName(spawn["enemy"]) is { } enemy)
         {
             foreach (string problem in RouteFaults(spawn, enemy).Concat(CarrierFaults(spawn, enemy))) yield return problem;
-        }
-        else if (EnemyConfigMgr.GetBossConfigUnitByName(spawn["boss"]) is null)
-        {
-            yield return $"there is no enemy or boss \"{spawn["enemy"]}{spawn["boss"]}\"";
         }
     }
 

@@ -58,13 +58,15 @@ public abstract class FighterConfigUnit(int id) : ConfigUnit
         if (missile == null)
             return;
 
+        // The last part first, so that a short list is said by how many parts it needs.
+        string flight = missile.String(8);
         m_MissileRes = missile.Named(0, ContentName.Prefab);
         m_MissileCollisionOffset = Vector2.Abs(missile.Pair(1));
         m_MissilePos = missile.Pair(3);
         m_MissileZAngle = missile.Float(5);
         m_MissileSpeed = missile.Float(6);
         m_MissileHP = missile.Int(7);
-        m_MissileFlyType = missile.String(8) switch
+        m_MissileFlyType = flight switch
         {
             "curve" => EEnemyBulletFlyType.Curve,
             "throw" => EEnemyBulletFlyType.Throw,

@@ -54,7 +54,8 @@ public sealed class StageConfigUnit(int id) : ConfigUnit
         m_LittleMapRes = node.Named("little_map", ContentName.Sprite);
         m_EnmeyHpMul = node.Float("enemy_hp_mul");
         m_HopePower = node.Int("hope_power");
-        m_HopeGunId = node.Int("hope_gun");
+        // A gun that the game asks for: if its row is missing, that is the gun table's fault.
+        m_HopeGunId = node.Key("hope_gun", "gun", ItemId.IsGun);
         m_FirstRewardCoin = node.Int("first_reward");
         m_EnmeyDamageMul = node.Float("enemy_damage_mul");
         m_BlockhouseRes = node.Named("blockhouse", ContentName.Prefab);

@@ -40,13 +40,23 @@ public struct WaveConfigUnit
         m_EnemyId = EnemyConfigMgr.GetEnemyConfigUnitByName(enemy)?.m_Id ?? 0;
         m_BossId = EnemyConfigMgr.GetBossConfigUnitByName(boss)?.m_Id ?? 0;
         if (m_EnemyId == 0 && m_BossId == 0)
-            node.Fault(enemy.Length > 0 ? "enemy" : "boss", $"there is no enemy or boss \"{enemy}{boss}\"");
+            FaultNobody(node, enemy, boss);
         m_HoldOn = node.Flag("hold_on");
         m_Coin = node.Int("coin");
         m_Traces = node.AllNamed("traces", ContentName.Path);
         m_YunbingcheSoldierTraces = node.AllNamed("soldier_traces", ContentName.Path);
         m_YunbingcheSoldierCoin =
             node.List("soldier_coin")?.Ints() ?? [.. Enumerable.Repeat(DEFAULT_SOLDIER_COIN, DEFAULT_SOLDIER_KINDS)];
+    }
+
+    static void FaultNobody(ConfigNode node, string enemy, string boss)
+    {
+        if (enemy.Length == 0 && boss.Length == 0)
+            node.Fault("enemy", "the spawn names no enemy or boss");
+        else if (enemy.Length > 0)
+            node.Fault("enemy", $"there is no enemy or boss \"{enemy}\"");
+        else
+            node.Fault("boss", $"there is no enemy or boss \"{boss}\"");
     }
 
     /// <summary>Picks one of the paths at random; this copy remembers which.</summary>
