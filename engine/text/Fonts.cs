@@ -42,14 +42,19 @@ public sealed class Fonts
     /// <summary>Has the system list its fonts now, which the first letter would otherwise wait for.</summary>
     public void OpenFirst() => GlyphOf(' ');
 
-    /// <summary>How tall a reader sees a text's letters, in ems: its Chinese characters, or else the capitals.</summary>
+    /// <summary>
+    /// How tall a reader sees a text's letters, in ems: its tallest Chinese character, since a flat one such as "一" says
+    /// nothing of the size of the rest, or else the capitals.
+    /// </summary>
     public float LetterHeight(string text)
     {
+        float tallest = 0;
         foreach (char character in text)
         {
-            if (char.GetUnicodeCategory(character) == UnicodeCategory.OtherLetter) return GlyphOf(character).InkHeight;
+            if (char.GetUnicodeCategory(character) == UnicodeCategory.OtherLetter)
+                tallest = MathF.Max(tallest, GlyphOf(character).InkHeight);
         }
-        return GlyphOf('H').InkHeight;
+        return tallest > 0 ? tallest : GlyphOf('H').InkHeight;
     }
 
     internal Glyph GlyphOf(int codePoint) => _glyphs.GetOrAdd(codePoint, static (point, fonts) => fonts.Search(point), this);
