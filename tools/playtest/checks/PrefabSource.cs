@@ -8,7 +8,7 @@ namespace Redoubt.Tools;
 /// Finds the prefab file and line that made an object on screen, by following the names of its ancestors down the files and
 /// through their includes.
 /// </summary>
-sealed class PrefabSource(ContentLibrary content)
+public sealed class PrefabSource(ContentLibrary content)
 {
     readonly ConcurrentDictionary<string, XmlFile?> _files = new();
 
@@ -41,23 +41,40 @@ sealed class PrefabSource(ContentLibrary content)
     }
 
     /// <summary>The deepest element on the way down a line of names, and the index of the first name it didn't reach.</summary>
-    ((string File, int Line), int Reached) Follow(XmlFile file, XElement element, List<string> line, int next)
+    ((string File, int Line) At, int Reached) Follow(XmlFile file, XElement element, List<string> line, int next, int depth = 0)
     {
-        var here = (file.Name, ((IXmlLineInfo)element).LineNumber);
-        if (next == line.Count || FindChild(file, element, line[next], depth: 0) is not var (childFile, child)) return (here, next);
-        return Follow(childFile, child, line, next + 1);
+        ((string, int) At, int Reached) best = ((file.Name, ((IXmlLineInfo)element).LineNumber), next);
+        if (next == line.Count || depth > 64) return best;
+        foreach (var (childFile, child, reached) in Steps(file, element, line, next))
+        {
+            var found = Follow(childFile, child, line, reached, depth + 1);
+            if (found.Reached > best.Reached) best = found;
+            if (best.Reached == line.Count) break;
+        }
+        return best;
     }
 
-    // A child is written in the file itself, or in the prefab that the element includes, or in the one that one includes.
-    (XmlFile, XElement)? FindChild(XmlFile file, XElement element, string name, int depth)
+    /// <summary>
+    /// The ways one name further down: a child written in the element, or in the prefab that it includes, before an override of a
+    /// descendant, which only changes what was made elsewhere.
+    /// </summary>
+    IEnumerable<(XmlFile File, XElement Element, int Reached)> Steps(XmlFile file, XElement element, List<string> line, int next, int depth = 0)
     {
         foreach (var child in element.Elements().Where(IsObject))
         {
-            if (NameOf(child) is { } written && (written == name || written.Contains("$(", StringComparison.Ordinal))) return (file, child);
+            if (NameOf(child) is { } written && (written == line[next] || written.Contains("$(", StringComparison.Ordinal)))
+                yield return (file, child, next + 1);
         }
         if (depth < 8 && element.Name.LocalName == "Include" && element.Attribute("prefab")?.Value is { } prefab && File(prefab) is { } included)
-            return FindChild(included, included.Root, name, depth + 1);
-        return null;
+        {
+            foreach (var step in Steps(included, included.Root, line, next, depth + 1)) yield return step;
+        }
+        foreach (var change in element.Elements("Override"))
+        {
+            string[] path = (change.Attribute("path")?.Value ?? "").Split('/');
+            if (next + path.Length <= line.Count && path.AsSpan().SequenceEqual(line.GetRange(next, path.Length).ToArray()))
+                yield return (file, change, next + path.Length);
+        }
     }
 
     static bool IsObject(XElement element) =>
