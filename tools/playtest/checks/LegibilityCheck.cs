@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Redoubt.Tools;
@@ -16,32 +17,77 @@ public sealed class LegibilityCheck : ICheck
 
     public void Run(Inspection inspection)
     {
-        var shots = Plugins.All<IShotList>().SelectMany(list => list.Shots).ToList();
-        var takes = from language in Enum.GetValues<ELangType>()
+        var lists = Plugins.All<IShotList>().ToList();
+        var source = new PrefabSource(inspection.Content);
+        var takes = from language in Enum.GetValues<ELangType>().Where(language => StartsCleanly(inspection, language))
                     from size in Sizes
-                    from shot in shots
-                    select (shot, setup: inspection.Setup with { Language = language, ScreenSize = size });
+                    from list in lists
+                    from shot in list.Shots
+                    select (list, shot, setup: inspection.Setup with { Language = language, ScreenSize = size });
 
-        Parallel.ForEach(takes, new ParallelOptions { MaxDegreeOfParallelism = 4 }, take => inspection.Try(take.shot.Name, () =>
+        // A small label is said once for each language and size, at the place that made it, as the shot that showed it smallest
+        // saw it; a lone character, once for each text.
+        var found = new ConcurrentDictionary<(string File, int Line, string Where, string Path, string? Orphan), (float Pixels, string Problem)>();
+        Parallel.ForEach(takes, new ParallelOptions { MaxDegreeOfParallelism = 4 }, take =>
         {
-            using var game = take.shot.Stage(take.setup);
-            foreach (string problem in Problems(game.DrawnTexts()))
-                inspection.Fault(take.shot.Name, 0, $"{take.setup.Language} at {take.setup.ScreenSize.X}x{take.setup.ScreenSize.Y}: {problem}");
-        }));
+            string where = $"{take.setup.Language} at {take.setup.ScreenSize.X}x{take.setup.ScreenSize.Y}";
+            string shotFile = FileOf(take.shot, take.list, source);
+            inspection.Try(shotFile, () =>
+            {
+                using var game = take.shot.Stage(take.setup);
+                foreach (var (text, orphan, problem) in Findings(game.DrawnTexts()))
+                {
+                    var (file, line) = source.Of(text.Label.Placement) ?? (shotFile, 0);
+                    var seen = (text.LetterPixels, $"{where}: {problem} (shot {take.shot.Name})");
+                    found.AddOrUpdate((file, line, where, PathOf(text.Label.Placement), orphan ? Shown(text.Label) : null), seen,
+                        (_, known) => seen.LetterPixels < known.Pixels ? seen : known);
+                }
+            });
+        });
+
+        foreach (var (at, (_, problem)) in found) inspection.Fault(at.File, at.Line, problem);
     }
 
+    /// <summary>
+    /// Whether the game starts in a language without a fault. A missing or broken table or text file is said by the checks that
+    /// read it; each shot would only say it again.
+    /// </summary>
+    static bool StartsCleanly(Inspection inspection, ELangType language)
+    {
+        try
+        {
+            using var game = Headless.Services(inspection.Setup with { Language = language });
+            return game.TakeErrors().Length == 0;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The prefab that a shot's name begins with, as "UIPWeapon-coins" does, or else the list that stages it.</summary>
+    static string FileOf(Shot shot, IShotList list, PrefabSource source) =>
+        source.FileNamed(shot.Name.Split('-')[0]) ?? $"tools/playtest/shots/{list.GetType().Name}.cs";
+
     /// <summary>What is hard to read among the texts of a frame.</summary>
-    public static IEnumerable<string> Problems(IEnumerable<DrawnText> texts)
+    public static IEnumerable<string> Problems(IEnumerable<DrawnText> texts) => Findings(texts).Select(finding => finding.Problem);
+
+    static IEnumerable<(DrawnText Text, bool Orphan, string Problem)> Findings(IEnumerable<DrawnText> texts)
     {
         foreach (var text in texts)
         {
-            if (text.Label.Text.Length == 0) continue;
+            if (text.Label.Text.Length == 0 || IsForDevelopers(text.Label)) continue;
             if (text.LetterPixels < SmallestLetters - 0.05f)
-                yield return $"\"{Shown(text.Label)}\" in {PathOf(text.Label.Placement)} is {text.LetterPixels:0.#} px high";
+                yield return (text, false, $"\"{Shown(text.Label)}\" in {PathOf(text.Label.Placement)} is {text.LetterPixels:0.#} px high");
             if (IsOrphan(text.Label))
-                yield return $"\"{Shown(text.Label)}\" in {PathOf(text.Label.Placement)} leaves a character alone on its last line";
+                yield return (text, true, $"\"{Shown(text.Label)}\" in {PathOf(text.Label.Placement)} leaves a character alone on its last line");
         }
     }
+
+    /// <summary>The debug page and the texts of the debug buttons, which only a game in debug mode shows.</summary>
+    static bool IsForDevelopers(Label label) =>
+        label.Owner.GetInParents<UIPDebug>() is not null
+            || label.Owner.Get<Localize>() is { } text && text.m_Key.StartsWith("Debug.", StringComparison.Ordinal);
 
     // A wrapped last line of one Chinese character, with or without the stop after it.
     public static bool IsOrphan(Label label) =>

@@ -31,6 +31,7 @@ public sealed class TermsCheck : ICheck
     {
         var skillOfAchievement = TableRow.Read(inspection.Content, "Config/achievement_config.xml")
             .Where(row => int.TryParse(row["type"], out int type) && type >= (int)EAchievementType.Skill1Level)
+            .DistinctBy(row => row["tips"])
             .ToDictionary(row => row["tips"], row => int.Parse(row["type"]) - (int)EAchievementType.Skill1Level + 1);
 
         foreach (var language in Enum.GetValues<ELangType>())
@@ -38,16 +39,17 @@ public sealed class TermsCheck : ICheck
             var texts = TableRow.Read(inspection.Content, LanguageCheck.FileOf(language))
                 .DistinctBy(row => row["string_id"])
                 .ToDictionary(row => row["string_id"]);
-            string NameOf(string id) => texts[id]["string_value"].TrimEnd(':', '：', ' ');
+            // A text missing from a language is the language check's to say.
+            string? NameOf(string id) => texts.TryGetValue(id, out var row) ? row["string_value"].TrimEnd(':', '：', ' ') : null;
 
-            foreach (var figure in SameFigure)
+            foreach (var figure in SameFigure.Where(figure => figure.All(id => NameOf(id) is not null)))
             {
                 foreach (string id in figure.Skip(1).Where(id => NameOf(id) != NameOf(figure[0])))
                     inspection.Fault(texts[id], $"\"{NameOf(id)}\" names what \"{figure[0]}\" calls \"{NameOf(figure[0])}\"");
             }
 
             var (word, others) = Chance[language];
-            foreach (string id in Chances.Where(id => !NameOf(id).EndsWith(word) || others.Any(NameOf(id).EndsWith)))
+            foreach (string id in Chances.Where(id => NameOf(id) is { } name && (!name.EndsWith(word) || others.Any(name.EndsWith))))
                 inspection.Fault(texts[id], $"\"{NameOf(id)}\" is a chance, which the other figures call \"{word}\"");
 
             foreach (var row in texts.Values.Where(row => !IsWrittenAsPagesWrite(row["string_value"], language)))
@@ -55,7 +57,7 @@ public sealed class TermsCheck : ICheck
 
             foreach (var (tips, skill) in skillOfAchievement)
             {
-                string name = NameOf($"skill_{skill}_name");
+                if (NameOf($"skill_{skill}_name") is not { } name) continue;
                 if (texts.TryGetValue(tips, out var row) && !row["string_value"].Contains(name, StringComparison.Ordinal))
                     inspection.Fault(row, $"\"{tips}\" is about skill {skill}, but doesn’t call it \"{name}\"");
             }
