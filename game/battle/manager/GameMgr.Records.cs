@@ -2,7 +2,7 @@ namespace Redoubt;
 
 public sealed partial class GameMgr
 {
-    public const int STAGE_COUNT = 36;
+    public const int STAGE_COUNT = StageConfigMgr.STAGE_COUNT;
 
     // News for the main page, which clears each after showing it.
     public int m_UnLockNewStage;

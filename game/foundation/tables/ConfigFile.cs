@@ -9,6 +9,9 @@ public static class ConfigFile
     {
         public readonly List<ContentException> m_Faults = [];
         public bool m_ChecksReferences;
+
+        /// <summary>Each name or id looked for, by its place; a file that is read twice is counted once.</summary>
+        public readonly HashSet<string> m_LookedFor = [];
     }
 
     static readonly WorldLocal<Findings> s_Findings = new(() => new());
@@ -23,6 +26,11 @@ public static class ConfigFile
         get => s_Findings.Value.m_ChecksReferences;
         set => s_Findings.Value.m_ChecksReferences = value;
     }
+
+    /// <summary>How many names and ids that rows hold have been looked for.</summary>
+    public static int pNamesChecked => s_Findings.Value.m_LookedFor.Count;
+
+    internal static void CountLookedFor(string place) => s_Findings.Value.m_LookedFor.Add(place);
 
     /// <summary>Hands each row to <paramref name="read"/>; false when there is no such file.</summary>
     public static bool Read(string path, Action<ConfigNode> read, bool showError = true)

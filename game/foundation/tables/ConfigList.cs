@@ -42,6 +42,14 @@ public sealed class ConfigList(ConfigNode node, string name, string[] parts)
     /// <summary>All parts, or exactly the first <paramref name="count"/>.</summary>
     public int[] Ints(int? count = null) => Each(count, Int);
 
+    /// <summary>Exactly the first <paramref name="count"/> parts, each an id that names a <paramref name="kind"/>, or 0.</summary>
+    public int[] Keys(int count, ContentId kind) => Each(count, index =>
+    {
+        int id = Int(index);
+        node.Expect(name, kind, id, index);
+        return id;
+    });
+
     /// <inheritdoc cref="Ints"/>
     public float[] Floats(int? count = null) => Each(count, Float);
 

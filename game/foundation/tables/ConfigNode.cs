@@ -44,11 +44,10 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
     }
 
     /// <summary>An id that must name something, such as a gun; 0 names nothing.</summary>
-    public int Key(string name, string noun, Func<int, bool> exists)
+    public int Key(string name, ContentId kind)
     {
         int id = Int(name);
-        if (id != 0 && ConfigFile.pChecksReferences && !exists(id))
-            Fault(name, $"there is no {noun} {id}");
+        Expect(name, kind, id);
         return id;
     }
 
@@ -81,12 +80,32 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
     /// <summary>False, after noting the fault, when the start looks for what rows name and this one is missing.</summary>
     internal bool Expect(string name, ContentName kind, string value)
     {
-        if (value.Length == 0 || !ConfigFile.pChecksReferences || kind.Exists(value))
+        if (value.Length == 0 || !IsLookedFor($"\"{name}\"", value) || kind.Exists(value))
             return true;
 
         Fault(name, $"there is no {kind.Noun} \"{value}\"");
         return false;
     }
+
+    /// <summary>Notes a fault when the start looks for what rows name and the id names nothing; 0 names nothing on purpose.</summary>
+    /// <param name="part">The part of a list, counted from 0, that holds the id.</param>
+    internal void Expect(string name, ContentId kind, int id, int? part = null)
+    {
+        string what = part is { } index ? $"part {index + 1} of \"{name}\"" : $"\"{name}\"";
+        if (id != 0 && IsLookedFor(what, id.ToString(CultureInfo.InvariantCulture)) && !kind.Exists(id))
+            Fault(name, $"{what} is {id}, which is no {kind.Noun}");
+    }
+
+    /// <summary>Whether the start looks for what rows name; if it does, this name is counted among those it looked for.</summary>
+    bool IsLookedFor(string what, string value)
+    {
+        if (ConfigFile.pChecksReferences)
+            CountLookedFor(what, value);
+        return ConfigFile.pChecksReferences;
+    }
+
+    /// <summary>Counts a name of this row among those that "./dev check" says it looked for.</summary>
+    internal void CountLookedFor(string what, string value) => ConfigFile.CountLookedFor($"{xml.pFileName}:{pLine}: {what} {value}");
 
     T Number<T>(string name, Reader<T> read) where T : INumber<T>
     {

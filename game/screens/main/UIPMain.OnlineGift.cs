@@ -48,7 +48,7 @@ public sealed partial class UIPMain
         Pages.Open<UIPCommonDialog>().SetUI(item.pIconName, GameConfig.GetString("GetOnlineAward.text"), item.pRewardLine);
     }
 
-    static Item OnlineReward(int id, int count) => new Item(id, count).LimitedTo(ItemId.Coin, ItemId.Diamond, ItemId.MegaBomb);
+    static Item OnlineReward(int id, int count) => new Item(id, count).LimitedTo(ContentId.OnlineGift);
 
     static void AdvanceOnlineGift()
     {

@@ -3,8 +3,7 @@ namespace Redoubt;
 /// <summary>Seven rewards, of which the player may claim the next once each calendar day.</summary>
 public sealed class UIPCheckIn : DialogPage
 {
-    /// <summary>The gun that is never sold and only comes from here.</summary>
-    public const int REWARD_GUN = 3;
+    public const int REWARD_GUN = ItemId.CHECK_IN_GUN;
 
     const int DAYS = PlayerMgr.CHECK_IN_DAY_CNT, REWARD_GUN_DAY = 3, NO_DAY = 0;
     const float CLOSE_DELAY = 1, CLAIM_BLOCK_TIME = 1.1f;
@@ -66,7 +65,7 @@ public sealed class UIPCheckIn : DialogPage
     }
 
     static Item AwardOf(int day) => CheckInConfigMgr.GetCheckInConfigUnit(day) is { } row
-        ? new Item(row.m_AwardId, row.m_AwardNum).LimitedTo(REWARD_GUN, ItemId.Coin, ItemId.Diamond)
+        ? new Item(row.m_AwardId, row.m_AwardNum).LimitedTo(ContentId.CheckInAward)
         : default;
 
     static void Describe(Item award)

@@ -11,9 +11,9 @@ public readonly record struct Item(int Id, int Count)
 
     public bool pIsGun => ItemId.IsGun(Id);
 
-    public bool pIsCurrency => Id is ItemId.Coin or ItemId.Diamond;
+    public bool pIsCurrency => ItemId.IsCurrency(Id);
 
-    public bool pIsKnown => pIsGun || pIsCurrency || Id == ItemId.MegaBomb;
+    public bool pIsKnown => ItemId.IsKnown(Id);
 
     public string pIconName => Id switch
     {
@@ -52,7 +52,7 @@ public readonly record struct Item(int Id, int Count)
     public static void PlayRewardSound() => GameConfig.PlayGameSound("GetReward");
 
     /// <summary>This item if it is of a kind that its source may hand out; else an unknown one, which gives nothing.</summary>
-    public Item LimitedTo(params ReadOnlySpan<int> itemIds) => itemIds.Contains(Id) ? this : this with { Id = 0 };
+    public Item LimitedTo(ContentId source) => source.Exists(Id) ? this : this with { Id = 0 };
 
     /// <summary>Puts the item's picture on an image and "Coins ×200" on a label; an unknown item changes neither.</summary>
     public void ShowOn(Image icon, Label? caption = null)

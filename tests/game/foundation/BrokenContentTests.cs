@@ -29,7 +29,15 @@ public class BrokenContentTests
         { "Config/Language/strings_ENG", "\"NoAd.text\"", "/>", "", Open, false },
         { "Config/shopping_config", "id=\"2\"", "need_num", "1,5", Comma("need_num", "1,5"), false },
         { "Config/shopping_config", "Coins for diamonds", "-->", "->", RunOn, false },
-        { "Config/stage_map_config", "id=\"4\"", "hope_gun", "12", "there is no gun 12", true },
+        { "Config/stage_map_config", "id=\"4\"", "hope_gun", "12", Nothing("hope_gun", 12, "gun"), true },
+        { "Config/gift_config", "id=\"3001\"", "item_id_2", "1004", Nothing("item_id_2", 1004, "item"), false },
+        { "Config/check_in_config", "days=\"4\"", "award_id", "1003", Nothing("award_id", 1003, "check-in award"), true },
+        { "Config/online_award_config", "step=\"2\"", "award_id", "7", Nothing("award_id", 7, "online gift"), false },
+        { "Config/task_config", "id=\"2001\"", "award_id", "1003", Nothing("award_id", 1003, "currency"), false },
+        { "Config/shopping_config", "id=\"2\"", "need_id", "1004", Nothing("need_id", 1004, "price"), false },
+        { "Config/skill_config", "id=\"2\"", "unlock_mission", "37", Nothing("unlock_mission", 37, "stage"), true },
+        { "Config/skill_config", "id=\"3\"", "(?<=need_id=\"(\\d+,){6})1001", "1030", $"part 7 of {Nothing("need_id", 1030, "currency")}",
+            true },
         { "Config/enemy_config", "\"dog\"", "speed=\"([^\"]*)\"", "speed='$1'", Unquoted("speed"), true },
         { "Config/enemy_config", "id=\"7\"", "missile_param", "EnemyBullet/Tracer,0,0,0", Short("missile_param", 9), true },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", "$", Text("NoAd.text"), "\"NoAd.text\" is already on line {line}",
@@ -56,6 +64,8 @@ public class BrokenContentTests
         Assert.Equal(isVital, failure is not null);
         Assert.Equal(!isVital, Prefs.Has(LocalStorgeConst.ENTER_GAME_COUNT));
     }
+
+    static string Nothing(string attribute, int id, string noun) => $"\"{attribute}\" is {id}, which is no {noun}";
 
     static string Short(string attribute, int parts) => $"\"{attribute}\" needs at least {parts} parts";
 

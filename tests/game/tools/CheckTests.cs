@@ -33,6 +33,28 @@ public class CheckTests
         Assert.Matches(fault, string.Join('\n', inspection.Faults));
     }
 
+    /// <summary>Stage 36 is read twice, as the last of the first run of stages and as the first id of its own.</summary>
+    [Theory]
+    [InlineData("Config/gift_config", " item_id_2=\"1001\"", "", -1)]
+    [InlineData("Config/shopping_config", " icon=\"shop_coin_1\"", "", -1)]
+    [InlineData("Config/stage36_config", "traces=\"Walk/GateLeft\"", "traces=\"Walk/GateLeft,Boss1Path1\"", 1)]
+    public void The_table_check_counts_each_name_in_a_row_once(string path, string good, string bad, int change)
+    {
+        string text = Headless.Content.ReadText(path + ".xml")!;
+        int at = text.IndexOf(good, StringComparison.Ordinal);
+        string changed = text[..at] + bad + text[(at + good.Length)..];
+
+        Assert.Equal(change, NamesChecked(new Setup().WithFile(path, changed)) - NamesChecked(new Setup()));
+    }
+
+    static int NamesChecked(Setup setup)
+    {
+        var inspection = new Inspection(setup);
+        inspection.Run(new TableCheck());
+        Assert.Empty(inspection.Faults);
+        return inspection.NamesChecked;
+    }
+
     [Theory]
     [InlineData("Config/gun_config", null, "Config/gun_config.xml: the table is missing or empty")]
     [InlineData("Config/Language/strings_CHS", null, "Config/Language/strings_CHS.xml: the file is missing")]

@@ -28,6 +28,9 @@ public sealed class Inspection(Setup setup)
 
     public void Fault(TableRow row, string problem) => Fault(row.File, row.Line, problem);
 
+    /// <summary>Counts names that were looked for elsewhere, such as by the game's own start.</summary>
+    public void CountChecked(int names) => Interlocked.Add(ref _namesChecked, names);
+
     /// <summary>Notes a fault unless the name exists.</summary>
     public void Expect(NameKind kind, string name, string file, int line)
     {

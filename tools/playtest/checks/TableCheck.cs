@@ -10,6 +10,7 @@ public sealed partial class TableCheck : ICheck
     {
         using var game = Headless.Bare(inspection.Setup.WithSetting(MainObj.CHECK_CONTENT, "true"));
         inspection.Try("the start", game.Launch);
+        inspection.CountChecked(ConfigFile.pNamesChecked);
 
         var faults = ConfigFile.pFaults;
         foreach (var fault in faults) inspection.Fault(fault.Message);

@@ -54,7 +54,7 @@ public sealed class GunConfigUnit(int id) : ConfigUnit
         m_IconUse = node.Named("icon_use", ContentName.Sprite);
         m_IconDisplay = node.Named("icon_display", ContentName.Sprite);
         m_BulletRes = node.Named("bullet", ContentName.Prefab);
-        m_PriceId = node.Int("priceId");
+        m_PriceId = node.Key("priceId", ContentId.Currency);
         m_PriceNum = node.Int("price_num");
         m_Consume = node.Int("consume");
         m_Speed = node.Float("speed");

@@ -24,7 +24,7 @@ public sealed class AchievementConfigUnit(int id) : ConfigUnit
         m_Step = node.Int("step");
         m_IsEnd = node.Int("end") > 0;
         m_CondCnt = node.Int("cond");
-        m_AwardId = node.Int("award_id");
+        m_AwardId = node.Key("award_id", ContentId.Currency);
         m_AwardNum = node.Int("award_num");
     }
 }

@@ -9,7 +9,7 @@ public sealed class CheckInConfigUnit(int days) : ConfigUnit
 
     internal override void Read(ConfigNode node)
     {
-        m_AwardId = node.Int("award_id");
+        m_AwardId = node.Key("award_id", ContentId.CheckInAward);
         m_AwardNum = node.Int("award_num");
     }
 }

@@ -12,7 +12,7 @@ public sealed class OnlineAwardConfUnit(int step) : ConfigUnit
 
     internal override void Read(ConfigNode node)
     {
-        mItemId = node.Int("award_id");
+        mItemId = node.Key("award_id", ContentId.OnlineGift);
         mItemCnt = node.Int("award_num");
         mTime = node.Int("time");
     }

@@ -11,7 +11,7 @@ public sealed class ShoppingConfigUnit(int id) : ConfigUnit
     public int m_Num { get; private set; }
     public string m_IconName { get; private set; } = "";
 
-    /// <summary>The item id of the price; 1003 marks a diamond pack, which is simply granted.</summary>
+    /// <summary>The item id of the price; <see cref="ItemId.RealMoney"/> marks a diamond pack, which is simply granted.</summary>
     public int m_NeedId { get; private set; }
 
     public float m_NeedNum { get; private set; }
@@ -21,10 +21,10 @@ public sealed class ShoppingConfigUnit(int id) : ConfigUnit
 
     internal override void Read(ConfigNode node)
     {
-        m_CurrencyId = node.Int("currencyId");
+        m_CurrencyId = node.Key("currencyId", ContentId.Currency);
         m_Num = node.Int("num");
         m_IconName = node.Named("icon", ContentName.Sprite);
-        m_NeedId = node.Int("need_id");
+        m_NeedId = node.Key("need_id", ContentId.Price);
         m_NeedNum = node.Float("need_num");
         m_NeedNumText = node.Named("need_num_text", ContentName.Text);
     }

@@ -31,7 +31,7 @@ public sealed class SkillConfigUnit(int id) : ConfigUnit
 
     internal override void Read(ConfigNode node)
     {
-        m_UnLockMission = node.Int("unlock_mission");
+        m_UnLockMission = node.Key("unlock_mission", ContentId.Stage);
         m_Icon = node.Named("icon", ContentName.Sprite);
         m_Name = node.Text("name");
         m_Desc = node.Text("desc");
@@ -39,7 +39,7 @@ public sealed class SkillConfigUnit(int id) : ConfigUnit
         m_param_desc_2 = node.Named("param_2_desc", ContentName.Text);
         m_Add_param_1 = node.List("add_param_1")?.Floats(MAX_LEVEL) ?? new float[MAX_LEVEL];
         m_Add_param_2 = node.List("add_param_2")?.Floats(MAX_LEVEL) ?? new float[MAX_LEVEL];
-        m_NeedId = node.List("need_id")?.Ints(MAX_LEVEL) ?? new int[MAX_LEVEL];
+        m_NeedId = node.List("need_id")?.Keys(MAX_LEVEL, ContentId.Currency) ?? new int[MAX_LEVEL];
         m_NeedNum = node.List("need_num")?.Ints(MAX_LEVEL) ?? new int[MAX_LEVEL];
     }
 }

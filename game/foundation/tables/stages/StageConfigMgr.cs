@@ -3,6 +3,9 @@ namespace Redoubt;
 /// <summary>The stages: one for each wave file, completed from the stage map. Needs the enemy tables loaded.</summary>
 public static class StageConfigMgr
 {
+    /// <summary>The campaign's stages are 1 to this.</summary>
+    public const int STAGE_COUNT = 36;
+
     public const int TUTORIAL_STAGE_ID = 1000;
 
     public const string MAP_CONFIG_PATH = "Config/stage_map_config";

@@ -55,7 +55,7 @@ public sealed class StageConfigUnit(int id) : ConfigUnit
         m_EnmeyHpMul = node.Float("enemy_hp_mul");
         m_HopePower = node.Int("hope_power");
         // A gun that the game asks for: if its row is missing, that is the gun table's fault.
-        m_HopeGunId = node.Key("hope_gun", "gun", ItemId.IsGun);
+        m_HopeGunId = node.Key("hope_gun", ContentId.Gun);
         m_FirstRewardCoin = node.Int("first_reward");
         m_EnmeyDamageMul = node.Float("enemy_damage_mul");
         m_BlockhouseRes = node.Named("blockhouse", ContentName.Prefab);

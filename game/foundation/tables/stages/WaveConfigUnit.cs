@@ -39,6 +39,8 @@ public struct WaveConfigUnit
         string enemy = node.String("enemy"), boss = node.String("boss");
         m_EnemyId = EnemyConfigMgr.GetEnemyConfigUnitByName(enemy)?.m_Id ?? 0;
         m_BossId = EnemyConfigMgr.GetBossConfigUnitByName(boss)?.m_Id ?? 0;
+        if (ConfigFile.pChecksReferences)
+            node.CountLookedFor("the spawn", enemy + boss);
         if (m_EnemyId == 0 && m_BossId == 0)
             FaultNobody(node, enemy, boss);
         m_HoldOn = node.Flag("hold_on");
