@@ -27,7 +27,7 @@ public sealed partial class MainObj
         if (ConfigFile.pChecksReferences)
             ExpectRows();
 
-        if (ConfigFile.pFaults.FirstOrDefault(fault => IsVital(fault.File)) is { } first)
+        if (ConfigFile.pFaults.FirstOrDefault(fault => IsVital(fault.File) && !ConfigFile.IsStray(fault)) is { } first)
             throw first;
     }
 

@@ -10,6 +10,9 @@ public static class ConfigFile
         public readonly List<ContentException> m_Faults = [];
         public bool m_ChecksReferences;
 
+        /// <summary>Faults after which every row still reads as its file is written, so the game can go on.</summary>
+        public readonly HashSet<string> m_Stray = [];
+
         /// <summary>Each name or id looked for, by its place; a file that is read twice is counted once.</summary>
         public readonly HashSet<string> m_LookedFor = [];
     }
@@ -26,6 +29,9 @@ public static class ConfigFile
         get => s_Findings.Value.m_ChecksReferences;
         set => s_Findings.Value.m_ChecksReferences = value;
     }
+
+    /// <summary>Whether every row still reads as it is written, such as one with an attribute that nothing reads.</summary>
+    public static bool IsStray(ContentException fault) => s_Findings.Value.m_Stray.Contains(fault.Message);
 
     /// <summary>How many names and ids that rows hold have been looked for.</summary>
     public static int pNamesChecked => s_Findings.Value.m_LookedFor.Count;
@@ -89,10 +95,15 @@ public static class ConfigFile
 
     public static string FileOf(string path) => path + ".xml";
 
-    /// <summary>Logs and keeps what is wrong with a file that has been read.</summary>
+    /// <summary>Logs and keeps what is wrong with a file that has been read, and each attribute that no reader asked for.</summary>
     public static void Note(SimpleXml xml)
     {
         foreach (var fault in xml.pFaults)
             Note(fault);
+        foreach (var fault in xml.UnaskedAttributes())
+        {
+            s_Findings.Value.m_Stray.Add(fault.Message);
+            Note(fault);
+        }
     }
 }

@@ -67,8 +67,11 @@ public sealed partial class SimpleXml
 
     public IReadOnlyDictionary<string, string> GetAttributes(int nodeIdx) => m_ListData[nodeIdx];
 
-    public string GetAttrib_String(int nodeIdx, string attrName, string defaultValue) =>
-        m_ListData[nodeIdx].GetValueOrDefault(attrName, defaultValue);
+    public string GetAttrib_String(int nodeIdx, string attrName, string defaultValue)
+    {
+        m_Asked.Add(attrName);
+        return m_ListData[nodeIdx].GetValueOrDefault(attrName, defaultValue);
+    }
 
     public int GetAttrib_Int(int nodeIdx, string attrName, int defaultValue) =>
         ConvertHelper.StringToInt(GetAttrib_String(nodeIdx, attrName, ""), defaultValue);

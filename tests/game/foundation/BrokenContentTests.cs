@@ -42,6 +42,12 @@ public class BrokenContentTests
         { "Config/enemy_config", "id=\"7\"", "missile_param", "EnemyBullet/Tracer,0,0,0", Short("missile_param", 9), true },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", "$", Text("NoAd.text"), "\"NoAd.text\" is already on line {line}",
             false },
+        { "Config/gun_config", "id=\"3\"", " fire_rate=", " fire_rat=", Unasked("fire_rat", "fire_rate"), false },
+        { "Config/enemy_config", "id=\"7\"", " hp=", " hpp=", Unasked("hpp", "hp"), false },
+        { "Config/task_config", "id=\"2001\"", " award_id=", " awrd_id=", Unasked("awrd_id", "award_id"), false },
+        { "Config/stage3_config", "time=\"2\"", "/>", " colour=\"red\"/>", Unasked("colour"), false },
+        { "Config/Language/strings_ENG", "\"NoAd.text\"", " string_value=", " string_valeu=", Unasked("string_valeu", "string_value"),
+            false },
     };
 
     const string RunOn = "the comment is not closed with \"-->\" before the next one begins";
@@ -66,6 +72,9 @@ public class BrokenContentTests
     }
 
     static string Nothing(string attribute, int id, string noun) => $"\"{attribute}\" is {id}, which is no {noun}";
+
+    static string Unasked(string attribute, string? meant = null) =>
+        $"\"{attribute}\" is no attribute of this table" + (meant == null ? "" : $"; did you mean \"{meant}\"?");
 
     static string Short(string attribute, int parts) => $"\"{attribute}\" needs at least {parts} parts";
 

@@ -91,6 +91,28 @@ public class SimpleXmlTests
     }
 
     [Fact]
+    public void An_attribute_that_no_row_was_asked_for_is_a_fault_at_its_line_and_one_asked_of_any_row_is_known_to_all()
+    {
+        var xml = new SimpleXml();
+        xml.ParseText("<r>\n  <a kind=\"1\" range=\"4\"/>\n  <a kind=\"2\" rage=\"5\" speed=\"2\" colour=\"red\"/>\n  <a kind=\"2\"\n speed=\"3\"/>\n</r>", "t.xml");
+
+        // As a loader that reads "range" only for the second kind does.
+        Assert.Empty(xml.UnaskedAttributes());
+        for (int i = 0; i < xml.GetNodeCount(); i++)
+        {
+            if (xml.GetAttrib_Int(i, "kind", 0) == 2)
+                xml.GetAttrib_Float(i, "range", 0);
+            xml.GetAttrib_Float(i, "speed", 0);
+        }
+
+        Assert.Equal(
+        [
+            "t.xml:3: \"rage\" is no attribute of this table; did you mean \"range\"?",
+            "t.xml:3: \"colour\" is no attribute of this table",
+        ], xml.UnaskedAttributes().Select(fault => fault.Message));
+    }
+
+    [Fact]
     public void A_missing_file_is_reported_only_on_request_and_tags_can_be_counted()
     {
         using var game = Headless.Bare(new Setup().WithFile("Empty", "").WithFile("Three", """<r><!--<b/>--><a x="1"/></r>"""));
