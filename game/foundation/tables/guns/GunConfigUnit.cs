@@ -16,7 +16,6 @@ public sealed class GunConfigUnit(int id) : ConfigUnit
     public string m_BulletRes { get; private set; } = "";
     public int m_PriceId { get; private set; }
     public int m_PriceNum { get; private set; }
-    public int m_Consume { get; private set; }
 
     public int m_Damage { get; private set; }
     public int m_DamageMinOffset { get; private set; }
@@ -56,7 +55,6 @@ public sealed class GunConfigUnit(int id) : ConfigUnit
         m_BulletRes = node.Named("bullet", ContentName.Prefab);
         m_PriceId = node.Key("priceId", ContentId.Currency);
         m_PriceNum = node.Int("price_num");
-        m_Consume = node.Int("consume");
         m_Speed = node.Float("speed");
         m_FireRate = node.Float("fire_rate");
         m_SpreadAngle = node.Float("spread_angle");
