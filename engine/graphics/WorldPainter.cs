@@ -7,10 +7,13 @@ sealed class WorldPainter
 {
     const int IndexBits = 20;
 
+    // By age, which the renderers that come back from a dormancy keep.
     readonly List<Renderer> _renderers = [];
+    readonly List<Renderer> _restored = [];
     readonly List<ulong> _keys = [];
     readonly List<ulong> _spareKeys = [];
     int _pruneAt;
+    long _nextAge;
 
     public void Enlist(Renderer renderer)
     {
@@ -18,12 +21,20 @@ sealed class WorldPainter
 
         // A world that is never drawn must still let go of its dead renderers.
         if (_renderers.Count >= _pruneAt) Prune();
-        renderer.IsListed = true;
+        (renderer.IsListed, renderer.Age) = (true, _nextAge++);
         _renderers.Add(renderer);
+    }
+
+    /// <summary>Takes back a renderer that was let go while dormant: before the next picture it is in its old place.</summary>
+    public void Restore(Renderer renderer)
+    {
+        (renderer.IsResting, renderer.IsListed) = (false, true);
+        _restored.Add(renderer);
     }
 
     public void Paint(DrawList list, Camera camera)
     {
+        TakeBackRestored();
         _keys.Clear();
         float farthest = camera.Placement.Position.Z + camera.FarClip;
         var renderers = CollectionsMarshal.AsSpan(_renderers);
@@ -32,6 +43,11 @@ sealed class WorldPainter
         {
             // Pruning as we go saves a second visit to thousands of objects.
             if (!(renderer.IsListed = renderer.IsRunning)) continue;
+            if (renderer.IsDormant)
+            {
+                (renderer.IsListed, renderer.IsResting) = (false, true);
+                continue;
+            }
             int index = kept++;
             if (renderers[index] != renderer) renderers[index] = renderer;
             if (renderer.IsBlank) continue;
@@ -47,16 +63,24 @@ sealed class WorldPainter
         foreach (ulong key in SortedKeys()) renderers[(int)(key & (1 << IndexBits) - 1)].Draw(list, 1);
     }
 
-    /// <summary>A radix sort on the digits above the index: the keys come by age, which it keeps among equals.</summary>
+    /// <summary>
+    /// A radix sort on the digits above the index: the keys come by age, which it keeps among equals. A digit that all keys
+    /// share, such as the order of a crowd that is all drawn alike, is passed over.
+    /// </summary>
     Span<ulong> SortedKeys()
     {
         const int DigitBits = 11, Digits = 1 << DigitBits;
 
         CollectionsMarshal.SetCount(_spareKeys, _keys.Count);
         Span<ulong> from = CollectionsMarshal.AsSpan(_keys), to = CollectionsMarshal.AsSpan(_spareKeys);
+        ulong all = ulong.MaxValue, any = 0;
+        foreach (ulong key in from) (all, any) = (all & key, any | key);
+
         Span<int> places = stackalloc int[Digits];
         for (int shift = IndexBits; shift < 64; shift += DigitBits)
         {
+            if (((all ^ any) >> shift & Digits - 1) == 0) continue;
+
             places.Clear();
             foreach (ulong key in from) places[(int)(key >> shift) & Digits - 1]++;
             for (int digit = 0, next = 0; digit < Digits; digit++) (places[digit], next) = (next, next + places[digit]);
@@ -67,6 +91,20 @@ sealed class WorldPainter
             from = sorted;
         }
         return from;
+    }
+
+    /// <summary>Merges the restored renderers back into the list, which holds the others in the order of their ages.</summary>
+    void TakeBackRestored()
+    {
+        if (_restored.Count == 0) return;
+
+        _restored.Sort(static (a, b) => a.Age.CompareTo(b.Age));
+        int count = _renderers.Count;
+        CollectionsMarshal.SetCount(_renderers, count + _restored.Count);
+        Span<Renderer> all = CollectionsMarshal.AsSpan(_renderers), restored = CollectionsMarshal.AsSpan(_restored);
+        for (int from = count - 1, next = restored.Length - 1, to = all.Length - 1; next >= 0; to--)
+            all[to] = from >= 0 && all[from].Age > restored[next].Age ? all[from--] : restored[next--];
+        _restored.Clear();
     }
 
     void Prune()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Redoubt.Engine;
 
@@ -10,6 +11,9 @@ public sealed class Curve(params Curve.Key[] keys)
 
     /// <summary>A point of the curve with the slopes on either side of it.</summary>
     public readonly record struct Key(float Time, float Value, float SlopeIn = 0, float SlopeOut = 0);
+
+    // Most effects' curves are level, and a particle reads two of them each time it is drawn.
+    readonly float? _level = keys.Length switch { 0 => 0, 1 => keys[0].Value, _ => null };
 
     public ReadOnlySpan<Key> Keys => keys;
 
@@ -37,9 +41,11 @@ public sealed class Curve(params Curve.Key[] keys)
         return isSmooth ? new Curve([.. points.Select(point => new Key(point.Time, point.Value))]) : Through(points);
     }
 
-    public float Evaluate(float time)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float Evaluate(float time) => _level ?? Between(time);
+
+    float Between(float time)
     {
-        if (keys.Length == 0) return 0;
         if (time <= keys[0].Time) return keys[0].Value;
 
         for (int i = 1; i < keys.Length; i++)

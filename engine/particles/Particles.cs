@@ -20,6 +20,7 @@ public sealed partial class Particles : Renderer, ITinted
     public int Count => _liveCount;
 
     internal override bool IsBlank => _liveCount == 0;
+    internal override bool IsDormant => !IsPlaying;
 
     /// <summary>Starts this emitter and those below it; one that is emitting just goes on.</summary>
     public void Play() => ForAllFrom(Placement, static emitter => emitter.Begin());
@@ -75,6 +76,7 @@ public sealed partial class Particles : Renderer, ITinted
     {
         if (IsEmitting) return;
         (IsEmitting, _runTime, _owed, _hasBurst) = (true, -Delay, 0, false);
+        Rouse();
         int room = Math.Min(MaxCount, 2 * Burst + (int)(Rate * Lifetime) + 2);
         if (_live.Length < room) Array.Resize(ref _live, room);
 

@@ -79,6 +79,9 @@ public abstract class Component : IDestructible
     /// <summary>For the engine's own lists, which must not depend on a subclass calling its base.</summary>
     private protected virtual void OnEnlisted(World world) { }
 
+    /// <summary>The same, when it stops running.</summary>
+    private protected virtual void OnStopped() { }
+
     /// <summary>Catches up with the object's state; safe to call again from inside any hook.</summary>
     internal void FollowOwner()
     {
@@ -136,6 +139,7 @@ public abstract class Component : IDestructible
             world.Hooks.Enlist(this);
             OnEnlisted(world);
         }
+        else OnStopped();
         Call(running ? Hook.Enable : Hook.Disable);
     }
 }

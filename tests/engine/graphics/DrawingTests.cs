@@ -35,6 +35,31 @@ public class DrawingTests
     }
 
     [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_spent_emitter_that_plays_again_is_drawn_in_its_old_place(bool offAndOnFirst)
+    {
+        using var box = new Sandbox(("Puff", """<Particles burst="1" speed="0" lifetime="0.1" duration="0.1"/>"""));
+        var puff = Resources.Spawn("Puff")!.Require<Particles>();
+        puff.Sprites = [Dot];
+        var dot = new SceneObject("dot").Add<SpriteRenderer>();
+        (dot.Sprite, dot.Placement.Position) = (Dot, new Vector3(1, 0, 0));
+        box.Step();
+        Assert.Equal([new(600, 360), new(675, 360)], Centres(Picture(box)));
+
+        box.RunSeconds(0.5f);
+        Assert.Equal([new Vector2(675, 360)], Centres(Picture(box)));
+
+        if (offAndOnFirst)
+        {
+            puff.Owner.SetActive(false);
+            puff.Owner.SetActive(true);
+        }
+        else puff.Play();
+        box.Step();
+        Assert.Equal([new(600, 360), new(675, 360)], Centres(Picture(box)));
+    }
+
+    [Theory]
     [InlineData(true, 675), InlineData(false, 825)]
     public void A_particle_flies_falls_and_ends_with_or_without_its_emitter(bool worldSpace, float x)
     {
