@@ -63,7 +63,11 @@ public partial class KZAds : ComponentSingleton<KZAds>
         status.m_ClickTotalCnt++;
     }
 
-    protected override void Update() => KZAdsNet.instance.OnUpdate(Time.RealDelta);
+    protected override void Update()
+    {
+        if (KZAdsNet.instance.OnUpdate(Time.RealDelta) is { } pause)
+            StartRoutine(CorBeginGetServerAddr(pause));
+    }
 
     static IEnumerator CorBeginGetServerAddr(float delay)
     {

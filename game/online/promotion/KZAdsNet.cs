@@ -10,8 +10,10 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
 
     public IPAddress m_DirAddr = OnlineSettings.pFallbackAddress;
 
-    readonly ServiceConn m_DirConn = new();
-    readonly ServiceConn m_ASConn = new();
+    /// <summary>Scaled seconds before the first new attempt of a failed exchange.</summary>
+    const float FIRST_RETRY_SECONDS = 3f;
+
+    readonly ServiceTalk m_Talk = new("The ad service", FIRST_RETRY_SECONDS);
     IPAddress? m_ASAddr;
     IPAddress? m_ASIpv6Addr;
     string? m_ASHost;
@@ -26,6 +28,9 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
     public string? pASHost => m_ASHost;
     public int pASPort => m_ASPort;
 
+    ServiceConn m_DirConn => m_Talk.m_Directory;
+    ServiceConn m_ASConn => m_Talk.m_Server;
+
     public void BeginGetServerAddrWithHostName() => AskDirectory(() =>
     {
         var family = NetMgr.instance.m_IsIpv6 ? AddressFamily.InterNetworkV6 : AddressFamily.InterNetwork;
@@ -34,7 +39,11 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
 
     public void BeginGetServerAddr() => AskDirectory(new ServerAddress(m_DirAddr, DIR_PORT).Connect);
 
-    public void BeginGetAds() => SendToAdServer(KZ_ADS_MSG_ID.GET_ADS, new C2A_GetAds());
+    public void BeginGetAds()
+    {
+        m_Talk.Await(m_ASConn);
+        SendToAdServer(KZ_ADS_MSG_ID.GET_ADS, new C2A_GetAds());
+    }
 
     public void BeginUploadAdsStatus(AdStatusUnit s)
     {
@@ -42,32 +51,39 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
         SendToAdServer(KZ_ADS_MSG_ID.UPLOAD_ADS_STATUS, request);
     }
 
-    public void OnUpdate(float deltaTime) { }
+    /// <param name="deltaTime">Real seconds.</param>
+    /// <returns>The scaled seconds to wait before asking the directory again, once the exchange has failed.</returns>
+    public float? OnUpdate(float deltaTime) => m_Talk.Tick(deltaTime);
 
-    public void OnConnect(uint connId, bool success)
-    {
-        m_DirConn.OnConnect(connId, success);
-        m_ASConn.OnConnect(connId, success);
-    }
+    public void OnConnect(uint connId, bool success) => m_Talk.OnConnect(connId, success);
 
     public void OnSend(uint connId, uint sendId, int size) { }
 
     public void OnRecv(uint connId, NetMessage msg, PacketHead? head)
     {
         if (m_ASConn.Is(connId) && head is { mMsgId: (uint)KZ_ADS_MSG_ID.GET_ADS })
-            KZAds.instance.OnRecvAdList(NetReply.From<A2C_GetAds>(msg));
-        else if (m_DirConn.Is(connId) && head is { mMsgId: (uint)KZ_ADS_MSG_ID.GET_SERVER_ADDR })
-            OnRecvServerAddr(NetReply.From<A2C_GetServerAddr>(msg));
+        {
+            if (m_Talk.Read<A2C_GetAds>(msg) is { } list)
+            {
+                m_Talk.End();
+                KZAds.instance.OnRecvAdList(list);
+            }
+        }
+        // An address that nobody asked for would begin a second exchange beside the first.
+        else if (m_DirConn.Is(connId) && head is { mMsgId: (uint)KZ_ADS_MSG_ID.GET_SERVER_ADDR } && m_Talk.IsAwaiting(m_DirConn))
+        {
+            if (m_Talk.Read<A2C_GetServerAddr>(msg) is { } address)
+                OnRecvServerAddr(address);
+        }
     }
 
-    public void OnDiscon(uint connId, string reason)
+    public void OnDiscon(uint connId, string reason) => m_Talk.OnDiscon(connId, reason);
+
+    void AskDirectory(Func<uint> connect)
     {
-        m_DirConn.OnDiscon(connId);
-        m_ASConn.OnDiscon(connId);
-    }
-
-    void AskDirectory(Func<uint> connect) =>
+        m_Talk.Await(m_DirConn);
         m_DirConn.Send((uint)KZ_ADS_MSG_ID.GET_SERVER_ADDR, new C2A_GetServerAddr(), connect);
+    }
 
     void SendToAdServer(KZ_ADS_MSG_ID id, NetData request) =>
         m_ASConn.Send((uint)id, request, new ServerAddress(m_ASAddr, m_ASPort, m_ASHost, m_ASIpv6Addr).Connect);
@@ -77,6 +93,8 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
         (m_ASAddr, m_ASPort, m_ASHost, m_ASIpv6Addr) = reply.pAddress;
         if (reply.m_IsThisConnect)
             m_ASConn.TakeOver(m_DirConn);
+        // The list is asked for a frame later; until then the exchange waits on that line.
+        m_Talk.Await(m_ASConn);
         KZAds.instance.OnRecvServerAddr();
     }
 }

@@ -82,6 +82,7 @@ public partial class KZGame
 
     public void OnRecvSwitchValue(PacketHead head, G2C_GetSwitchValue reply)
     {
+        m_Talk.End();
         PlayerMgr.instance.m_PlayerId = head.mPlayerId;
         LocalStorgeConst.SavePlayerId(head.mPlayerId);
 

@@ -9,8 +9,7 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
     const float OFFLINE_RETRY_SECONDS = 3f;
     const float MIN_UPLOAD_INTERVAL = 1f;
 
-    readonly ServiceConn m_DirConn = new();
-    readonly ServiceConn m_GSConn = new();
+    readonly ServiceTalk m_Talk = new("The game service", OFFLINE_RETRY_SECONDS);
     IPAddress m_DirAddr = OnlineSettings.pFallbackAddress;
     IPAddress? m_GSAddr;
     IPAddress? m_GSIpv6Addr;
@@ -25,6 +24,9 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
     public IPAddress? pGSIpv6Addr => m_GSIpv6Addr;
     public string? pGSHost => m_GSHost;
     public int pGSPort => m_GSPort;
+
+    ServiceConn m_DirConn => m_Talk.m_Directory;
+    ServiceConn m_GSConn => m_Talk.m_Server;
 
     public static void DoInit()
     {
@@ -41,26 +43,31 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
         SendToGameServer(MSG_ID.UPLOAD_PLAYER_STATUS, new C2G_UploadPlayerStatus());
     }
 
-    public void OnConnect(uint connId, bool success)
-    {
-        m_DirConn.OnConnect(connId, success);
-        m_GSConn.OnConnect(connId, success);
-    }
+    public void OnConnect(uint connId, bool success) => m_Talk.OnConnect(connId, success);
 
     public void OnSend(uint connId, uint sendId, int size) { }
 
     public void OnRecv(uint connId, NetMessage msg, PacketHead? head)
     {
         if (m_GSConn.Is(connId) && head is { mMsgId: (uint)MSG_ID.GET_SWITCH_VALUE })
-            OnRecvSwitchValue(head, NetReply.From<G2C_GetSwitchValue>(msg));
-        else if (m_DirConn.Is(connId) && head is { mMsgId: (uint)MSG_ID.GET_GAME_SERVER_ADDR })
-            OnRecvServerAddr(head, NetReply.From<Dir2C_GetServerAddr>(msg));
+        {
+            if (m_Talk.Read<G2C_GetSwitchValue>(msg) is { } switches)
+                OnRecvSwitchValue(head, switches);
+        }
+        // An address that nobody asked for would begin a second exchange beside the first.
+        else if (m_DirConn.Is(connId) && head is { mMsgId: (uint)MSG_ID.GET_GAME_SERVER_ADDR } && m_Talk.IsAwaiting(m_DirConn))
+        {
+            if (m_Talk.Read<Dir2C_GetServerAddr>(msg) is { } address)
+                OnRecvServerAddr(head, address);
+        }
     }
 
-    public void OnDiscon(uint connId, string reason)
+    public void OnDiscon(uint connId, string reason) => m_Talk.OnDiscon(connId, reason);
+
+    protected override void Update()
     {
-        m_DirConn.OnDiscon(connId);
-        m_GSConn.OnDiscon(connId);
+        if (m_Talk.Tick(Time.RealDelta) is { } pause)
+            StartRoutine(CorConnect(pause));
     }
 
     IEnumerator CorConnect(float delay)
@@ -88,6 +95,7 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
     void BeginGetServerAddr()
     {
         var directory = new ServerAddress(m_DirAddr, DIR_PORT, DIR_HOST_NAME);
+        m_Talk.Await(m_DirConn);
         m_DirConn.Send((uint)MSG_ID.GET_GAME_SERVER_ADDR, new C2Dir_GetServerAddr(), directory.Connect);
     }
 
@@ -102,11 +110,15 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
         if (code is Dir2C_GetServerAddr.RESULT_FORCED_UPGRADE or Dir2C_GetServerAddr.RESULT_OPTIONAL_UPGRADE)
             StartRoutine(CorTryShowUpgradePage(code, reply.m_UpgradeUrl ?? ""));
         if (code == Dir2C_GetServerAddr.RESULT_FORCED_UPGRADE)
+        {
+            m_Talk.End();
             return;
+        }
 
         (m_GSAddr, m_GSPort, m_GSHost, m_GSIpv6Addr) = reply.pAddress;
         if (reply.m_IsThisConnect)
             m_GSConn.TakeOver(m_DirConn);
+        m_Talk.Await(m_GSConn);
         BeginGetSwitchValue();
     }
 

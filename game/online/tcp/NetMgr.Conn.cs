@@ -15,6 +15,7 @@ public partial class NetMgr
 
         /// <summary>The first block is the one in flight.</summary>
         public readonly Queue<SendBlock> m_SendBufferList = new();
+        public long m_UnsentBytes;
 
         public readonly byte[] m_ReceiveBuff = new byte[receiveSize];
         public readonly byte[] m_PacketBuff = new byte[2 * receiveSize];

@@ -51,6 +51,25 @@ public partial class NetMgr
         }
     }
 
+    /// <summary>
+    /// Ends a connection in any state: a connected one gracefully, one still connecting at once, with its failed connect.
+    /// </summary>
+    public void HangUp(uint connId)
+    {
+        lock (m_MutexObjectSocket)
+        {
+            if (!m_ConnDic.TryGetValue(connId, out var conn))
+                return;
+            if (conn.m_State == ConnState.CONNNECTING)
+                FailConnect(conn);
+            else if (conn.m_State == ConnState.CONNECTED)
+                DisConn(connId);
+            // The socket had already lost its peer, so there was nothing to close gracefully.
+            if (conn.m_State == ConnState.CONNECTED)
+                Drop(conn, "DisConn");
+        }
+    }
+
     // The end point is made in here, as a bad port or prefix is one more way for a connect not to begin.
     uint Open(Func<EndPoint> makeEndPoint)
     {

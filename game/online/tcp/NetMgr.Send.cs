@@ -5,6 +5,9 @@ namespace Redoubt;
 // Sending: in order, one block of a connection at a time. A send that fails closes the connection.
 public partial class NetMgr
 {
+    /// <summary>A peer that leaves this much unread behind the frame in flight has stopped reading, and is dropped.</summary>
+    public const int MAX_UNSENT_BYTES = 4 << 20;
+
     /// <summary>The system's send operation, which tells how many of the bytes it has written.</summary>
     public Func<Socket, byte[], Task<int>> pSocketSend { get; set; } = (socket, data) => socket.SendAsync(data);
 
@@ -23,7 +26,16 @@ public partial class NetMgr
                 return false;
             }
 
-            conn.m_SendBufferList.Enqueue(new SendBlock(++m_SendIdSeed, connId, message.PackMessage()));
+            var frame = message.PackMessage();
+            if (conn.m_SendBufferList.Count > 0 && conn.m_UnsentBytes + frame.Length > MAX_UNSENT_BYTES)
+            {
+                Log.Warning($"The peer of connection {connId} has left {conn.m_UnsentBytes} bytes unread.");
+                Drop(conn, "SendTcp");
+                return false;
+            }
+
+            conn.m_UnsentBytes += frame.Length;
+            conn.m_SendBufferList.Enqueue(new SendBlock(++m_SendIdSeed, connId, frame));
             if (conn.m_SendBufferList.Count == 1)
                 SendFirstBlock(conn, "SendTcp BeginSend ");
             return true;
@@ -64,6 +76,7 @@ public partial class NetMgr
     void OnWritten(Conn conn, int size)
     {
         var block = conn.m_SendBufferList.Peek();
+        conn.m_UnsentBytes -= size;
         RaiseSend(block.m_ConnId, block.m_ID, size);
         if (size < block.m_Data.Length)
         {

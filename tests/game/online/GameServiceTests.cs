@@ -77,6 +77,31 @@ public sealed class GameServiceTests
     }
 
     [Fact]
+    public void Reports_for_a_server_that_is_not_known_yet_keep_only_the_latest()
+    {
+        using var online = new OnlineGame();
+        var directory = online.GameDirectory.Accept();
+        directory.Receive(5001);
+        for (uint coins = 1; coins <= 100; coins++)
+        {
+            PlayerMgr.instance.m_CoinNum = coins;
+            KZGame.instance.BeginUploadPlayerStatus(true);
+        }
+
+        directory.Send(GameServerAddr());
+
+        const int kept = ServiceConn.MAX_WAITING_REQUESTS;
+        Assert.Equal(Enumerable.Range(100 - kept + 1, kept), Enumerable.Range(0, kept).Select(_ => Coins(directory.Receive())));
+        directory.Receive(5002);
+
+        static int Coins(byte[] report)
+        {
+            Assert.Equal(5003, BitConverter.ToInt32(report));
+            return BitConverter.ToInt32(report, 12 + 24);
+        }
+    }
+
+    [Fact]
     public void Offline_nothing_is_called_until_the_network_is_back()
     {
         using var online = new OnlineGame();
@@ -227,7 +252,7 @@ public sealed class GameServiceTests
         Assert.All(save, stored => Assert.Equal(stored.Value, Prefs.GetString(stored.Key, "")));
         Assert.Equal(0ul, AdLocalStorge.GetAdInstanceId());
         Assert.True(AdsMgr.instance.TryShowRewardedAd(null));
-        Assert.All(online.Game.TakeErrors(), error => Assert.Matches("^totalDataSize <= 0|InvalidDataException", error));
+        Assert.All(online.Game.TakeErrors(), error => Assert.StartsWith("totalDataSize <= 0", error));
 
         void Misbehave(Peer peer, byte[] addressReply, byte[] serverReply)
         {
@@ -254,6 +279,68 @@ public sealed class GameServiceTests
             Enumerable.Range(0, reply.Length).Select(length => Frame(reply[..length]));
 
         byte[] Noise(int length) => [.. Enumerable.Range(0, length).Select(_ => (byte)random.Next(256))];
+    }
+
+    [Theory]
+    [InlineData("game directory", "silence"), InlineData("game directory", "drip"), InlineData("game directory", "cut")]
+    [InlineData("game directory", "reset"), InlineData("game directory", "malformed"), InlineData("game directory", "huge")]
+    [InlineData("game server", "silence"), InlineData("game server", "drip"), InlineData("game server", "cut")]
+    [InlineData("game server", "reset"), InlineData("game server", "malformed"), InlineData("game server", "huge")]
+    [InlineData("ad directory", "silence"), InlineData("ad directory", "drip"), InlineData("ad directory", "cut")]
+    [InlineData("ad directory", "reset"), InlineData("ad directory", "malformed"), InlineData("ad directory", "huge")]
+    [InlineData("ad server", "silence"), InlineData("ad server", "drip"), InlineData("ad server", "cut")]
+    [InlineData("ad server", "reset"), InlineData("ad server", "malformed"), InlineData("ad server", "huge")]
+    public void An_exchange_that_fails_is_hung_up_and_begun_again_until_it_succeeds(string stage, string conduct)
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        bool isGame = stage.StartsWith("game");
+        var directory = (isGame ? online.GameDirectory : online.AdDirectory).Accept();
+        directory.Receive(isGame ? 5001 : 6503);
+        byte[] reply = isGame ? GameServerAddr() : AdServerAddr();
+        if (stage.EndsWith("server"))
+        {
+            directory.Send(reply);
+            directory.Receive(isGame ? 5002 : 6501);
+            reply = isGame ? Switches(playerId: 666) : AdList(666, Ad(1, ""));
+        }
+
+        Misbehave(directory);
+
+        if (isGame) online.ServeSwitches(flags: 0);
+        else online.ServeAds();
+        Assert.Contains(game.Host.Warnings, warning => warning.EndsWith("; it begins again."));
+        Assert.Empty(game.TakeErrors());
+
+        void Misbehave(Peer peer)
+        {
+            byte[] frame = Frame(reply);
+            switch (conduct)
+            {
+                case "drip":
+                    foreach (byte b in frame[..12])
+                    {
+                        peer.SendRaw([b]);
+                        game.RunSeconds(1);
+                    }
+                    break;
+                case "cut":
+                    peer.SendRaw(frame[..(frame.Length / 2)]);
+                    peer.Dispose();
+                    return;
+                case "reset":
+                    peer.Reset();
+                    return;
+                case "malformed":
+                    peer.Send(reply[..(PacketHead.SIZE + 3)]);
+                    break;
+                case "huge":
+                    peer.SendRaw(Length(int.MaxValue));
+                    break;
+            }
+            game.RunSeconds(ServiceTalk.REPLY_TIMEOUT);
+            peer.AwaitClosed();
+        }
     }
 
     [Fact]

@@ -138,6 +138,21 @@ public sealed class TcpClientTests : IDisposable
     }
 
     [Fact]
+    public void A_peer_that_stops_reading_is_dropped_before_what_waits_for_it_passes_the_bound()
+    {
+        Connect();
+        Net.pSocketSend = (socket, data) => new TaskCompletionSource<int>().Task;
+        byte[] payload = new byte[60_000];
+
+        int accepted = 0;
+        while (accepted < 1000 && Net.SendTcp(1, new NetMessage([.. payload]))) accepted++;
+
+        Assert.InRange(accepted * (payload.Length + 4), NetMgr.MAX_UNSENT_BYTES - payload.Length, NetMgr.MAX_UNSENT_BYTES);
+        _world.Await("1 gone SendTcp");
+        Assert.Equal(ConnState.NONE, Net.GetConnState(1));
+    }
+
+    [Fact]
     public void Connects_that_cannot_begin_get_no_id_and_refused_ones_one_event()
     {
         Assert.Equal(0u, Net.CreateTcpConnect(null, 80));
