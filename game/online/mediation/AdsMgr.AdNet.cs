@@ -1,12 +1,14 @@
 namespace Redoubt;
 
 // The first SDK. Its results reach the caller a frame after its events, and a failed load is not tried again.
-// Every rewarded show ends in a result: the reward comes before the close, so a close that finds the caller still waiting
-// is an ad left before its end.
+// Every show ends in a result: the reward comes before the close, so a close that finds the caller still waiting is an ad
+// left before its end.
 public partial class AdsMgr
 {
     AdNetInterstitialAd? m_AdNetInterstitial;
     AdNetRewardedAd? m_AdNetRewarded;
+    /// <summary>The show that this SDK's next result belongs to; its ads don't say which show they speak of.</summary>
+    AdShow? m_AdNetShowing;
 
     AdNetBannerView? m_AdNetBannerView;
     bool m_AdNetBannerLoaded;
@@ -56,6 +58,7 @@ public partial class AdsMgr
         m_AdNetInterstitial.Loaded += OnAdNetAdLoaded;
         m_AdNetInterstitial.FailedToLoad += OnAdNetAdFailedToLoaded;
         m_AdNetInterstitial.Opening += OnAdNetAdOpened;
+        m_AdNetInterstitial.FailedToShow += OnAdNetAdFailedToShow;
         m_AdNetInterstitial.Closed += OnAdNetAdClosed;
         m_AdNetInterstitial.Load();
     }
@@ -78,11 +81,24 @@ public partial class AdsMgr
 
     static void OnAdNetAdOpened() { }
 
+    void OnAdNetAdFailedToShow(string message)
+    {
+        Log.Info($"OnAdNetAdFailedToShow {message}");
+        ReportNextFrame(EAdRes.Failed);
+    }
+
     void OnAdNetAdClosed()
     {
-        if (Take(ref m_OnInterstitialAdClosed) is { } onClosed)
-            this.CallNextFrame(onClosed.Invoke);
+        ReportNextFrame(EAdRes.Skip);
         m_AdNetInterstitial?.Load();
+    }
+
+    void ReloadAdNet(EPlacementId placement)
+    {
+        if (placement == EPlacementId.Rewarded)
+            m_AdNetRewarded?.Load();
+        else
+            m_AdNetInterstitial?.Load();
     }
 
     static void HandleRewardedAdLoaded() => Log.Info("HandleRewardedAdLoaded event received");
@@ -113,8 +129,8 @@ public partial class AdsMgr
 
     void ReportNextFrame(EAdRes res)
     {
-        if (Take(ref m_OnRewardedAdClosed) is { } onClosed)
-            this.CallNextFrame(() => onClosed(res));
+        if (Take(ref m_AdNetShowing) is { } show)
+            this.CallNextFrame(() => Answer(show, res));
     }
 
     void OnAdNetBannerLoaded()

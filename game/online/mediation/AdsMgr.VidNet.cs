@@ -1,7 +1,7 @@
 namespace Redoubt;
 
 // The second SDK. Its results reach the caller at once, and every placement that is used up or fails is loaded again.
-public partial class AdsMgr : IVidNetInitListener, IVidNetLoadListener, IVidNetShowListener
+public partial class AdsMgr : IVidNetInitListener, IVidNetLoadListener
 {
     public const string VIDNET_INTERSTITIAL = "video";
     public const string VIDNET_REWARDED = "rewardedVideo";
@@ -35,36 +35,13 @@ public partial class AdsMgr : IVidNetInitListener, IVidNetLoadListener, IVidNetS
         StartRoutine(CorDelayLoadVidNet(placementId));
     }
 
-    public void OnVidNetShowFailure(string placementId, EVidNetError error, string message)
-    {
-        Log.Info($"VidNet OnVidNetShowFailure placementId={placementId} error={error} message={message}");
-        EndVidNetShow(placementId, EAdRes.Failed);
-    }
-
-    public void OnVidNetShowStart(string placementId) => Log.Info($"VidNet OnVidNetShowStart placementId={placementId}");
-
-    public void OnVidNetShowClick(string placementId) => Log.Info($"VidNet OnVidNetShowClick placementId={placementId}");
-
-    public void OnVidNetShowComplete(string placementId, EVidNetCompletion state)
-    {
-        Log.Info($"VidNet OnVidNetShowComplete placementId={placementId} res={state}");
-        EndVidNetShow(placementId, state switch
-        {
-            EVidNetCompletion.Completed => EAdRes.Success,
-            EVidNetCompletion.Skipped => EAdRes.Skip,
-            _ => EAdRes.Failed,
-        });
-    }
-
     // The caller hears last, so that it finds the placement used up should it ask for another ad.
-    void EndVidNetShow(string placementId, EAdRes res)
+    internal void EndVidNetShow(AdShow show, string placementId, EAdRes res)
     {
-        m_IsPlaying = false;
+        if (show != m_Showing)
+            return;
         LoadVidNet(placementId);
-        if (placementId == VIDNET_REWARDED)
-            Take(ref m_OnRewardedAdClosed)?.Invoke(res);
-        else if (placementId == VIDNET_INTERSTITIAL)
-            Take(ref m_OnInterstitialAdClosed)?.Invoke();
+        Answer(show, res);
     }
 
     IEnumerator CorDelayLoadVidNet(string placementId)

@@ -28,6 +28,8 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
 
     /// <summary>Keeps the sum of three weights from the server within an int.</summary>
     const int MAX_WEIGHT = int.MaxValue / 3;
+    /// <summary>Real seconds after which a show that its network has not ended is taken as failed.</summary>
+    public const float MAX_SHOW_SECONDS = 60f;
 
     bool inited;
     string _adNetUnitId = "";
@@ -39,12 +41,10 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
     readonly bool m_AuxNetInterstitialIsLoaded = false;
     int m_InterstitialAdShowCount;
     int m_RewardedAdShowCount;
-    bool m_IsPlaying;
 
     OnAdShow? m_OnAdShowCB;
-    // A show replaces both, so at most one caller is waiting.
-    OnRewardedAdClosed? m_OnRewardedAdClosed;
-    OnInterstitialAdClosed? m_OnInterstitialAdClosed;
+    /// <summary>The one show whose caller waits; a network's word of any other is late, and goes unheard.</summary>
+    AdShow? m_Showing;
 
     public static void DoInit(OnAdShow? onAdShowCB)
     {
@@ -72,12 +72,14 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
     public bool IsRewardedAdLoaded() =>
         inited && (pIsAdNetRewardedReady || pIsVidNetRewardedReady || m_AuxNetInterstitialIsLoaded);
 
-    public bool IsPlaying() => m_IsPlaying;
+    public bool IsPlaying() => m_Showing != null;
 
-    /// <returns>Whether an ad is showing; if so, the callback comes later, once, however the ad ends.</returns>
+    /// <returns>
+    /// Whether an ad is showing; if so, the callback comes later, once, however the ad ends. None begins while another shows.
+    /// </returns>
     public bool TryShowRewardedAd(OnRewardedAdClosed? onAdClosed)
     {
-        if (!inited)
+        if (!inited || m_Showing != null)
             return false;
         var network = Choose(
         [
@@ -89,8 +91,7 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
             return false;
 
         m_RewardedAdShowCount++;
-        (m_OnRewardedAdClosed, m_OnInterstitialAdClosed) = (onAdClosed, null);
-        Show(EPlacementId.Rewarded, network.Value, m_AdNetRewarded, VIDNET_REWARDED);
+        Show(new AdShow(EPlacementId.Rewarded, network.Value, onAdClosed, null), m_AdNetRewarded, VIDNET_REWARDED);
         return true;
     }
 
@@ -98,6 +99,7 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
     public bool TryShowInterstitialAd(OnInterstitialAdClosed? onAdClosed)
     {
         if (!inited
+            || m_Showing != null
             || m_InterstitialAdShowCount >= KZGame.instance.GetSwitchNumber(INTERSTITIAL_AD_COUNT)
             || Chance.Range(0, 100) >= KZGame.instance.GetSwitchNumber(INTERSTITIAL_AD_ODDS))
         {
@@ -113,19 +115,49 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
             return false;
 
         m_InterstitialAdShowCount++;
-        (m_OnRewardedAdClosed, m_OnInterstitialAdClosed) = (null, onAdClosed);
-        Show(EPlacementId.Interstitial, network.Value, m_AdNetInterstitial, VIDNET_INTERSTITIAL);
+        Show(new AdShow(EPlacementId.Interstitial, network.Value, null, onAdClosed), m_AdNetInterstitial, VIDNET_INTERSTITIAL);
         return true;
     }
 
-    void Show(EPlacementId placement, EADType network, AdNetFullScreenAd? adNetAd, string vidNetPlacement)
+    // A network that never ends its show would leave its caller, and every later one, waiting.
+    protected override void Update()
     {
-        m_OnAdShowCB?.Invoke(placement, network);
-        if (network == EADType.AdNet)
-            adNetAd?.Show();
+        if (m_Showing is not { } show || Time.RealNow - show.m_Began < MAX_SHOW_SECONDS)
+            return;
+        Log.Warning($"The {show.m_Network} ad has not ended in {MAX_SHOW_SECONDS} s, so it counts as failed.");
+        if (show.m_Network == EADType.AdNet)
+            ReloadAdNet(show.m_Placement);
         else
-            VidNetSdk.instance.Show(vidNetPlacement, this);
-        m_IsPlaying = true;
+            LoadVidNet(show.m_Placement == EPlacementId.Rewarded ? VIDNET_REWARDED : VIDNET_INTERSTITIAL);
+        Answer(show, EAdRes.Failed);
+        // Its card would hold the game still for ever; what the network says of it now comes too late to count.
+        AdPresenter.Dismiss();
+    }
+
+    void Show(AdShow show, AdNetFullScreenAd? adNetAd, string vidNetPlacement)
+    {
+        m_Showing = show;
+        m_OnAdShowCB?.Invoke(show.m_Placement, show.m_Network);
+        if (show.m_Network == EADType.AdNet)
+        {
+            m_AdNetShowing = show;
+            adNetAd?.Show();
+        }
+        else
+        {
+            VidNetSdk.instance.Show(vidNetPlacement, new VidNetShowListener(this, show));
+        }
+    }
+
+    /// <summary>Ends the show that the caller waits for; the answer to any other is dropped.</summary>
+    void Answer(AdShow? show, EAdRes res)
+    {
+        if (show == null || show != m_Showing)
+            return;
+        m_Showing = null;
+        if (m_AdNetShowing == show)
+            m_AdNetShowing = null;
+        show.Answer(res);
     }
 
     /// <summary>A loaded network, drawn by weight; null when none is loaded.</summary>
@@ -146,12 +178,12 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
         return candidates[chosen].pNetwork;
     }
 
-    /// <summary>Hands a waiting callback over, so that it is called once.</summary>
-    static T? Take<T>(ref T? pending) where T : Delegate
+    /// <summary>Hands a waiting show over, so that it is answered once.</summary>
+    static AdShow? Take(ref AdShow? pending)
     {
-        var callback = pending;
+        var show = pending;
         pending = null;
-        return callback;
+        return show;
     }
 
     readonly record struct Candidate(EADType pNetwork, bool pIsLoaded, ESwitchValueType pWeightSwitch)

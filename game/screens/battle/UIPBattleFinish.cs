@@ -59,7 +59,7 @@ public sealed class UIPBattleFinish : BattleExitPage
         m_BtnQuit = Bind<Button>("BtnGroup/Btn1", Quit);
         m_BtnReplay = Bind<Button>("BtnGroup/Btn2", Replay);
         m_BtnNext = Bind<Button>("BtnGroup/Btn3", Quit);
-        m_ImgDouble = Bind<Image>("ImgDouble", () => PageAds.TryShowForReward(DoubleCoins, OnDoubleAdWatched));
+        m_ImgDouble = Bind<Image>("ImgDouble", () => PageAds.TryShowForReward(this, DoubleCoins, OnDoubleAdWatched));
         m_RectWin = GetChildCtrl("Win");
         m_RectFail = GetChildCtrl("Fail");
         m_ImgStars = GetChildCtrls<Image>(3, star => $"Win/BG/Star{star}");

@@ -76,8 +76,11 @@ public sealed class UIPRevive : TransientPage
     // An ad that brings no revive gives the time back as it stood, so the offer can still be declined by waiting.
     void WatchAd()
     {
-        if (PageAds.TryShowForReward(() => Revive(byAd: true), onUnwatched: ResumeCountdown, failedTextId: PageAds.NO_VIDEO))
+        if (PageAds.TryShowForReward(
+            this, () => Revive(byAd: true), onUnwatched: ResumeCountdown, failedTextId: PageAds.NO_VIDEO))
+        {
             HoldCountdown();
+        }
     }
 
     void Revive(bool byAd)

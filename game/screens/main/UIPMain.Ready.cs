@@ -72,7 +72,7 @@ public sealed partial class UIPMain
         pBattle.m_UnLockNewStage = 0;
     }
 
-    void WatchAdForSkillCD() => PageAds.TryShowForReward(onWatched: () => m_BtnAd.SetActive(false), reward: () =>
+    void WatchAdForSkillCD() => PageAds.TryShowForReward(this, onWatched: () => m_BtnAd.SetActive(false), reward: () =>
     {
         Item.PlayRewardSound();
         Toast.Show("SkillCDhalved.text");

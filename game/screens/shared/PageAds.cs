@@ -10,10 +10,20 @@ public static class PageAds
 
     public static void OfferSmallWindow() => KZGame.instance.ShowSmallWindowIfAllowed();
 
-    /// <summary>Shows a rewarded ad, or a toast when there is none.</summary>
-    public static bool TryShow(string noAdTextId, Action<EAdRes> onClosed)
+    /// <summary>
+    /// Shows a rewarded ad, or a toast when there is none. The answer goes to <paramref name="asker"/> only while it is open
+    /// as it was when it asked: an offer closes with its page.
+    /// </summary>
+    public static bool TryShow(UIPageCore asker, string noAdTextId, Action<EAdRes> onClosed)
     {
-        bool showing = AdsMgr.instance.TryShowRewardedAd(result => onClosed(result));
+        var isAsking = IsStillAsking(asker);
+        bool showing = AdsMgr.instance.TryShowRewardedAd(result =>
+        {
+            if (isAsking())
+                onClosed(result);
+            else
+                Log.Info($"A rewarded ad ended ({result}) after {asker.GetType().Name} had closed, which took its offer along.");
+        });
         if (!showing)
             Toast.Replace(noAdTextId);
         return showing;
@@ -24,8 +34,10 @@ public static class PageAds
     /// skipped or failed runs <paramref name="onUnwatched"/> after its toast.
     /// </summary>
     public static bool TryShowForReward(
-        Action reward, Action? onWatched = null, Action? onUnwatched = null, string failedTextId = NO_AD) =>
-        TryShow(NO_AD, result =>
+        UIPageCore asker, Action reward, Action? onWatched = null, Action? onUnwatched = null, string failedTextId = NO_AD)
+    {
+        var isAsking = IsStillAsking(asker);
+        return TryShow(asker, NO_AD, result =>
         {
             if (!WasWatched(result, failedTextId))
             {
@@ -33,8 +45,19 @@ public static class PageAds
                 return;
             }
             onWatched?.Invoke();
-            Pages.BlockInput(REWARD_DELAY, reward);
+            Pages.BlockInput(REWARD_DELAY, () =>
+            {
+                if (isAsking())
+                    reward();
+            });
         });
+    }
+
+    static Func<bool> IsStillAsking(UIPageCore asker)
+    {
+        var showing = asker.pShowCount;
+        return () => asker.IsAlive() && asker.pVisible && asker.pShowCount == showing;
+    }
 
     /// <summary>Whether the ad earned its reward; if not, a toast says why.</summary>
     public static bool WasWatched(EAdRes result, string failedTextId)

@@ -50,7 +50,7 @@ public sealed class UIPDebug : GamePage
             Toast.Show(PageAds.NO_AD);
     }
 
-    static void ShowRewardedAd() => PageAds.TryShowForReward(() => Toast.ShowText("奖励广告播放完毕，给予奖励"));
+    void ShowRewardedAd() => PageAds.TryShowForReward(this, () => Toast.ShowText("奖励广告播放完毕，给予奖励"));
 
     static void AddDiamonds()
     {

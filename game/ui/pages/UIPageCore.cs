@@ -8,17 +8,21 @@ public class UIPageCore : UIComponent
     int mStageSortIndex;
     EPageLayer mLayerSorting;
     int mLayerSortIndex;
+    int mShowCount;
 
     public UIPageInterface pInterface => mPageInterface;
     public EPageStage pStageSorting { get => mStageSorting; set => mStageSorting = value; }
     public int pStageSortIndex { get => mStageSortIndex; set => mStageSortIndex = value; }
     public EPageLayer pLayerSorting { get => mLayerSorting; set => mLayerSorting = value; }
     public int pLayerSortIndex { get => mLayerSortIndex; set => mLayerSortIndex = value; }
+    /// <summary>How often the page has been shown: a late answer can tell the showing that asked from a later one.</summary>
+    public int pShowCount => mShowCount;
 
     public override void Show()
     {
         if (pVisible)
             return;
+        mShowCount++;
         base.Show();
         UISystem.OnPageAfterShow(this);
     }

@@ -58,6 +58,9 @@ public sealed class AdCard : Component
         m_TxtCountdown.Text = $"{seconds}";
     }
 
+    // A card taken away by anything but its own end still gives the time back and its answer.
+    protected override void OnDestroy() => Close(watched: false);
+
     void Close(bool watched)
     {
         if (m_OnClosed is not { } onClosed)
@@ -65,7 +68,8 @@ public sealed class AdCard : Component
         m_OnClosed = null;
         HoldGameStill();
         Time.Scale = m_TimeScaleFound;
-        Owner.Destroy();
+        if (Owner.IsAlive())
+            Owner.Destroy();
         onClosed(watched);
     }
 }

@@ -30,6 +30,9 @@ public sealed class AdPresenter : ComponentSingleton<AdPresenter>
         return true;
     }
 
+    /// <summary>Takes the card away; it answers as an ad left before its end.</summary>
+    public static void Dismiss() => pCard?.Owner.Destroy();
+
     public static SceneObject Spawn(string prefab)
     {
         var spawned = Resources.Spawn(prefab) ?? throw new InvalidOperationException($"There is no prefab \"{prefab}\".");
