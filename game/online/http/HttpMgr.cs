@@ -31,15 +31,15 @@ public class HttpMgr : Component
             Log.Warning(transfer.pError);
             yield break;
         }
-        try
-        {
-            var record = JsonSerializer.Deserialize<T>(transfer.pText, JSON_OPTIONS)
-                ?? throw new JsonException("The reply is null.");
+        // Off the main thread, as the reply may be a megabyte of anything.
+        var parsing = Task.Run(() => JsonSerializer.Deserialize<T>(transfer.pText, JSON_OPTIONS));
+        while (!parsing.IsCompleted)
+            yield return null;
+        if (!parsing.IsCompletedSuccessfully)
+            Log.Warning(parsing.Exception?.GetBaseException().ToString() ?? "The reply could not be read.");
+        else if (parsing.Result is not { } record)
+            Log.Warning("The reply is null.");
+        else
             onGet?.Invoke(record);
-        }
-        catch (Exception error)
-        {
-            Log.Warning(error.ToString());
-        }
     }
 }

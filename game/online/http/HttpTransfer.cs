@@ -22,13 +22,16 @@ public sealed class HttpTransfer : IDisposable
     public IEnumerator CorGetText(string? url) => CorRun(url, async (link, cancel) =>
     {
         using var body = new MemoryStream();
-        await Fetch(link, body, MAX_TEXT_SIZE, cancel);
+        await Fetch(link, body, MAX_TEXT_SIZE, mustDeclareLength: false, cancel);
         body.Position = 0;
         using var reader = new StreamReader(body, Encoding.UTF8);
         pText = reader.ReadToEnd();
     });
 
-    /// <summary>A routine that downloads a file, which gets its name only once it is whole.</summary>
+    /// <summary>
+    /// A routine that downloads a file, which gets its name only once it is whole: its length must be declared, as a body
+    /// that merely ends with its connection can't be told from one cut short.
+    /// </summary>
     public IEnumerator CorDownload(string? url, string path) => CorRun(url, async (link, cancel) =>
     {
         var partPath = path + ".part";
@@ -37,7 +40,7 @@ public sealed class HttpTransfer : IDisposable
         {
             await using (var file = File.Create(partPath))
             {
-                await Fetch(link, file, MAX_FILE_SIZE, cancel);
+                await Fetch(link, file, MAX_FILE_SIZE, mustDeclareLength: true, cancel);
                 file.Flush(flushToDisk: true);
             }
             File.Move(partPath, path, overwrite: true);
@@ -77,12 +80,15 @@ public sealed class HttpTransfer : IDisposable
 
     static string DescribeFailure(Task failed) => failed.Exception?.GetBaseException().Message ?? "The request was cancelled.";
 
-    static async Task Fetch(Uri link, Stream target, int maxSize, CancellationToken cancel)
+    static async Task Fetch(Uri link, Stream target, int maxSize, bool mustDeclareLength, CancellationToken cancel)
     {
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = !link.IsLoopback });
         using var response = await client.GetAsync(link, HttpCompletionOption.ResponseHeadersRead, cancel);
         response.EnsureSuccessStatusCode();
         RequireWithinLimit(response.Content.Headers.ContentLength ?? 0);
+        // Chunks end with a mark of their own, so a chunked body that is cut short fails to read.
+        if (mustDeclareLength && response.Content.Headers.ContentLength == null && response.Headers.TransferEncodingChunked != true)
+            throw new InvalidDataException("The response doesn't say how long it is.");
 
         await using var body = await response.Content.ReadAsStreamAsync(cancel);
         var buffer = new byte[1 << 16];

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Redoubt.Tests;
@@ -42,8 +44,41 @@ public sealed class HttpTests : IDisposable
     }
 
     [Theory]
+    [InlineData("wrong types", """{"name": 5}"""), InlineData("too deep", "deep"), InlineData("too large", "large")]
+    [InlineData("redirected in a loop", ""), InlineData("never ends", "endless")]
+    public void A_json_request_that_the_web_spoils_ends_with_one_warning(string fault, string body)
+    {
+        KZRes? record = null;
+        string json = body switch
+        {
+            "deep" => new string('[', 10_000) + new string(']', 10_000),
+            "large" => $$"""{"name": "{{new string('x', 2 << 20)}}"}""",
+            _ => body,
+        };
+        using var web = new ScriptedWeb(async (stream, link) =>
+        {
+            string head = fault switch
+            {
+                "redirected in a loop" => $"HTTP/1.1 302 X\r\nLocation: {link}\r\nContent-Length: 0\r\n\r\n",
+                "never ends" => "HTTP/1.1 200 X\r\nTransfer-Encoding: chunked\r\n\r\n",
+                _ => $"HTTP/1.1 200 X\r\nContent-Length: {Encoding.UTF8.GetByteCount(json)}\r\n\r\n",
+            };
+            await stream.WriteAsync(Encoding.UTF8.GetBytes(fault == "never ends" ? head : head + json));
+            byte[] chunk = Encoding.ASCII.GetBytes($"4000\r\n{new string(' ', 0x4000)}\r\n");
+            while (fault == "never ends") await stream.WriteAsync(chunk);
+        });
+        var request = _http.StartRoutine(_http.HttpGet<KZRes>(web.Link, got => record = got));
+
+        _world.Await(() => !request.IsRunning);
+
+        Assert.Null(record);
+        Assert.Single(_world.Host.Warnings);
+    }
+
+    [Theory]
     [InlineData("error status", "500"), InlineData("cut short", "ended")]
     [InlineData("too large", "larger"), InlineData("stalled", "timed out")]
+    [InlineData("without a length", "doesn't say how long"), InlineData("chunks cut short", "ended")]
     public void A_download_that_fails_leaves_no_file(string fault, string error)
     {
         string path = Path.Combine(_world.Host.DataFolder, "a.mp4");
@@ -52,9 +87,11 @@ public sealed class HttpTests : IDisposable
 
         var peer = _web.Accept();
         int claimedLength = fault == "too large" ? HttpTransfer.MAX_FILE_SIZE + 1 : 10;
-        peer.AnswerHttp([1, 2, 3], fault == "error status" ? 500 : 200, claimedLength);
+        if (fault == "without a length") peer.AnswerHttp("HTTP/1.1 200 X\r\nConnection: close\r\n\r\n", [1, 2, 3]);
+        else if (fault == "chunks cut short") peer.AnswerHttp("HTTP/1.1 200 X\r\nTransfer-Encoding: chunked\r\n\r\n", "5\r\nab"u8.ToArray());
+        else peer.AnswerHttp([1, 2, 3], fault == "error status" ? 500 : 200, claimedLength);
         Assert.False(File.Exists(path));
-        if (fault == "cut short") peer.Dispose();
+        if (fault is "cut short" or "without a length" or "chunks cut short") peer.Dispose();
         if (fault == "stalled") _world.RunSeconds(HttpTransfer.TIMEOUT);
 
         _world.Await(() => !download.IsRunning);
@@ -76,5 +113,53 @@ public sealed class HttpTests : IDisposable
         var transfer = new HttpTransfer();
         _http.StartRoutine(transfer.CorGetText(link));
         Assert.Contains("not an http or https link", transfer.pError);
+    }
+
+    /// <summary>A web server on threads of its own, which answers every request on every connection with a script.</summary>
+    sealed class ScriptedWeb : IDisposable
+    {
+        readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+        readonly CancellationTokenSource _stop = new();
+
+        public ScriptedWeb(Func<NetworkStream, string, Task> answer)
+        {
+            _listener.Start();
+            Link = $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/api";
+            _ = Task.Run(async () =>
+            {
+                while (!_stop.IsCancellationRequested)
+                {
+                    var client = await _listener.AcceptTcpClientAsync(_stop.Token);
+                    _ = Task.Run(async () =>
+                    {
+                        using (client)
+                        {
+                            var stream = client.GetStream();
+                            while (await HasReadRequest(stream)) await answer(stream, Link);
+                        }
+                    });
+                }
+            });
+        }
+
+        public string Link { get; }
+
+        public void Dispose()
+        {
+            _stop.Cancel();
+            _listener.Dispose();
+        }
+
+        static async Task<bool> HasReadRequest(NetworkStream stream)
+        {
+            string request = "";
+            byte[] letter = new byte[1];
+            while (!request.EndsWith("\r\n\r\n"))
+            {
+                if (await stream.ReadAsync(letter) == 0) return false;
+                request += (char)letter[0];
+            }
+            return true;
+        }
     }
 }

@@ -35,11 +35,14 @@ sealed class Peer(Socket socket, Action step) : IDisposable
     }
 
     /// <summary>Reads an HTTP request and answers it; returns the request's first line.</summary>
-    public string AnswerHttp(byte[] body, int status = 200, long? claimedLength = null)
+    public string AnswerHttp(byte[] body, int status = 200, long? claimedLength = null) =>
+        AnswerHttp($"HTTP/1.1 {status} X\r\nContent-Length: {claimedLength ?? body.Length}\r\n\r\n", body);
+
+    /// <summary>Reads an HTTP request and answers it with this head and body; returns the request's first line.</summary>
+    public string AnswerHttp(string head, byte[] body)
     {
         string request = "";
         while (!request.EndsWith("\r\n\r\n")) request += (char)Read(1)[0];
-        string head = $"HTTP/1.1 {status} X\r\nContent-Length: {claimedLength ?? body.Length}\r\n\r\n";
         SendRaw([.. Encoding.ASCII.GetBytes(head), .. body]);
         return request.Split('\r')[0];
     }
