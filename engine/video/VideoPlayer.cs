@@ -20,6 +20,9 @@ public sealed class VideoPlayer : Component, IDisposable
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>The decoder has given up before the first frame: the file can't be decoded, or there is no decoder.</summary>
+    public bool HasFailed => !IsPrepared && _stream is { HasEnded: true };
+
     /// <summary>In seconds; 0 until it is prepared.</summary>
     public float Length => IsPrepared ? _stream!.Length : 0;
 

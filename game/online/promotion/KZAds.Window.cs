@@ -22,6 +22,8 @@ public partial class KZAds
     int m_VideoAdDontShowClickCount;
     int m_ImageAdDontShowClickCount;
     Action? m_OnClickAd;
+    /// <summary>Files that the decoder gave up on; they are not tried again in this run.</summary>
+    readonly HashSet<string> m_UnplayablePaths = [];
 
     /// <summary>The ad shown now or next; there is none before the server's list has arrived.</summary>
     public AdUnit? pCurrVideoAd => m_CurrVideoAd;
@@ -133,7 +135,7 @@ public partial class KZAds
         rawImage.Placement.LocalScale = Vector3.Zero;
         if (FindAdFile(ad) == null)
             yield return CorDownload(ad);
-        if (FindAdFile(ad) is not { } path)
+        if (FindAdFile(ad) is not { } path || m_UnplayablePaths.Contains(path))
         {
             m_IsLoading = false;
             yield break;
@@ -143,7 +145,17 @@ public partial class KZAds
         m_VideoPlayer.Loop = true;
         m_VideoPlayer.Prepare();
         while (!m_VideoPlayer.IsPrepared)
+        {
+            if (m_VideoPlayer.HasFailed)
+            {
+                Log.Warning($"The video of ad {ad.m_Id} can't be played, so it is passed over in this run.");
+                m_UnplayablePaths.Add(path);
+                m_VideoPlayer.Stop();
+                m_IsLoading = false;
+                yield break;
+            }
             yield return null;
+        }
 
         rawImage.Texture = m_VideoPlayer.Texture;
         rawImage.Placement.LocalScale = m_SmallWindowsAdsRawImageScale;

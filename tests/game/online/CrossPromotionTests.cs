@@ -162,6 +162,23 @@ public sealed class CrossPromotionTests
     }
 
     [Fact]
+    public void A_download_that_is_no_video_ends_its_load_and_is_not_tried_again_in_this_run()
+    {
+        using var online = new OnlineGame();
+        var web = online.NewServer();
+        online.ServeAds(Ad(1, web.Link("a.mp4")));
+
+        Ads.ShowSmallWindowsAds();
+        web.Accept().AnswerHttp([.. Enumerable.Range(0, 5000).Select(i => (byte)(i * 7))]);
+        online.Await(() => !Ads.IsLoading());
+        Reshow();
+        online.Game.RunSeconds(1);
+
+        Assert.False(Ads.IsPlaying() || Ads.IsLoading() || web.HasCaller);
+        Assert.Single(online.Game.Host.Warnings, warning => warning.Contains("passed over"));
+    }
+
+    [Fact]
     public void Without_ffmpeg_the_window_stays_empty_and_one_warning_says_why()
     {
         using var online = new OnlineGame(Stored((1, 1)));
