@@ -271,6 +271,20 @@ public sealed class CrossPromotionTests
         Assert.Equal((fileName, "http://s.test/%3B"), (stored.m_FileName, stored.m_Addr));
     }
 
+    [Theory]
+    [InlineData(39, 39), InlineData(41, 40), InlineData(9_000, 40)]
+    public void A_long_name_is_cut_to_what_the_window_can_show_without_splitting_a_letter(int letters, int kept)
+    {
+        using var game = Headless.Bare();
+        string name = string.Concat(Enumerable.Range(0, letters).Select(i => i % 2 == 0 ? "坦" : "👍"));
+        var reply = new NetMessage(AdList(1, Ad(9, "", name: name)));
+
+        var ad = Assert.Single(NetReply.From<A2C_GetAds>(reply).m_AdList);
+
+        Assert.Equal(kept, new System.Globalization.StringInfo(ad.m_Name).LengthInTextElements);
+        Assert.StartsWith(ad.m_Name, name);
+    }
+
     static void Reshow()
     {
         Ads.HideSmallWindowsAds();

@@ -7,6 +7,8 @@ public class AdUnit
 {
     public const int TYPE_VIDEO = 0;
     public const int TYPE_IMAGE = 1;
+    /// <summary>In letters: the small window has room for a short name, and laying out a long one would stall a frame.</summary>
+    public const int MAX_NAME_LENGTH = 40;
 
     public int m_Id;
     /// <summary>The version of the ad's file.</summary>
@@ -22,6 +24,13 @@ public class AdUnit
     /// <summary>The download link, which only the server's list has.</summary>
     public string m_Url = "";
     public bool m_Installed;
+
+    /// <summary>The first <see cref="MAX_NAME_LENGTH"/> letters of a name, none of them cut in two.</summary>
+    public static string ShortName(string name)
+    {
+        var letters = new StringInfo(name);
+        return letters.LengthInTextElements > MAX_NAME_LENGTH ? letters.SubstringByTextElements(0, MAX_NAME_LENGTH) : name;
+    }
 
     /// <summary>The record has no escape for its separator, so the fields give theirs up.</summary>
     public string ToRecord() => string.Join(';',
