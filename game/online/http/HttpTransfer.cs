@@ -87,7 +87,8 @@ public sealed class HttpTransfer : IDisposable
         response.EnsureSuccessStatusCode();
         RequireWithinLimit(response.Content.Headers.ContentLength ?? 0);
         // Chunks end with a mark of their own, so a chunked body that is cut short fails to read.
-        if (mustDeclareLength && response.Content.Headers.ContentLength == null && response.Headers.TransferEncodingChunked != true)
+        var isMeasured = response.Content.Headers.ContentLength != null || response.Headers.TransferEncodingChunked == true;
+        if (mustDeclareLength && !isMeasured)
             throw new InvalidDataException("The response doesn't say how long it is.");
 
         await using var body = await response.Content.ReadAsStreamAsync(cancel);

@@ -61,7 +61,8 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
 
     public void OnRecv(uint connId, NetMessage msg, PacketHead? head)
     {
-        if (m_ASConn.Is(connId) && head is { mMsgId: (uint)KZ_ADS_MSG_ID.GET_ADS })
+        // A reply that nobody waits for is dropped: an address would begin a second exchange beside the first.
+        if (m_ASConn.Is(connId) && head is { mMsgId: (uint)KZ_ADS_MSG_ID.GET_ADS } && m_Talk.IsAwaiting(m_ASConn))
         {
             if (m_Talk.Read<A2C_GetAds>(msg) is { } list)
             {
@@ -69,7 +70,6 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
                 KZAds.instance.OnRecvAdList(list);
             }
         }
-        // An address that nobody asked for would begin a second exchange beside the first.
         else if (m_DirConn.Is(connId) && head is { mMsgId: (uint)KZ_ADS_MSG_ID.GET_SERVER_ADDR } && m_Talk.IsAwaiting(m_DirConn))
         {
             if (m_Talk.Read<A2C_GetServerAddr>(msg) is { } address)

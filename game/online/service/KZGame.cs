@@ -49,12 +49,12 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
 
     public void OnRecv(uint connId, NetMessage msg, PacketHead? head)
     {
-        if (m_GSConn.Is(connId) && head is { mMsgId: (uint)MSG_ID.GET_SWITCH_VALUE })
+        // A reply that nobody waits for is dropped: an address would begin a second exchange beside the first.
+        if (m_GSConn.Is(connId) && head is { mMsgId: (uint)MSG_ID.GET_SWITCH_VALUE } && m_Talk.IsAwaiting(m_GSConn))
         {
             if (m_Talk.Read<G2C_GetSwitchValue>(msg) is { } switches)
                 OnRecvSwitchValue(head, switches);
         }
-        // An address that nobody asked for would begin a second exchange beside the first.
         else if (m_DirConn.Is(connId) && head is { mMsgId: (uint)MSG_ID.GET_GAME_SERVER_ADDR } && m_Talk.IsAwaiting(m_DirConn))
         {
             if (m_Talk.Read<Dir2C_GetServerAddr>(msg) is { } address)

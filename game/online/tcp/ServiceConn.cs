@@ -3,7 +3,7 @@ namespace Redoubt;
 /// <summary>A client's line to one server: requests wait in its queue, and any request opens it when it is down.</summary>
 public sealed class ServiceConn
 {
-    /// <summary>Requests kept for a line that can't open; beyond it the oldest go, as a server that is back wants the latest.</summary>
+    /// <summary>Requests kept for a line that can't open; beyond them the oldest go, as a server wants the latest.</summary>
     public const int MAX_WAITING_REQUESTS = 32;
 
     readonly Queue<NetMessage> m_MsgToSend = new();

@@ -344,6 +344,31 @@ public sealed class GameServiceTests
     }
 
     [Fact]
+    public void Replies_that_nobody_waits_for_are_dropped_however_many_come()
+    {
+        using var online = new OnlineGame();
+        var gameServer = online.ServeSwitches(flags: 0);
+        var adServer = online.ServeAds(Ad(1, ""));
+
+        gameServer.SendRaw([.. Enumerable.Range(0, 300).SelectMany(i => Frame(i % 2 == 0 ? Switches(7) : GameServerAddr()))]);
+        adServer.SendRaw([.. Enumerable.Range(0, 300).SelectMany(i => Frame(i % 2 == 0 ? AdList(7) : AdServerAddr()))]);
+        online.Game.RunSeconds(2);
+
+        Assert.Equal((99u, 1ul), (PlayerMgr.instance.m_PlayerId, KZAds.instance.pInstanceId));
+        Assert.NotNull(KZAds.instance.GetAdUnit(1));
+        Assert.DoesNotContain(5002, Asked(gameServer));
+        Assert.DoesNotContain(6501, Asked(adServer));
+        Assert.False(online.GameDirectory.HasCaller || online.AdDirectory.HasCaller);
+
+        static List<int> Asked(Peer peer)
+        {
+            List<int> ids = [];
+            while (peer.HasUnread) ids.Add(BitConverter.ToInt32(peer.Receive()));
+            return ids;
+        }
+    }
+
+    [Fact]
     public void Messages_without_a_head_are_ignored_by_both_clients()
     {
         using var online = new OnlineGame();

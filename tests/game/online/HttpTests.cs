@@ -87,8 +87,10 @@ public sealed class HttpTests : IDisposable
 
         var peer = _web.Accept();
         int claimedLength = fault == "too large" ? HttpTransfer.MAX_FILE_SIZE + 1 : 10;
-        if (fault == "without a length") peer.AnswerHttp("HTTP/1.1 200 X\r\nConnection: close\r\n\r\n", [1, 2, 3]);
-        else if (fault == "chunks cut short") peer.AnswerHttp("HTTP/1.1 200 X\r\nTransfer-Encoding: chunked\r\n\r\n", "5\r\nab"u8.ToArray());
+        const string unmeasured = "HTTP/1.1 200 X\r\nConnection: close\r\n\r\n";
+        const string chunked = "HTTP/1.1 200 X\r\nTransfer-Encoding: chunked\r\n\r\n";
+        if (fault == "without a length") peer.AnswerHttp(unmeasured, [1, 2, 3]);
+        else if (fault == "chunks cut short") peer.AnswerHttp(chunked, "5\r\nab"u8.ToArray());
         else peer.AnswerHttp([1, 2, 3], fault == "error status" ? 500 : 200, claimedLength);
         Assert.False(File.Exists(path));
         if (fault is "cut short" or "without a length" or "chunks cut short") peer.Dispose();
