@@ -85,6 +85,25 @@ public sealed class RewardedAdTests
         Assert.Equal(first == AdNet ? (1, 0) : (0, 1), (Player.m_AdNetShowCount, Player.m_VidNetShowCount));
     }
 
+    [Theory]
+    [InlineData(AdNet), InlineData(VidNet)]
+    public void An_interstitial_that_cannot_show_still_tells_its_caller_that_it_has_closed(AdsMgr.EADType network)
+    {
+        using var game = Headless.Services(new Setup().WithOnlyAds(network));
+        game.RunUntil(AdsMgr.instance.IsRewardedAdLoaded, within: 3);
+        var switches = Weights(network);
+        switches.m_SwitchValueNumbers.AddRange([0, 0, 1, 1]);
+        (switches.m_SwitchValueNumbers[4], switches.m_SwitchValueNumbers[5]) = (5, 100);
+        KZGame.instance.OnRecvSwitchValue(new PacketHead(), switches);
+        AdPresenter.TryShowCard(isRewarded: false, _ => { });
+        int closed = 0;
+
+        Assert.True(AdsMgr.instance.TryShowInterstitialAd(() => closed++));
+        game.RunSeconds(1);
+
+        Assert.Equal((1, false), (closed, AdsMgr.instance.IsPlaying()));
+    }
+
     static G2C_GetSwitchValue Weights(AdsMgr.EADType network)
     {
         var switches = new G2C_GetSwitchValue();
