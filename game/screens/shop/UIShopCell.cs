@@ -31,8 +31,7 @@ public sealed class UIShopCell : ListCell<UIPShopping>
         // A diamond pack's price is in neither currency: its row names it with a label of its own, where a count would stand.
         m_NeedIcon.SetActive(pPrice.pIsCurrency);
         pPrice.ShowOn(m_NeedIcon);
-        m_TextNeedNum.Text = pPrice.pIsCurrency ? pPrice.pShownCount
-            : GameConfig.GetString(m_ShoppingConfig.m_NeedNumText is "" ? "Get.Text" : m_ShoppingConfig.m_NeedNumText);
+        m_TextNeedNum.Text = pPrice.pIsCurrency ? pPrice.pShownCount : CurrencyPage.PackPriceLabel(m_ShoppingConfig);
         m_RectDoubleKuang.SetActive(!pPrice.pIsCurrency && PlayerMgr.instance.m_IsFirstCharge);
     }
 
