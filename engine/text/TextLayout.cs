@@ -23,6 +23,9 @@ sealed class TextLayout
     readonly List<Line> _lines = [];
     string _text = "";
 
+    // Set while a paragraph that mixes Chinese with spaces is broken at its spaces alone.
+    bool _atSpacesOnly;
+
     /// <summary>The letters from Start up to End, without the spaces that trail them.</summary>
     public readonly record struct Line(int Start, int End, float Width);
 
@@ -89,12 +92,41 @@ sealed class TextLayout
         for (int start = 0; start < _letters.Count;)
         {
             int first = lines?.Count ?? 0;
+            _atSpacesOnly = balanced && BreaksBetterAtSpaces(start, maxWidth);
             int end = BreakParagraph(start, balanced ? BalancedWidth(start, maxWidth) : maxWidth, lines, ref extent);
             if (balanced && lines is not null) KeepLastWordCompany(lines, first, end, maxWidth);
+            _atSpacesOnly = false;
             start = end;
         }
         return extent;
     }
+
+    // "超级炸弹 ×10" is a name and a count: where Chinese is parted by spaces, breaking at the spaces alone is preferred
+    // whenever that needs no more lines and cuts nothing that has no space in it.
+    bool BreaksBetterAtSpaces(int start, float maxWidth)
+    {
+        if (!MixesWideLettersAndSpaces(start)) return false;
+        Extent anywhere = default, atSpaces = default;
+        BreakParagraph(start, maxWidth, null, ref anywhere);
+        _atSpacesOnly = true;
+        BreakParagraph(start, maxWidth, null, ref atSpaces);
+        _atSpacesOnly = false;
+        return atSpaces.Lines <= anywhere.Lines && !atSpaces.SplitsWord;
+    }
+
+    bool MixesWideLettersAndSpaces(int start)
+    {
+        bool wide = false, space = false;
+        foreach (ref readonly var letter in Letters[start..])
+        {
+            if (letter.IsNewline) break;
+            wide |= LineBreaks.IsWide(letter);
+            space |= letter.IsSpace;
+        }
+        return wide && space;
+    }
+
+    bool MayBreak(in Letter before, in Letter after) => LineBreaks.Allowed(before, after) && (!_atSpacesOnly || before.IsSpace);
 
     /// <summary>Adds the lines up to the next newline, and returns where the next paragraph begins.</summary>
     int BreakParagraph(int start, float maxWidth, List<Line>? lines, ref Extent extent)
@@ -150,7 +182,7 @@ sealed class TextLayout
         var letters = Letters;
         for (int i = line.Start + 1; i < line.End; i++)
         {
-            if (LineBreaks.Allowed(letters[i - 1], letters[i])) return true;
+            if (MayBreak(letters[i - 1], letters[i])) return true;
         }
         return false;
     }
@@ -173,7 +205,7 @@ sealed class TextLayout
                 break;
             }
 
-            if (line.End > start && LineBreaks.Allowed(letters[next - 1], letter)) lastBreak = (line, next);
+            if (line.End > start && MayBreak(letters[next - 1], letter)) lastBreak = (line, next);
             x += letter.Glyph.Advance + (next > start ? letter.Kerning : 0);
             if (letter.IsSpace) continue;
 

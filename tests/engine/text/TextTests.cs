@@ -19,6 +19,7 @@ public class TextTests
     [InlineData("坚守阵，地！", "坚守阵", "坚守|阵，|地！")]
     [InlineData("坚守「阵地」", "坚守阵", "坚守|「阵|地」")]
     [InlineData("获得100金币", "获得1", "获得|100|金币")]
+    [InlineData("超级炸弹 ×10", "超级炸弹", "超级炸弹|×10"), InlineData("超级炸弹 ×10", "超级炸", "超级|炸弹|×10")]
     [InlineData("<color=lime>hold</color> the line", "hold the", "hold|the line")]
     [InlineData("one gunner, one sergeant and two hundred sandbags", "one gunner, one sergeant and two hundred",
                 "one gunner, one sergeant|and two hundred sandbags")]
