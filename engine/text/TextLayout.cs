@@ -23,6 +23,9 @@ sealed class TextLayout
     readonly List<Line> _lines = [];
     string _text = "";
 
+    // Set while a paragraph that mixes Chinese with spaces is broken at its spaces alone.
+    bool _atSpacesOnly;
+
     /// <summary>The letters from Start up to End, without the spaces that trail them.</summary>
     public readonly record struct Line(int Start, int End, float Width);
 
@@ -79,15 +82,51 @@ sealed class TextLayout
     // The air above the first line and below the last may hang out of the box.
     static float InkHeight(int lines, float lineSpacing) => MathF.Max(0, Height(lines, lineSpacing) - (LineHeight - 1));
 
-    /// <param name="balanced">Whether a paragraph with Chinese in it is broken as narrow as its number of lines allows.</param>
+    /// <param name="balanced">
+    /// Whether each paragraph is broken as narrow as its number of lines allows, and keeps a word from standing alone on its last line.
+    /// </param>
     Extent Break(float maxWidth, List<Line>? lines, bool balanced = false)
     {
         lines?.Clear();
         Extent extent = default;
         for (int start = 0; start < _letters.Count;)
-            start = BreakParagraph(start, balanced ? BalancedWidth(start, maxWidth) : maxWidth, lines, ref extent);
+        {
+            int first = lines?.Count ?? 0;
+            _atSpacesOnly = balanced && BreaksBetterAtSpaces(start, maxWidth);
+            int end = BreakParagraph(start, balanced ? BalancedWidth(start, maxWidth) : maxWidth, lines, ref extent);
+            if (balanced && lines is not null) KeepLastWordCompany(lines, first, end, maxWidth);
+            _atSpacesOnly = false;
+            start = end;
+        }
         return extent;
     }
+
+    // "超级炸弹 ×10" is a name and a count: where Chinese is parted by spaces, breaking at the spaces alone is preferred
+    // whenever that needs no more lines and cuts nothing that has no space in it.
+    bool BreaksBetterAtSpaces(int start, float maxWidth)
+    {
+        if (!MixesWideLettersAndSpaces(start)) return false;
+        Extent anywhere = default, atSpaces = default;
+        BreakParagraph(start, maxWidth, null, ref anywhere);
+        _atSpacesOnly = true;
+        BreakParagraph(start, maxWidth, null, ref atSpaces);
+        _atSpacesOnly = false;
+        return atSpaces.Lines <= anywhere.Lines && !atSpaces.SplitsWord;
+    }
+
+    bool MixesWideLettersAndSpaces(int start)
+    {
+        bool wide = false, space = false;
+        foreach (ref readonly var letter in Letters[start..])
+        {
+            if (letter.IsNewline) break;
+            wide |= LineBreaks.IsWide(letter);
+            space |= letter.IsSpace;
+        }
+        return wide && space;
+    }
+
+    bool MayBreak(in Letter before, in Letter after) => LineBreaks.Allowed(before, after) && (!_atSpacesOnly || before.IsSpace);
 
     /// <summary>Adds the lines up to the next newline, and returns where the next paragraph begins.</summary>
     int BreakParagraph(int start, float maxWidth, List<Line>? lines, ref Extent extent)
@@ -101,13 +140,13 @@ sealed class TextLayout
         return start;
     }
 
-    // Chinese breaks anywhere, so filling each line in turn can leave a character, or one and its stop, alone on the last.
+    // Filling each line in turn can leave a word, a character, or one and its stop, alone on the last.
     // The narrowest width that needs no more lines evens them out instead.
     float BalancedWidth(int start, float maxWidth)
     {
         Extent greedy = default;
         BreakParagraph(start, maxWidth, null, ref greedy);
-        if (greedy.Lines < 2 || !HasWideLetters(start)) return maxWidth;
+        if (greedy.Lines < 2) return maxWidth;
 
         float narrow = 0, wide = maxWidth;
         while (wide - narrow > BalanceTolerance)
@@ -121,12 +160,29 @@ sealed class TextLayout
         return wide;
     }
 
-    bool HasWideLetters(int start)
+    // Even lines can still end on one word when the words are long for the box: the line before hands its last word down,
+    // so long as the box holds both and that line keeps two words of its own.
+    void KeepLastWordCompany(List<Line> lines, int first, int end, float maxWidth)
     {
-        foreach (ref readonly var letter in Letters[start..])
+        if (lines.Count - first < 2 || CanBreakWithin(lines[^1])) return;
+
+        var before = lines[^2];
+        int next = before.Start;
+        var shortened = NextLine(ref next, before.Width - 2 * Slack, out bool splits);
+        if (splits || !CanBreakWithin(shortened)) return;
+        var joined = NextLine(ref next, maxWidth, out splits);
+        if (splits || next != end) return;
+
+        lines[^2] = shortened;
+        lines[^1] = joined;
+    }
+
+    bool CanBreakWithin(in Line line)
+    {
+        var letters = Letters;
+        for (int i = line.Start + 1; i < line.End; i++)
         {
-            if (letter.IsNewline) return false;
-            if (LineBreaks.IsWide(letter)) return true;
+            if (MayBreak(letters[i - 1], letters[i])) return true;
         }
         return false;
     }
@@ -149,7 +205,7 @@ sealed class TextLayout
                 break;
             }
 
-            if (line.End > start && LineBreaks.Allowed(letters[next - 1], letter)) lastBreak = (line, next);
+            if (line.End > start && MayBreak(letters[next - 1], letter)) lastBreak = (line, next);
             x += letter.Glyph.Advance + (next > start ? letter.Kerning : 0);
             if (letter.IsSpace) continue;
 

@@ -6,6 +6,7 @@ public abstract class GiftPackPage(int giftId, int slots, bool listsOwnedGuns) :
     public Button m_BtnBuy = null!;
     public Image[] m_ImgIcon = [];
     public Label[] m_TextItem = [];
+    public Label m_TextPrice = null!;
 
     /// <summary>What was granted, a line for each item.</summary>
     public string m_StrBuyAllItem = "";
@@ -48,6 +49,7 @@ public abstract class GiftPackPage(int giftId, int slots, bool listsOwnedGuns) :
         m_BtnBuy = Bind<Button>("MBG/Btn", Take);
         m_ImgIcon = GetChildCtrls<Image>(slots, slot => $"MBG/BG/IconBG_{slot}/Icon");
         m_TextItem = GetChildCtrls<Label>(slots, slot => $"MBG/BG/IconBG_{slot}/Text");
+        m_TextPrice = GetChildCtrl<Label>("MBG/PriceTag/Text");
     }
 
     protected override void OnShow()
@@ -56,6 +58,7 @@ public abstract class GiftPackPage(int giftId, int slots, bool listsOwnedGuns) :
         var items = pItems;
         for (int i = 0; i < items.Length; i++)
             items[i].ShowOn(m_ImgIcon[i], m_TextItem[i]);
+        m_TextPrice.Text = GiftConfigMgr.GetGiftConfigUnit(giftId) is { m_Price: not "" } gift ? GameConfig.GetString(gift.m_Price) : "";
     }
 
     void Take()

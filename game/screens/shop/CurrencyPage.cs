@@ -11,6 +11,10 @@ public abstract class CurrencyPage : DialogPage
         ReportPlayerStatus();
     }
 
+    /// <summary>What a diamond pack's price label says, where a pack in coins or diamonds shows its count.</summary>
+    public static string PackPriceLabel(ShoppingConfigUnit pack) =>
+        GameConfig.GetString(pack.m_NeedNumText is "" ? "Get.Text" : pack.m_NeedNumText);
+
     protected override void OnHide()
     {
         base.OnHide();

@@ -4,7 +4,7 @@ namespace Redoubt;
 public sealed class UIPReChargePrompt : CurrencyPage
 {
     public Button m_BtnOK = null!;
-    public Label m_TextContent = null!, m_TextContent_1 = null!;
+    public Label m_TextContent = null!, m_TextContent_1 = null!, m_TextPrice = null!;
 
     ShoppingConfigUnit? curShopConf;
 
@@ -14,6 +14,7 @@ public sealed class UIPReChargePrompt : CurrencyPage
         m_TextContent.SetText("Recharge.Upgrade.Prompt.MainContent", diamonds, GameConfig.FormatCount(needDiamond));
         curShopConf = ReChargePromptMgr.instance.GetShopConfByCurNeedDiamond((int)needDiamond);
         m_TextContent_1.Text = curShopConf is null ? "" : $"{GameConfig.GetString("Get1.Text")} {GameConfig.FormatCount(curShopConf.m_Num)} {diamonds}";
+        m_TextPrice.Text = curShopConf is null ? GameConfig.GetString("Get.Text") : PackPriceLabel(curShopConf);
     }
 
     protected override void OnCreateChild()
@@ -22,6 +23,7 @@ public sealed class UIPReChargePrompt : CurrencyPage
         m_BtnOK = Bind<Button>("MBG/Btn", TakePack);
         m_TextContent = GetChildCtrl<Label>("MBG/BG/TextContent");
         m_TextContent_1 = GetChildCtrl<Label>("MBG/BG/TextContent_1");
+        m_TextPrice = GetChildCtrl<Label>("MBG/Btn/Text");
     }
 
     void TakePack()

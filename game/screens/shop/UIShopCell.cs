@@ -28,10 +28,10 @@ public sealed class UIShopCell : ListCell<UIPShopping>
         m_BuyNum.Text = pGoods.pShownCount;
         m_CurIcon.SetSprite(m_ShoppingConfig.m_IconName);
 
-        // A diamond pack's price is in neither currency: the pack is simply given, so it shows none.
+        // A diamond pack's price is in neither currency: its row names it with a label of its own, where a count would stand.
         m_NeedIcon.SetActive(pPrice.pIsCurrency);
         pPrice.ShowOn(m_NeedIcon);
-        m_TextNeedNum.Text = pPrice.pIsCurrency ? pPrice.pShownCount : GameConfig.GetString("Get.Text");
+        m_TextNeedNum.Text = pPrice.pIsCurrency ? pPrice.pShownCount : CurrencyPage.PackPriceLabel(m_ShoppingConfig);
         m_RectDoubleKuang.SetActive(!pPrice.pIsCurrency && PlayerMgr.instance.m_IsFirstCharge);
     }
 

@@ -12,14 +12,19 @@ public class TextTests
     static Texture AtlasOf(CanvasSandbox ui) => ui.Draw().Batches[0].Texture!;
 
     [Theory]
-    [InlineData("hold the line", "hold the", "hold the|line")]
+    [InlineData("hold the line", "hold the", "hold|the line")]
     [InlineData("hold\n\nfast", "hold fast now", "hold||fast")]
     [InlineData("anti-tank gun", "anti-tan", "anti-|tank|gun")]
     [InlineData("坚守阵地直到天亮", "坚守阵", "坚守阵|地直到|天亮")]
     [InlineData("坚守阵，地！", "坚守阵", "坚守|阵，|地！")]
     [InlineData("坚守「阵地」", "坚守阵", "坚守|「阵|地」")]
     [InlineData("获得100金币", "获得1", "获得|100|金币")]
-    [InlineData("<color=lime>hold</color> the line", "hold the", "hold the|line")]
+    [InlineData("超级炸弹 ×10", "超级炸弹", "超级炸弹|×10"), InlineData("超级炸弹 ×10", "超级炸", "超级|炸弹|×10")]
+    [InlineData("<color=lime>hold</color> the line", "hold the", "hold|the line")]
+    [InlineData("one gunner, one sergeant and two hundred sandbags", "one gunner, one sergeant and two hundred",
+                "one gunner, one sergeant|and two hundred sandbags")]
+    [InlineData("I hold the sandbags", "I hold the sandbag", "I hold|the sandbags")]
+    [InlineData("I hold the sandbags\nI hold the sandbags", "I hold the sandbag", "I hold|the sandbags|I hold|the sandbags")]
     [InlineData("一二三四五六七八九十子！", "一二三四五六七八九十", "一二三四五六|七八九十子！")]
     [InlineData("一二三四五六七八九十多？\n一二三四五六七八九十的。", "一二三四五六七八九十", "一二三四五六|七八九十多？|一二三四五六|七八九十的。")]
     public void Lines_break_where_a_reader_expects(string text, string asWideAs, string expected)

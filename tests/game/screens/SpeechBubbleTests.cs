@@ -4,8 +4,8 @@ namespace Redoubt.Tests;
 public class SpeechBubbleTests
 {
     [Theory]
-    [InlineData(ELangType.CHS), InlineData(ELangType.ZHT)]
-    public void No_bubble_leaves_a_character_alone_on_its_last_line(ELangType language)
+    [InlineData(ELangType.CHS), InlineData(ELangType.ZHT), InlineData(ELangType.ENG)]
+    public void No_bubble_leaves_a_character_or_a_word_alone_on_its_last_line(ELangType language)
     {
         using var game = Headless.Boot(new Setup { Language = language, Save = Saves.Fresh, ScreenSize = new(960, 720) });
         game.RunUntil(game.IsShown<UIPPlot>);

@@ -80,7 +80,7 @@ public sealed class LegibilityCheck : ICheck
             if (text.LetterPixels < SmallestLetters - 0.05f)
                 yield return (text, false, $"\"{Shown(text.Label)}\" in {PathOf(text.Label.Placement)} is {text.LetterPixels:0.#} px high");
             if (IsOrphan(text.Label))
-                yield return (text, true, $"\"{Shown(text.Label)}\" in {PathOf(text.Label.Placement)} leaves a character alone on its last line");
+                yield return (text, true, $"\"{Shown(text.Label)}\" in {PathOf(text.Label.Placement)} leaves {(IsLoneCharacter(text.Label.Lines[^1]) ? "a character" : "a word")} alone on its last line");
         }
     }
 
@@ -89,10 +89,25 @@ public sealed class LegibilityCheck : ICheck
         label.Owner.GetInParents<UIPDebug>() is not null
             || label.Owner.Get<Localize>() is { } text && text.m_Key.StartsWith("Debug.", StringComparison.Ordinal);
 
-    // A wrapped last line of one Chinese character, with or without the stop after it.
+    /// <summary>
+    /// A wrapped last line of one Chinese character, with or without the stop after it, or of one word that the box could have
+    /// set beside the last word of a line of three or more.
+    /// </summary>
     public static bool IsOrphan(Label label) =>
-        label.Lines is [.., _, var last] && last.TrimEnd(Stops).Length == 1 && char.GetUnicodeCategory(last[0]) == UnicodeCategory.OtherLetter
-            && !label.Text.Contains('\n' + last, StringComparison.Ordinal);
+        label.Lines is [.., var before, var last] && !label.Text.Contains('\n' + last, StringComparison.Ordinal)
+            && (IsLoneCharacter(last) || IsLoneWord(label, before, last));
+
+    static bool IsLoneCharacter(string last) =>
+        last.TrimEnd(Stops).Length == 1 && char.GetUnicodeCategory(last[0]) == UnicodeCategory.OtherLetter;
+
+    // Kerning only ever narrows a pair, so adding up advances errs toward finding no room.
+    static bool IsLoneWord(Label label, string before, string last)
+    {
+        if (last.Contains(' ') || before.Split(' ') is not { Length: > 2 } words) return false;
+        float width = 0;
+        foreach (char character in $"{words[^1]} {last}") width += label.Advance(character);
+        return width * label.FitScale <= label.UI.Size.X;
+    }
 
     static readonly char[] Stops = [.. "。，、；：！？…）」』”’"];
 
