@@ -12,12 +12,7 @@ public sealed class BaozouEffect : Component
 
     public static void Create(float duration)
     {
-        string prefab = PlayerMgr.instance.pLanguage switch
-        {
-            ELangType.CHS => "BaozouEffect",
-            ELangType.ZHT => "BaozouEffect_Zht",
-            _ => "BaozouEffect_Eng",
-        };
+        string prefab = PlayerMgr.instance.pLanguage == ELangType.CHS ? "BaozouEffect" : "BaozouEffect_Eng";
         BattleEffect.Attach(prefab, GameMgr.instance.m_Stage, Vector3.Zero).Destroy(duration);
     }
 

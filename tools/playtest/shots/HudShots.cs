@@ -29,14 +29,5 @@ sealed class HudShots : IShotList
             game.RunSeconds(0.25f);
             return game;
         }),
-
-        // The banner has landed and not yet begun to blink; each language has its own lettering.
-        new("UIPGame-frenzy", setup =>
-        {
-            var game = StageShots.Backdrop(setup);
-            GameMgr.instance.OnSkillDouble(duration: 5);
-            game.RunSeconds(0.45f);
-            return game;
-        }),
     ];
 }
