@@ -23,11 +23,14 @@ static class Program
         catch (Exception e)
         {
             bool isForeseen = e is StartupException or ContentException;
-            log.Write(LogLevel.Error, isForeseen ? e.Message : e.ToString());
+            if (e is ContentException { IsLogged: true } logged) log.Write(LogLevel.Info, $"The game ends for the fault at {Place(logged)}.");
+            else log.Write(LogLevel.Error, isForeseen ? e.Message : e.ToString());
             Window.Alert(e.Message);
             return 1;
         }
     }
+
+    static string Place(ContentException fault) => fault.Line > 0 ? $"{fault.File}:{fault.Line}" : fault.File;
 
     static void Play(LogFile log)
     {

@@ -11,4 +11,23 @@ public sealed class ContentException(string file, int line, string problem, Exce
 
     /// <summary>What is wrong, without the file and line.</summary>
     public string Problem => problem;
+
+    /// <summary>Whether the fault is in the log already, so that ending the start for it need not say it again.</summary>
+    public bool IsLogged { get; private set; }
+
+    /// <summary>The outermost content fault among an exception and its causes, or null.</summary>
+    public static ContentException? In(Exception? exception)
+    {
+        for (; exception is not null; exception = exception.InnerException)
+            if (exception is ContentException fault) return fault;
+        return null;
+    }
+
+    /// <summary>Writes the fault to the log as an error, once however often it is reported.</summary>
+    public void Report()
+    {
+        if (IsLogged) return;
+        IsLogged = true;
+        Log.Error(Message);
+    }
 }

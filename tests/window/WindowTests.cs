@@ -85,13 +85,16 @@ public sealed class WindowTests : IDisposable
         string save = _game.Save;
         var process = _game.Start(_screen);
 
-        Patience.Until(() => _game.Log.Contains(file));
+        Patience.Until(() => _game.Log.Contains("The game ends for the fault at " + file));
         _screen.Close(_screen.WaitForWindow());
 
-        // Each fault of a table is said as it is found, and the first of them again as the reason to stop.
+        // Each fault is said once, as it is found: the first of them is also the reason to stop.
         var (code, said) = EndOf(process);
+        string[] lines = said.Split('\n');
         Assert.Equal(1, code);
-        Assert.All(said.Split('\n'), line => Assert.Contains(file, line));
+        Assert.All(lines, line => Assert.Contains(file, line));
+        Assert.Equal(lines.Distinct(), lines);
+        Assert.Single(_game.Log.Split('\n'), line => line.EndsWith(lines[0], StringComparison.Ordinal));
         Assert.Equal(save, _game.Save);
     }
 

@@ -90,7 +90,7 @@ public static class ConfigFile
             return;
 
         faults.Add(fault);
-        Log.Error(fault.Message);
+        fault.Report();
     }
 
     public static string FileOf(string path) => path + ".xml";
