@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text;
+using System.Text.Unicode;
 
 namespace Redoubt.Engine;
 
@@ -29,11 +30,28 @@ public sealed class ContentLibrary
 
     public byte[]? ReadBytes(string file) => Locate(file) is { } found ? File.ReadAllBytes(found) : null;
 
-    public string? ReadText(string file)
+    /// <summary>A text file without its byte-order mark.</summary>
+    /// <param name="noteFault">Takes the fault of a file that is not all UTF-8, which is then read with U+FFFD for each
+    /// byte that can't be; without it, such a file throws.</param>
+    /// <exception cref="ContentException">The file is not UTF-8, at the line of its first byte that isn't.</exception>
+    public string? ReadText(string file, Action<ContentException>? noteFault = null)
     {
         if (_overlay.TryGetValue(file, out string? text)) return text;
-        if (_below is not null) return _below.ReadText(file);
-        return Locate(file) is { } found ? File.ReadAllText(found, Encoding.UTF8) : null;
+        if (_below is not null) return _below.ReadText(file, noteFault);
+        return Locate(file) is { } found ? Decode(file, File.ReadAllBytes(found), noteFault) : null;
+    }
+
+    static string Decode(string file, ReadOnlySpan<byte> bytes, Action<ContentException>? noteFault)
+    {
+        if (bytes.StartsWith(Encoding.UTF8.Preamble)) bytes = bytes[Encoding.UTF8.Preamble.Length..];
+        if (!Utf8.IsValid(bytes))
+        {
+            Utf8.ToUtf16(bytes, new char[bytes.Length], out int valid, out _, replaceInvalidSequences: false);
+            int line = bytes[..valid].Count((byte)'\n') + 1;
+            var fault = new ContentException(file, line, $"the text is not UTF-8: byte 0x{bytes[valid]:X2} can't be read");
+            (noteFault ?? throw fault)(fault);
+        }
+        return Encoding.UTF8.GetString(bytes);
     }
 
     /// <summary>The paths, without ending and in order, of the files on disk in and below a folder ("" for all).</summary>

@@ -3,7 +3,9 @@ namespace Redoubt.Engine;
 /// <summary>The current world's content by path, without file ending. What doesn't exist is null.</summary>
 public static class Resources
 {
-    public static string? Text(string path) => World.Current.Content.ReadText(path + ".xml");
+    /// <inheritdoc cref="ContentLibrary.ReadText"/>
+    public static string? Text(string path, Action<ContentException>? noteFault = null) =>
+        World.Current.Content.ReadText(path + ".xml", noteFault);
 
     /// <inheritdoc cref="ContentLibrary.Exists"/>
     public static bool Exists(string file) => World.Current.Content.Exists(file);

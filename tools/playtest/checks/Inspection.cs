@@ -49,9 +49,7 @@ public sealed class Inspection(Setup setup)
         }
         catch (Exception e)
         {
-            _faults.Add(e.GetBaseException() is ContentException cause ? cause.Message
-                : e is ContentException ? e.Message
-                : $"{file}: {e.GetBaseException().Message}");
+            _faults.Add(ContentException.In(e)?.Message ?? $"{file}: {e.GetBaseException().Message}");
         }
     }
 }
