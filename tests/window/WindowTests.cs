@@ -118,11 +118,18 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("1", _game.Stored("ENTER_GAME_COUNT"));
     }
 
-    [Fact]
-    public void On_a_damaged_save_the_game_plays_on_with_what_could_be_read_and_keeps_the_original_aside()
+    [Theory]
+    [InlineData("with a value of no kept kind"), InlineData("cut short"), InlineData("with a byte-order mark")]
+    public void On_a_damaged_save_the_game_plays_on_with_what_could_be_read_and_keeps_the_original_aside(string damage)
     {
         var gift = PlaceOnMainPage("BtnGift_Online");
-        byte[] damaged = Encoding.UTF8.GetBytes(_game.Save.TrimEnd()[..^1] + ",\"RATE\":true,\"COIN_NUM\":12480}");
+        string save = _game.Save.TrimEnd()[..^1];
+        byte[] damaged = damage switch
+        {
+            "cut short" => Encoding.UTF8.GetBytes(save + ",\"COIN_NUM\":12480,\"RATE\":tr"),
+            "with a byte-order mark" => [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(save + ",\"COIN_NUM\":12480}")],
+            _ => Encoding.UTF8.GetBytes(save + ",\"RATE\":true,\"COIN_NUM\":12480}"),
+        };
         _game.Write("data/prefs.json", damaged);
         var process = _game.Start(_screen);
         string window = _screen.WaitForWindow();
@@ -138,7 +145,9 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain(" Error ", _game.Log);
         Assert.Equal("7", _game.Stored("CHECK_IN_DAYS"));
         Assert.InRange(uint.Parse(_game.Stored("COIN_NUM")!), 12480u, uint.MaxValue);
-        Assert.Equal(damaged, File.ReadAllBytes(_game.PathOf("data/prefs.json.unreadable-1")));
+        string aside = _game.PathOf("data/prefs.json.unreadable-1");
+        if (damage == "with a byte-order mark") Assert.False(File.Exists(aside));
+        else Assert.Equal(damaged, File.ReadAllBytes(aside));
     }
 
     /// <summary>From the window's top left.</summary>
