@@ -48,7 +48,8 @@ public sealed class ContentLibrary
         return ReadBytes(file) is { } bytes ? Decode(file, bytes, noteFault) : null;
     }
 
-    static string Decode(string file, ReadOnlySpan<byte> bytes, Action<ContentException>? noteFault)
+    /// <inheritdoc cref="ReadText"/>
+    public static string Decode(string file, ReadOnlySpan<byte> bytes, Action<ContentException>? noteFault = null)
     {
         if (bytes.StartsWith(Encoding.UTF8.Preamble)) bytes = bytes[Encoding.UTF8.Preamble.Length..];
         if (!Utf8.IsValid(bytes))

@@ -25,7 +25,7 @@ public sealed class XmlFile : IAsset<XmlFile>
     }
 
     /// <summary>The parser's words, with the place it appends to them said once, by the line before them and the column.</summary>
-    static string ProblemOf(XmlException e)
+    public static string ProblemOf(XmlException e)
     {
         if (e.LineNumber == 0) return "the file holds no element";
         string words = e.Message.EndsWith($" Line {e.LineNumber}, position {e.LinePosition}.", StringComparison.Ordinal)

@@ -98,6 +98,20 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(save, _game.Save);
     }
 
+    [Theory]
+    [InlineData("Enemy/dog.xml", "Enemy/dog.xml: the file holds no element")]
+    [InlineData("UIPage/UIPShopping.xml", "UIPage/UIPShopping.xml:1: the text is not UTF-8: byte 0xC3 can't be read")]
+    public void Content_that_the_start_can_do_without_is_named_once_and_the_game_plays_on(string file, string fault)
+    {
+        byte[] shipped = File.ReadAllBytes(Path.Combine(ContentFolders.Repository!, "resources", file));
+        _game.Write("content/" + file, fault.Contains("UTF-8") ? [0xC3, 0x28, .. shipped] : []);
+        var process = TakeTheOnlineGiftAndClose();
+
+        Assert.Equal((0, fault), EndOf(process));
+        Assert.Single(_game.Log.Split('\n'), line => line.Contains(file));
+        Assert.DoesNotContain("   at ", _game.Log);
+    }
+
     [Fact]
     public void A_second_copy_says_so_and_leaves_the_first_ones_files_alone()
     {
@@ -122,7 +136,6 @@ public sealed class WindowTests : IDisposable
     [InlineData("with a value of no kept kind"), InlineData("cut short"), InlineData("with a byte-order mark")]
     public void On_a_damaged_save_the_game_plays_on_with_what_could_be_read_and_keeps_the_original_aside(string damage)
     {
-        var gift = PlaceOnMainPage("BtnGift_Online");
         string save = _game.Save.TrimEnd()[..^1];
         byte[] damaged = damage switch
         {
@@ -131,6 +144,21 @@ public sealed class WindowTests : IDisposable
             _ => Encoding.UTF8.GetBytes(save + ",\"RATE\":true,\"COIN_NUM\":12480}"),
         };
         _game.Write("data/prefs.json", damaged);
+        var process = TakeTheOnlineGiftAndClose();
+
+        Assert.Equal((0, ""), EndOf(process));
+        Assert.DoesNotContain(" Error ", _game.Log);
+        Assert.Equal("7", _game.Stored("CHECK_IN_DAYS"));
+        Assert.InRange(uint.Parse(_game.Stored("COIN_NUM")!), 12480u, uint.MaxValue);
+        string aside = _game.PathOf("data/prefs.json.unreadable-1");
+        if (damage == "with a byte-order mark") Assert.False(File.Exists(aside));
+        else Assert.Equal(damaged, File.ReadAllBytes(aside));
+    }
+
+    /// <summary>Starts the game, takes the online gift on its main page, and closes the window.</summary>
+    Process TakeTheOnlineGiftAndClose()
+    {
+        var gift = PlaceOnMainPage("BtnGift_Online");
         var process = _game.Start(_screen);
         string window = _screen.WaitForWindow();
 
@@ -140,14 +168,7 @@ public sealed class WindowTests : IDisposable
             return _game.Stored("ONLINE_GIFT_STEP") == "1";
         });
         _screen.Close(window);
-
-        Assert.Equal((0, ""), EndOf(process));
-        Assert.DoesNotContain(" Error ", _game.Log);
-        Assert.Equal("7", _game.Stored("CHECK_IN_DAYS"));
-        Assert.InRange(uint.Parse(_game.Stored("COIN_NUM")!), 12480u, uint.MaxValue);
-        string aside = _game.PathOf("data/prefs.json.unreadable-1");
-        if (damage == "with a byte-order mark") Assert.False(File.Exists(aside));
-        else Assert.Equal(damaged, File.ReadAllBytes(aside));
+        return process;
     }
 
     /// <summary>From the window's top left.</summary>
