@@ -20,6 +20,21 @@ public static class Resources
     /// <summary>A dormant template, to be copied and never changed.</summary>
     public static SceneObject? Prefab(string path) => World.Current.Prefabs.Get(path);
 
+    /// <summary>Whether a prefab, if there is one at the path, can be built; what is wrong with it is logged once.</summary>
+    public static bool CanBuild(string path)
+    {
+        try
+        {
+            if (path.Length > 0) Prefab(path);
+            return true;
+        }
+        catch (ContentException fault)
+        {
+            fault.Report();
+            return false;
+        }
+    }
+
     /// <summary>A live copy of a prefab.</summary>
     public static SceneObject? Spawn(string path, Placement? parent = null) =>
         Prefab(path)?.Copy(parent) ?? Missing<SceneObject>("prefab", path);

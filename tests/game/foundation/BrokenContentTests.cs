@@ -191,4 +191,28 @@ public class BrokenContentTests
         string place = row is null ? file : $"{file}:{at + (isOnNext ? 2 : 1)}";
         return (new Setup().WithBytes(file, damaged), problem.Length == 0 ? null : $"{place}: {problem.Replace(NextLine, "")}");
     }
+
+    /// <summary>A file that a battle needs, emptied: true where the battle goes on without it to its end.</summary>
+    [Theory]
+    [InlineData("Enemy/zcb", true), InlineData("Enemy/Base/Walker", true), InlineData("EnemyPath/Walk/RoadLeft", true)]
+    [InlineData("Stage/Field1_1", false), InlineData("Stage/Base", false), InlineData("UIPage/UIPGame", false)]
+    public void A_broken_part_of_a_battle_is_named_once_and_never_holds_the_player_up(string file, bool isFought)
+    {
+        using var game = Headless.Boot(new Setup().WithBytes(file + ".xml", []));
+
+        game.Page<UIPMain>().OnClickStage(1);
+        if (isFought)
+        {
+            game.RunUntil(() => !game.IsShown<UIPLoading>());
+            game.SkipStory();
+            game.RunUntil(game.IsShown<UIPBattleFinish>, within: 300);
+        }
+        else
+        {
+            Assert.False(game.IsShown<UIPLoading>());
+            Assert.True(game.IsShown<UIPMain>());
+        }
+
+        Assert.Equal([$"{file}.xml: {NoElement}"], game.TakeErrors());
+    }
 }
