@@ -59,7 +59,8 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
         });
     }
 
-    /// <param name="place">The source file and line of the code that writes the message, where known.</param>
+    /// <param name="place">The source file and line of the code that writes the message, where known; a place without a file
+    /// writes lines that are no flood.</param>
     public void Write(LogLevel level, string message, (string File, int Line)? place = null) => Try(() =>
     {
         DateTime now = _clock();
@@ -67,7 +68,7 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
         if (flood is null || now - flood.Began >= FloodTime) flood = new Flood(level, now, MostCopies, "like it");
         if (flood.IsHeldBack(message, _uncounted)) return;
 
-        if (place is var (file, line))
+        if (place is ({ Length: > 0 } file, var line))
         {
             ref var spell = ref CollectionsMarshal.GetValueRefOrAddDefault(_places, (level, file, line), out _);
             if (spell is null || now - spell.Began >= FloodTime)

@@ -28,6 +28,8 @@ public sealed class ContentException(string file, int line, string problem, Exce
     {
         if (IsLogged) return;
         IsLogged = true;
-        Log.Error(Message);
+        // The content has as many faults as it has lines, and each is logged once, so that they can be no flood: none is
+        // held back with the others from this place.
+        Log.Error(Message, file: "", line: 0);
     }
 }
