@@ -113,6 +113,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Where_the_data_folder_can_t_be_made_the_game_plays_and_says_once_that_it_keeps_no_log_and_no_save()
+    {
+        _game.Write("taken", []);
+        var process = _game.Start(_screen, ("REDOUBT_DATA_DIR", _game.PathOf("taken/data")));
+        _screen.Close(_screen.WaitForWindow());
+
+        var (code, said) = EndOf(process);
+        Assert.Equal(0, code);
+        Assert.Collection(said.Split('\n'),
+            line => Assert.StartsWith("The log can't be written, and the game goes on: ", line),
+            line => Assert.StartsWith("Progress can't be saved, and will be tried again: ", line));
+    }
+
+    [Fact]
     public void A_second_copy_says_so_and_leaves_the_first_ones_files_alone()
     {
         var first = _game.Start(_screen);
