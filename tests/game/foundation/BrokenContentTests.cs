@@ -195,6 +195,8 @@ public class BrokenContentTests
     /// <summary>A file that a battle needs, emptied: true where the battle goes on without it to its end.</summary>
     [Theory]
     [InlineData("Enemy/zcb", true), InlineData("Enemy/Base/Walker", true), InlineData("EnemyPath/Walk/RoadLeft", true)]
+    [InlineData("EnemyDead", true), InlineData("CoinFlyEffect", true), InlineData("HitNumberEffect", true), InlineData("EnemyHP", true)]
+    [InlineData("GameFinishExplode", true), InlineData("EnemyBlood", true)]
     [InlineData("Stage/Field1_1", false), InlineData("Stage/Base", false), InlineData("UIPage/UIPGame", false)]
     public void A_broken_part_of_a_battle_is_named_once_and_never_holds_the_player_up(string file, bool isFought)
     {
@@ -205,7 +207,7 @@ public class BrokenContentTests
         {
             game.RunUntil(() => !game.IsShown<UIPLoading>());
             game.SkipStory();
-            game.RunUntil(game.IsShown<UIPBattleFinish>, within: 300);
+            new Bot(game).PlayUntil(game.IsShown<UIPBattleFinish>, within: 300);
         }
         else
         {
