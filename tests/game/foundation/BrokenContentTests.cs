@@ -196,13 +196,17 @@ public class BrokenContentTests
     [Theory]
     [InlineData("Enemy/zcb", true), InlineData("Enemy/Base/Walker", true), InlineData("EnemyPath/Walk/RoadLeft", true)]
     [InlineData("EnemyDead", true), InlineData("CoinFlyEffect", true), InlineData("HitNumberEffect", true), InlineData("EnemyHP", true)]
-    [InlineData("GameFinishExplode", true), InlineData("EnemyBlood", true)]
+    [InlineData("GameFinishExplode", true), InlineData("EnemyBlood", true), InlineData("Boss/Boss1", true)]
+    [InlineData("Skeleton/Scarecrow", true)]
     [InlineData("Stage/Field1_1", false), InlineData("Stage/Base", false), InlineData("UIPage/UIPGame", false)]
     public void A_broken_part_of_a_battle_is_named_once_and_never_holds_the_player_up(string file, bool isFought)
     {
-        using var game = Headless.Boot(new Setup().WithBytes(file + ".xml", []));
+        // A boss, or what it is made of, is met at once in a stage of its own.
+        bool isBoss = file.StartsWith("Boss/") || file.StartsWith("Skeleton/");
+        var setup = new Setup().WithBytes(file + ".xml", []);
+        using var game = Headless.Boot(isBoss ? setup.WithWaves(9, "<spawn wave=\"1\" time=\"0\" boss=\"boss1\" coin=\"1\"/>") : setup);
 
-        game.Page<UIPMain>().OnClickStage(1);
+        game.Page<UIPMain>().OnClickStage(isBoss ? 9 : 1);
         if (isFought)
         {
             game.RunUntil(() => !game.IsShown<UIPLoading>());
