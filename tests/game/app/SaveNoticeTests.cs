@@ -28,7 +28,9 @@ public sealed class SaveNoticeTests : IDisposable
     [InlineData(Damage.BothUnreadable, ELangType.CHS)]
     public void A_damaged_save_plays_on_with_what_could_be_read_and_the_player_is_told_once(Damage damage, ELangType language)
     {
-        byte[] sound = JsonSerializer.SerializeToUtf8Bytes(Saves.PastTutorial.SetItem("COIN_NUM", 12480));
+        // In the order of the game's own writing, so that a cut takes the same keys on every run.
+        byte[] sound = JsonSerializer.SerializeToUtf8Bytes(
+            new SortedDictionary<string, object>(Saves.PastTutorial.SetItem("COIN_NUM", 12480), StringComparer.Ordinal));
         byte[] cut = sound[..^9];
         string backup = Saved + ".bak";
         switch (damage)
