@@ -40,6 +40,8 @@ sealed class DesktopHost : IHost, IDisposable
 
     public void Write(LogLevel level, string message) => _log.Write(level, message);
 
+    public void Write(LogLevel level, string message, string file, int line) => _log.Write(level, message, (file, line));
+
     public void OpenLink(string url)
     {
         if (!SDL_OpenURL(url)) Log.Warning($"{url} can't be opened: {SDL_GetError()}");

@@ -22,12 +22,22 @@ static class Program
         }
         catch (Exception e)
         {
-            bool isForeseen = e is StartupException or ContentException;
-            log.Write(LogLevel.Error, isForeseen ? e.Message : e.ToString());
+            if (e is ContentException fault)
+            {
+                // The start may have said it already, as it found it.
+                fault.Report();
+                log.Write(LogLevel.Info, $"The game ends for the fault at {Place(fault)}.");
+            }
+            else
+            {
+                log.Write(LogLevel.Error, e is StartupException ? e.Message : e.ToString());
+            }
             Window.Alert(e.Message);
             return 1;
         }
     }
+
+    static string Place(ContentException fault) => fault.Line > 0 ? $"{fault.File}:{fault.Line}" : fault.File;
 
     static void Play(LogFile log)
     {

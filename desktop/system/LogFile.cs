@@ -8,7 +8,9 @@ namespace Redoubt.Desktop;
 /// <summary>This run's log, held back until it has a folder; errors go to the terminal too.</summary>
 /// <remarks>The logs of the last few runs are kept beside it, so that a crash can still be read after the next start. A
 /// message that floods is written a few times and then only counted, so that a flood of one fault can neither fill the log
-/// nor bury what comes after it. Copies of it need not be word for word: they may differ in their numbers.</remarks>
+/// nor bury what comes after it. Copies of it need not be word for word: they may differ in their numbers. A flood whose
+/// words change too is held by the place in the code that writes it: past a number of lines from one place in a spell, the
+/// rest are counted in the same way.</remarks>
 public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
 {
     public const string FileName = "redoubt.log";
@@ -22,6 +24,10 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
     /// <summary>How long a flood lasts from its first copy; a message that comes again later is written again.</summary>
     public static readonly TimeSpan FloodTime = TimeSpan.FromMinutes(1);
 
+    /// <summary>How many lines one place in the code writes in <see cref="FloodTime"/> before further ones are only counted;
+    /// a place that flooded in the spell before has only <see cref="MostCopies"/>.</summary>
+    public const int MostFromOnePlace = 50;
+
     /// <summary>Many different errors must not fill the disk either.</summary>
     const int MostBytes = 4 << 20;
 
@@ -33,6 +39,7 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
     readonly Func<DateTime> _clock = clock ?? (() => DateTime.Now);
     readonly Lock _lock = new();
     readonly Dictionary<(LogLevel, string Shape), Flood> _floods = [];
+    readonly Dictionary<(LogLevel, string File, int Line), Flood> _places = [];
     readonly List<Flood> _uncounted = [];
     Stream _output = new MemoryStream();
     int _written;
@@ -52,20 +59,29 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
         });
     }
 
-    public void Write(LogLevel level, string message) => Try(() =>
+    /// <param name="place">The source file and line of the code that writes the message, where known; a place without a file
+    /// writes lines that are no flood.</param>
+    public void Write(LogLevel level, string message, (string File, int Line)? place = null) => Try(() =>
     {
         DateTime now = _clock();
         ref var flood = ref CollectionsMarshal.GetValueRefOrAddDefault(_floods, (level, ShapeOf(message)), out _);
-        if (flood is null || now - flood.Began >= FloodTime) flood = new Flood(level, now);
-        if (++flood.Copies > MostCopies)
+        if (flood is null || now - flood.Began >= FloodTime) flood = new Flood(level, now, MostCopies, "like it");
+        if (flood.IsHeldBack(message, _uncounted)) return;
+
+        if (place is ({ Length: > 0 } file, var line))
         {
-            if (flood.Uncounted++ == 0) _uncounted.Add(flood);
-            flood.Latest = message;
-            return;
+            ref var spell = ref CollectionsMarshal.GetValueRefOrAddDefault(_places, (level, file, line), out _);
+            if (spell is null || now - spell.Began >= FloodTime)
+            {
+                bool hasFlooded = spell is not null && spell.Copies > spell.Most && now - spell.Began < 2 * FloodTime;
+                spell = new Flood(level, now, hasFlooded ? MostCopies : MostFromOnePlace, "from the same place");
+            }
+            if (spell.IsHeldBack(message, _uncounted)) return;
         }
 
         WriteCounts();
         if (_floods.Count > MostCountedMessages) _floods.Clear();
+        if (_places.Count > MostCountedMessages) _places.Clear();
         WriteLine(level, message);
     });
 
@@ -104,7 +120,8 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
             string shown = flood.Latest.Length <= ShownOfCountedMessage
                 ? flood.Latest
                 : flood.Latest[..ShownOfCountedMessage] + "…";
-            WriteLine(flood.Level, string.Create(CultureInfo.InvariantCulture, $"… and {flood.Uncounted:N0} more like it: {shown}"));
+            WriteLine(flood.Level,
+                string.Create(CultureInfo.InvariantCulture, $"… and {flood.Uncounted:N0} more {flood.Likeness}: {shown}"));
             flood.Uncounted = 0;
         }
         _uncounted.Clear();
@@ -133,13 +150,26 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
         }
     }
 
-    /// <summary>The copies of one kind of message since its first in <see cref="FloodTime"/>.</summary>
-    sealed class Flood(LogLevel level, DateTime began)
+    /// <summary>The lines of one kind of message, or from one place, since the first in <see cref="FloodTime"/>.</summary>
+    /// <param name="most">How many of them are written before the rest are counted.</param>
+    /// <param name="likeness">What the count says the lines it stands for have in common.</param>
+    sealed class Flood(LogLevel level, DateTime began, int most, string likeness)
     {
         public LogLevel Level { get; } = level;
         public DateTime Began { get; } = began;
-        public int Copies { get; set; }
+        public int Most { get; } = most;
+        public string Likeness { get; } = likeness;
+        public int Copies { get; private set; }
         public int Uncounted { get; set; }
-        public string Latest { get; set; } = "";
+        public string Latest { get; private set; } = "";
+
+        /// <summary>Counts the line, and says whether it is to be counted rather than written.</summary>
+        public bool IsHeldBack(string message, List<Flood> uncounted)
+        {
+            if (++Copies <= Most) return false;
+            if (Uncounted++ == 0) uncounted.Add(this);
+            Latest = message;
+            return true;
+        }
     }
 }

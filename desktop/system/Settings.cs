@@ -26,7 +26,13 @@ public sealed class Settings(ContentLibrary content)
             using var json = JsonDocument.Parse(text);
             return json.RootElement.EnumerateObject().ToDictionary(setting => setting.Name, setting => TextOf(setting.Value));
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        catch (JsonException e)
+        {
+            // The parser counts lines from 0, and says its place again at the end of its words.
+            string words = e.Message.Split(" LineNumber:")[0].TrimEnd('.');
+            throw new ContentException(FileName, (int)(e.LineNumber ?? -1) + 1, $"{words} (column {e.BytePositionInLine + 1})", e);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {
             throw new ContentException(FileName, e.Message, e);
         }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text;
+using System.Text.Unicode;
 
 namespace Redoubt.Engine;
 
@@ -8,32 +9,57 @@ public sealed class ContentLibrary
 {
     readonly string[] _folders;
     readonly ContentLibrary? _below;
-    readonly IReadOnlyDictionary<string, string?> _overlay = new Dictionary<string, string?>();
+    readonly IReadOnlyDictionary<string, byte[]?> _overlay = new Dictionary<string, byte[]?>();
     readonly ConcurrentDictionary<(Type, string), Lazy<object?>> _assets = new();
 
     /// <summary>A file is taken from the first of the folders that has it.</summary>
     public ContentLibrary(params string[] folders) => _folders = folders;
 
-    ContentLibrary(ContentLibrary below, IReadOnlyDictionary<string, string?> overlay) =>
+    ContentLibrary(ContentLibrary below, IReadOnlyDictionary<string, byte[]?> overlay) =>
         (_folders, _below, _overlay) = (below._folders, below, overlay);
 
     /// <summary>This library with some text files replaced, added or (by null) removed; keys have their ending.</summary>
-    public ContentLibrary With(IReadOnlyDictionary<string, string?> files) => new(this, files);
+    public ContentLibrary With(IReadOnlyDictionary<string, string?> files) =>
+        With(files.ToDictionary(file => file.Key, file => file.Value is null ? null : Encoding.UTF8.GetBytes(file.Value)));
+
+    /// <summary>This library with some files replaced, added or (by null) removed, byte for byte.</summary>
+    public ContentLibrary With(IReadOnlyDictionary<string, byte[]?> files) => new(this, files);
 
     /// <summary>Where a file lies on disk, or null.</summary>
     public string? Locate(string file) => _folders.Select(folder => Path.Combine(folder, file)).FirstOrDefault(File.Exists);
 
     /// <summary>Whether there is such a file, text or not, named with its ending.</summary>
     public bool Exists(string file) =>
-        _overlay.TryGetValue(file, out string? text) ? text is not null : _below?.Exists(file) ?? Locate(file) is not null;
+        _overlay.TryGetValue(file, out byte[]? bytes) ? bytes is not null : _below?.Exists(file) ?? Locate(file) is not null;
 
-    public byte[]? ReadBytes(string file) => Locate(file) is { } found ? File.ReadAllBytes(found) : null;
-
-    public string? ReadText(string file)
+    public byte[]? ReadBytes(string file)
     {
-        if (_overlay.TryGetValue(file, out string? text)) return text;
-        if (_below is not null) return _below.ReadText(file);
-        return Locate(file) is { } found ? File.ReadAllText(found, Encoding.UTF8) : null;
+        if (_overlay.TryGetValue(file, out byte[]? bytes)) return bytes;
+        if (_below is not null) return _below.ReadBytes(file);
+        return Locate(file) is { } found ? File.ReadAllBytes(found) : null;
+    }
+
+    /// <summary>A text file without its byte-order mark.</summary>
+    /// <param name="noteFault">Takes the fault of a file that is not all UTF-8, which is then read with U+FFFD for each
+    /// byte that can't be; without it, such a file throws.</param>
+    /// <exception cref="ContentException">The file is not UTF-8, at the line of its first byte that isn't.</exception>
+    public string? ReadText(string file, Action<ContentException>? noteFault = null)
+    {
+        return ReadBytes(file) is { } bytes ? Decode(file, bytes, noteFault) : null;
+    }
+
+    /// <inheritdoc cref="ReadText"/>
+    public static string Decode(string file, ReadOnlySpan<byte> bytes, Action<ContentException>? noteFault = null)
+    {
+        if (bytes.StartsWith(Encoding.UTF8.Preamble)) bytes = bytes[Encoding.UTF8.Preamble.Length..];
+        if (!Utf8.IsValid(bytes))
+        {
+            Utf8.ToUtf16(bytes, new char[bytes.Length], out int valid, out _, replaceInvalidSequences: false);
+            int line = bytes[..valid].Count((byte)'\n') + 1;
+            var fault = new ContentException(file, line, $"the text is not UTF-8: byte 0x{bytes[valid]:X2} can't be read");
+            (noteFault ?? throw fault)(fault);
+        }
+        return Encoding.UTF8.GetString(bytes);
     }
 
     /// <summary>The paths, without ending and in order, of the files on disk in and below a folder ("" for all).</summary>

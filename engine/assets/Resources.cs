@@ -3,7 +3,9 @@ namespace Redoubt.Engine;
 /// <summary>The current world's content by path, without file ending. What doesn't exist is null.</summary>
 public static class Resources
 {
-    public static string? Text(string path) => World.Current.Content.ReadText(path + ".xml");
+    /// <inheritdoc cref="ContentLibrary.ReadText"/>
+    public static string? Text(string path, Action<ContentException>? noteFault = null) =>
+        World.Current.Content.ReadText(path + ".xml", noteFault);
 
     /// <inheritdoc cref="ContentLibrary.Exists"/>
     public static bool Exists(string file) => World.Current.Content.Exists(file);
@@ -17,6 +19,21 @@ public static class Resources
 
     /// <summary>A dormant template, to be copied and never changed.</summary>
     public static SceneObject? Prefab(string path) => World.Current.Prefabs.Get(path);
+
+    /// <summary>Whether a prefab, if there is one at the path, can be built; what is wrong with it is logged once.</summary>
+    public static bool CanBuild(string path)
+    {
+        try
+        {
+            if (path.Length > 0) Prefab(path);
+            return true;
+        }
+        catch (ContentException fault)
+        {
+            fault.Report();
+            return false;
+        }
+    }
 
     /// <summary>A live copy of a prefab.</summary>
     public static SceneObject? Spawn(string path, Placement? parent = null) =>

@@ -14,7 +14,7 @@ public static partial class ValueParser
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(string)) return text;
         if (type == typeof(float)) return Number(text);
-        if (type.IsPrimitive) return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        if (type.IsPrimitive) return Primitive(type, text);
         if (type.IsEnum) return ParseEnum(type, text);
         if (type == typeof(Vector2)) return ParseVector2(text);
         if (type == typeof(Vector3)) return ParseVector3(text);
@@ -30,7 +30,23 @@ public static partial class ValueParser
         return Invoke(parse ?? throw new FormatException($"a {type.Name} can't be written as an attribute"), null, text);
     }
 
-    public static float Number(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    public static float Number(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
+        ? number
+        : throw new FormatException($"\"{text}\" is not a number");
+
+    static object Primitive(Type type, string text)
+    {
+        try
+        {
+            return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        }
+        catch (FormatException)
+        {
+            throw new FormatException(type == typeof(bool) ? $"\"{text}\" is neither true nor false"
+                : type == typeof(double) ? $"\"{text}\" is not a number"
+                : $"\"{text}\" is not a whole number");
+        }
+    }
 
     /// <summary>One number stands for both.</summary>
     public static Vector2 ParseVector2(string text) => Numbers(text) switch

@@ -20,8 +20,18 @@ public sealed class XmlFile : IAsset<XmlFile>
         }
         catch (XmlException e)
         {
-            throw new ContentException(name, e.LineNumber, e.Message, e);
+            throw new ContentException(name, e.LineNumber, ProblemOf(e), e);
         }
+    }
+
+    /// <summary>The parser's words, with the place it appends to them said once, by the line before them and the column.</summary>
+    public static string ProblemOf(XmlException e)
+    {
+        if (e.LineNumber == 0) return "the file holds no element";
+        string words = e.Message.EndsWith($" Line {e.LineNumber}, position {e.LinePosition}.", StringComparison.Ordinal)
+            ? e.Message[..e.Message.LastIndexOf(" Line ", StringComparison.Ordinal)]
+            : e.Message;
+        return $"{words.TrimEnd('.', ' ')} (column {e.LinePosition})";
     }
 
     public ContentException Error(XObject at, string problem, Exception? cause = null) =>

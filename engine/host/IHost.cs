@@ -27,6 +27,9 @@ public interface IHost
     /// <summary>May be called from any thread.</summary>
     void Write(LogLevel level, string message);
 
+    /// <summary>A line of the log, with the source file and line of the code that wrote it.</summary>
+    void Write(LogLevel level, string message, string file, int line) => Write(level, message);
+
     /// <summary>Hears of a name that was asked for in vain. The game goes on without the thing, so only a test minds.</summary>
     void NoteMissing(string kind, string name) { }
 

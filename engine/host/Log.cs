@@ -1,23 +1,35 @@
+using System.Runtime.CompilerServices;
+
 namespace Redoubt.Engine;
 
 public enum LogLevel { Info, Warning, Error }
 
 /// <summary>Writes to the host's log, also from threads and callbacks that the world's thread set going.</summary>
+/// <remarks>Each line comes with the place in the code that wrote it, so that the log can hold back a flood from one place
+/// even when its words change every time.</remarks>
 public static class Log
 {
     static readonly AsyncLocal<IHost?> Sink = new();
 
-    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Info(string message, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
+        Write(LogLevel.Info, message, file, line);
 
-    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Warning(string message, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
+        Write(LogLevel.Warning, message, file, line);
 
-    public static void Error(string message) => Write(LogLevel.Error, message);
+    public static void Error(string message, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
+        Write(LogLevel.Error, message, file, line);
 
-    public static void Exception(Exception exception, string? during = null) =>
-        Error(during is null ? exception.ToString() : $"{during} failed: {exception}");
+    /// <summary>Says what went wrong; a fault of the content is said by its file and line alone, and only once.</summary>
+    public static void Exception(
+        Exception exception, string? during = null, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    {
+        if (ContentException.In(exception) is { } fault) fault.Report();
+        else Error(during is null ? exception.ToString() : $"{during} failed: {exception}", file, line);
+    }
 
     /// <summary>Calls back into the game, where an exception must not end the frame.</summary>
-    public static void Guard(Action? callback)
+    public static void Guard(Action? callback, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
     {
         try
         {
@@ -25,15 +37,15 @@ public static class Log
         }
         catch (Exception e)
         {
-            Exception(e, "A callback");
+            Exception(e, "A callback", file, line);
         }
     }
 
     public static void SendTo(IHost host) => Sink.Value = host;
 
-    static void Write(LogLevel level, string message)
+    static void Write(LogLevel level, string message, string file, int line)
     {
-        if (Sink.Value is { } host) host.Write(level, message);
+        if (Sink.Value is { } host) host.Write(level, message, file, line);
         else Console.Error.WriteLine(message);
     }
 }

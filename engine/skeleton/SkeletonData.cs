@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Redoubt.Engine;
 
 /// <summary>A figure made of sprites on bones, with its animations.</summary>
@@ -15,6 +17,9 @@ public sealed class SkeletonData : IAsset<SkeletonData>
 
     /// <summary>The bones that have a picture, from back to front.</summary>
     internal int[] DrawOrder { get; }
+
+    /// <summary>Whether a file's root is a whole skeleton, rather than a piece of one or a prefab that shows one.</summary>
+    public static bool IsSkeleton(XElement root) => root.Name.LocalName == "Skeleton" && root.Descendants("Bone").Any();
 
     public static SkeletonData? Load(ContentLibrary content, string path) =>
         content.Load<XmlFile>(path) is { } file ? new SkeletonReader(content).Read(file) : null;

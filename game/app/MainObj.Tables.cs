@@ -27,7 +27,7 @@ public sealed partial class MainObj
         if (ConfigFile.pChecksReferences)
             ExpectRows();
 
-        if (ConfigFile.pFaults.FirstOrDefault(fault => IsVital(fault.File) && !ConfigFile.IsStray(fault)) is { } first)
+        if (ConfigFile.pFaults.FirstOrDefault(IsVital) is { } first)
             throw first;
     }
 
@@ -52,9 +52,16 @@ public sealed partial class MainObj
         var missing = stages.Select(id => ConfigFile.FileOf(StageConfigMgr.WavePath(id))).Where(file => !Resources.Exists(file));
         foreach (string file in missing)
             ConfigFile.Note(new ContentException(file, "the stage's waves are missing, and no stage after it is found"));
+        var empty = stages.Select(id => ConfigFile.FileOf(StageConfigMgr.WavePath(id)))
+            .Where((file, at) => Resources.Exists(file) && StageConfigMgr.GetStageConfigUnit(stages[at]) is { m_WaveList.Count: 0 });
+        foreach (string file in empty)
+            ConfigFile.Note(new ContentException(file, "the stage has no waves"));
         ConfigFile.Expect(StageConfigMgr.MAP_CONFIG_PATH, "stage", stages,
             id => StageConfigMgr.GetStageConfigUnit(id) is not { m_IsOnMap: false });
     }
+
+    static bool IsVital(ContentException fault) =>
+        ConfigFile.IsVital(fault) || (IsVital(fault.File) && !ConfigFile.IsStray(fault));
 
     /// <summary>A vital table, or a stage's waves: a broken one would be played as a broken battle.</summary>
     static bool IsVital(string file) =>

@@ -117,6 +117,8 @@ public sealed class AtlasTests : IDisposable
     [InlineData("<filter id='f'/><g id='a' opacity='.5'/><use data-sprite='x' filter='url(#f)' href='#a'/>", "opacity has no")]
     [InlineData("<text>Hello</text>", "no <text>")]
     [InlineData("<g></path>", "does not match")]
+    [InlineData("<rect data-sprite='x' width='wide' height='1'/>", "wrong.svg(3): error: \"width\" is not a number: \"wide\"")]
+    [InlineData("<g data-sprite='x'><circle r='4' opacity='half'/></g>", "\"opacity\" is not a number: \"half\"")]
     public void A_mistake_is_named_by_file_and_line_on_every_bake_and_spares_the_other_sheets(string body, string problem)
     {
         _folder.Sheet("UI/good", "<rect data-sprite='good' width='1' height='1'/>");

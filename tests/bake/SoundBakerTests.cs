@@ -1,3 +1,4 @@
+using System.Text;
 using Redoubt.Engine;
 
 namespace Redoubt.Tests;
@@ -49,9 +50,12 @@ public sealed class SoundBakerTests : IDisposable
     [InlineData("clip hiss g\n 0 0 noise | hit 0 0.1", "is also in Audio/Sound/b.sound")]
     [InlineData("clip pop g shot\n 0 0 noise | hit 0 0.1", "no gun has the sound")]
     [InlineData("clip hush g", "silent")]
+    [InlineData("", "c.sound(1): error: the file holds no clip")]
+    [InlineData("clip hiss2 g\n 0 0 pink | hit 0 \u00C30.1", "c.sound(2): error: the text is not UTF-8: byte 0xC3 can't be read")]
     public void A_fault_fails_every_bake_until_it_is_mended(string text, string problem)
     {
-        Write("Audio/Sound/c.sound", text);
+        // One byte a character, so that a letter beyond ASCII stands for a byte that is no UTF-8.
+        File.WriteAllBytes(Path.Combine(_root.FullName, "Audio/Sound/c.sound"), Encoding.Latin1.GetBytes(text));
 
         Assert.Contains(problem, Assert.Single(Run().Sorted));
         Assert.Contains(problem, Assert.Single(Run().Sorted));

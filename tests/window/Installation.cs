@@ -24,8 +24,18 @@ sealed class Installation : IDisposable
 
     public string PathOf(string file) => Path.Combine(_root.FullName, file);
 
-    public string? Stored(string key) =>
-        JsonSerializer.Deserialize<Dictionary<string, object>>(Save)!.GetValueOrDefault(key)?.ToString();
+    /// <summary>A value of the save as it is on the disk; null until then for one that the game has yet to mend.</summary>
+    public string? Stored(string key)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, object>>(Save)!.GetValueOrDefault(key)?.ToString();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     public void Write(string file, byte[] bytes)
     {

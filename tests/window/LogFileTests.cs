@@ -90,4 +90,44 @@ public sealed class LogFileTests : IDisposable
             "Warning Reply 1 from 10.0.1.7:40001 of 3 bytes, id 0x1 00001eef, is no message.",
         ], messages);
     }
+
+    [Fact]
+    public void A_flood_whose_words_change_is_held_by_the_place_that_writes_it_and_what_comes_after_it_is_written()
+    {
+        var peer = ("Peer.cs", 40);
+        using (var log = new LogFile(() => _now))
+        {
+            log.Open(_folder.FullName);
+            for (int reply = 0; reply < 100_000; reply++) log.Write(LogLevel.Warning, Garbled(reply), peer);
+            log.Write(LogLevel.Info, "The peer has gone.", ("Peer.cs", 52));
+
+            // A place that flooded in the last spell writes a few lines in the next.
+            _now += LogFile.FloodTime;
+            for (int reply = 0; reply < 10; reply++) log.Write(LogLevel.Warning, Garbled(reply), peer);
+
+            _now += 2 * LogFile.FloodTime;
+            for (int reply = 0; reply < LogFile.MostFromOnePlace; reply++) log.Write(LogLevel.Warning, Garbled(reply), peer);
+        }
+
+        string[] messages = [.. Lines().Select(line => line[24..])];
+        Assert.Equal(
+        [
+            .. Written(LogFile.MostFromOnePlace),
+            $"Warning … and {100_000 - LogFile.MostFromOnePlace:N0} more from the same place: {Garbled(99_999)}",
+            "Info    The peer has gone.",
+            .. Written(LogFile.MostCopies),
+            $"Warning … and {10 - LogFile.MostCopies} more from the same place: {Garbled(9)}",
+            .. Written(LogFile.MostFromOnePlace),
+        ], messages);
+
+        static IEnumerable<string> Written(int count) => Enumerable.Range(0, count).Select(reply => "Warning " + Garbled(reply));
+    }
+
+    /// <summary>A message whose words differ every time, and hold no digit to be folded.</summary>
+    static string Garbled(int reply)
+    {
+        var word = new char[4];
+        for (int i = 0; i < word.Length; i++, reply /= 26) word[i] = (char)('a' + reply % 26);
+        return $"The peer says \"{new string(word)}\", which means nothing.";
+    }
 }

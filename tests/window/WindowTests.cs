@@ -85,14 +85,45 @@ public sealed class WindowTests : IDisposable
         string save = _game.Save;
         var process = _game.Start(_screen);
 
-        Patience.Until(() => _game.Log.Contains(file));
+        Patience.Until(() => _game.Log.Contains("The game ends for the fault at " + file));
         _screen.Close(_screen.WaitForWindow());
 
-        // Each fault of a table is said as it is found, and the first of them again as the reason to stop.
+        // Each fault is said once, as it is found: the first of them is also the reason to stop.
         var (code, said) = EndOf(process);
+        string[] lines = said.Split('\n');
         Assert.Equal(1, code);
-        Assert.All(said.Split('\n'), line => Assert.Contains(file, line));
+        Assert.All(lines, line => Assert.Contains(file, line));
+        Assert.Equal(lines.Distinct(), lines);
+        Assert.Single(_game.Log.Split('\n'), line => line.EndsWith(lines[0], StringComparison.Ordinal));
         Assert.Equal(save, _game.Save);
+    }
+
+    [Theory]
+    [InlineData("Enemy/dog.xml", "Enemy/dog.xml: the file holds no element")]
+    [InlineData("UIPage/UIPShopping.xml", "UIPage/UIPShopping.xml:1: the text is not UTF-8: byte 0xC3 can't be read")]
+    public void Content_that_the_start_can_do_without_is_named_once_and_the_game_plays_on(string file, string fault)
+    {
+        byte[] shipped = File.ReadAllBytes(Path.Combine(ContentFolders.Repository!, "resources", file));
+        _game.Write("content/" + file, fault.Contains("UTF-8") ? [0xC3, 0x28, .. shipped] : []);
+        var process = TakeTheOnlineGiftAndClose();
+
+        Assert.Equal((0, fault), EndOf(process));
+        Assert.Single(_game.Log.Split('\n'), line => line.Contains(file));
+        Assert.DoesNotContain("   at ", _game.Log);
+    }
+
+    [Fact]
+    public void Where_the_data_folder_can_t_be_made_the_game_plays_and_says_once_that_it_keeps_no_log_and_no_save()
+    {
+        _game.Write("taken", []);
+        var process = _game.Start(_screen, ("REDOUBT_DATA_DIR", _game.PathOf("taken/data")));
+        _screen.Close(_screen.WaitForWindow());
+
+        var (code, said) = EndOf(process);
+        Assert.Equal(0, code);
+        Assert.Collection(said.Split('\n'),
+            line => Assert.StartsWith("The log can't be written, and the game goes on: ", line),
+            line => Assert.StartsWith("Progress can't be saved, and will be tried again: ", line));
     }
 
     [Fact]
@@ -115,12 +146,33 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("1", _game.Stored("ENTER_GAME_COUNT"));
     }
 
-    [Fact]
-    public void On_a_damaged_save_the_game_plays_on_with_what_could_be_read_and_keeps_the_original_aside()
+    [Theory]
+    [InlineData("with a value of no kept kind"), InlineData("cut short"), InlineData("with a byte-order mark")]
+    public void On_a_damaged_save_the_game_plays_on_with_what_could_be_read_and_keeps_the_original_aside(string damage)
+    {
+        string save = _game.Save.TrimEnd()[..^1];
+        byte[] damaged = damage switch
+        {
+            "cut short" => Encoding.UTF8.GetBytes(save + ",\"COIN_NUM\":12480,\"RATE\":tr"),
+            "with a byte-order mark" => [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(save + ",\"COIN_NUM\":12480}")],
+            _ => Encoding.UTF8.GetBytes(save + ",\"RATE\":true,\"COIN_NUM\":12480}"),
+        };
+        _game.Write("data/prefs.json", damaged);
+        var process = TakeTheOnlineGiftAndClose();
+
+        Assert.Equal((0, ""), EndOf(process));
+        Assert.DoesNotContain(" Error ", _game.Log);
+        Assert.Equal("7", _game.Stored("CHECK_IN_DAYS"));
+        Assert.InRange(uint.Parse(_game.Stored("COIN_NUM")!), 12480u, uint.MaxValue);
+        string aside = _game.PathOf("data/prefs.json.unreadable-1");
+        if (damage == "with a byte-order mark") Assert.False(File.Exists(aside));
+        else Assert.Equal(damaged, File.ReadAllBytes(aside));
+    }
+
+    /// <summary>Starts the game, takes the online gift on its main page, and closes the window.</summary>
+    Process TakeTheOnlineGiftAndClose()
     {
         var gift = PlaceOnMainPage("BtnGift_Online");
-        byte[] damaged = Encoding.UTF8.GetBytes(_game.Save.TrimEnd()[..^1] + ",\"RATE\":true,\"COIN_NUM\":12480}");
-        _game.Write("data/prefs.json", damaged);
         var process = _game.Start(_screen);
         string window = _screen.WaitForWindow();
 
@@ -130,12 +182,7 @@ public sealed class WindowTests : IDisposable
             return _game.Stored("ONLINE_GIFT_STEP") == "1";
         });
         _screen.Close(window);
-
-        Assert.Equal((0, ""), EndOf(process));
-        Assert.DoesNotContain(" Error ", _game.Log);
-        Assert.Equal("7", _game.Stored("CHECK_IN_DAYS"));
-        Assert.InRange(uint.Parse(_game.Stored("COIN_NUM")!), 12480u, uint.MaxValue);
-        Assert.Equal(damaged, File.ReadAllBytes(_game.PathOf("data/prefs.json.unreadable-1")));
+        return process;
     }
 
     /// <summary>From the window's top left.</summary>

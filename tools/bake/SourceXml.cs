@@ -1,5 +1,6 @@
 using System.Xml;
 using System.Xml.Linq;
+using Redoubt.Engine;
 
 namespace Redoubt.Bake;
 
@@ -17,7 +18,20 @@ public static class SourceXml
         }
         catch (XmlException e)
         {
-            throw new BakeException(path, e.LineNumber, e.Message);
+            throw new BakeException(path, e.LineNumber, XmlFile.ProblemOf(e));
+        }
+    }
+
+    /// <summary>A source file's text, which must be UTF-8, as the game's content is.</summary>
+    public static string TextOf(string path)
+    {
+        try
+        {
+            return ContentLibrary.Decode(path, File.ReadAllBytes(path));
+        }
+        catch (ContentException fault)
+        {
+            throw new BakeException(path, fault.Line, fault.Problem);
         }
     }
 

@@ -10,6 +10,9 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
 
     readonly Assembly[] _code = [.. code, typeof(Component).Assembly];
     readonly ConcurrentDictionary<string, SceneObject?> _templates = [];
+
+    // A prefab that can't be built fails alike each time it is asked for, and its fault is logged once.
+    readonly ConcurrentDictionary<string, ContentException> _failures = [];
     readonly HashSet<string> _beingRead = [];
     readonly Lock _reading = new();
 
@@ -22,15 +25,25 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
         lock (_reading)
         {
             if (_templates.TryGetValue(path, out template)) return template;
+            if (_failures.TryGetValue(path, out var failure)) throw failure;
 
-            var links = new List<Action>();
-            template = Read(path, [], links, thenLink: true);
+            try
+            {
+                var links = new List<Action>();
+                template = Read(path, [], links, thenLink: true);
+            }
+            catch (ContentException fault)
+            {
+                _failures[path] = fault;
+                throw;
+            }
             foreach (var component in template?.GetAllInChildren<Component>(includeInactive: true) ?? []) component.OnLoaded();
             return _templates[path] = template;
         }
     }
 
-    /// <summary>Parses the XML files, and builds and copies once those that are prefabs by themselves.</summary>
+    /// <summary>Parses the XML files, and builds and copies once those that are prefabs by themselves. What is wrong with
+    /// one is logged, so the start names every broken prefab, and the game goes on without it until it is asked for.</summary>
     public void ReadAll(string exceptFolder)
     {
         var copier = new SubtreeCopier();
@@ -39,11 +52,13 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
             try
             {
                 var root = content.Load<XmlFile>(path)?.Root;
-                if (root is not null && PrefabReader.StandsAlone(root, this)) copier.CopyWhole(Get(path)!);
+                // A skeleton, or a piece of one, is read by the skeleton that uses it.
+                if (root is not null && !SkeletonData.IsSkeleton(root) && PrefabReader.StandsAlone(root, this))
+                    copier.CopyWhole(Get(path)!);
             }
-            catch (ContentException)
+            catch (ContentException fault)
             {
-                // Whoever comes to use the file is told what is wrong with it.
+                fault.Report();
             }
         }
     }

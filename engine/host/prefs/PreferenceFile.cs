@@ -8,6 +8,9 @@ namespace Redoubt.Engine;
 /// </remarks>
 sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile = null)
 {
+    /// <summary>A save holds some kilobytes; what lies beyond this is no save, and must not fill the memory.</summary>
+    const int MostBytes = 16 << 20;
+
     readonly string _folder = folder;
     readonly Action<string, byte[]> _writeNewFile = writeNewFile ?? WriteNewFile;
     readonly string _path = Path.Combine(folder, "prefs.json");
@@ -28,15 +31,22 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
     public static bool IsDiskFault(Exception e) => e is IOException or UnauthorizedAccessException;
 
     /// <summary>The file's values, else the backup's, else none.</summary>
+    /// <summary>The file's values, else the backup's, else what could be read of the file.</summary>
     public Dictionary<string, object> Load()
     {
-        var found = Read(_path);
+        byte[]? bytes = ReadBytes(_path);
+        var found = Parse(_path, bytes);
         if (found is not { IsWhole: true }) NoteIfDamaged(_path);
         if (found is null)
         {
-            found = Read(BackupPath);
+            found = Parse(BackupPath, ReadBytes(BackupPath));
             if (found is not { IsWhole: true }) NoteIfDamaged(BackupPath);
             if (found is not null) Log.Warning($"Loaded {BackupPath} instead.");
+        }
+        if (found is null && bytes is not null && PreferenceJson.Salvage(bytes) is { Count: > 0 } salvaged)
+        {
+            Log.Warning($"Loaded the {salvaged.Count} values that could be read of {_path}.");
+            found = (salvaged, false);
         }
         WasDamaged = _toKeepAside.Count > 0;
         _isFileDamaged = _toKeepAside.Contains(_path);
@@ -69,15 +79,35 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
         return _fault == SaveFault.None;
     }
 
-    /// <summary>The values of a readable file; null when it is missing, no file, or no JSON object in UTF-8.</summary>
-    static (Dictionary<string, object> Values, bool IsWhole)? Read(string path)
+    /// <summary>The values of a file's bytes; null when there are none, or they are no JSON object in UTF-8.</summary>
+    static (Dictionary<string, object> Values, bool IsWhole)? Parse(string path, byte[]? bytes)
+    {
+        if (bytes is null) return null;
+        try
+        {
+            return PreferenceJson.Read(bytes);
+        }
+        catch (JsonException e)
+        {
+            Log.Warning($"{path} can't be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A file's bytes, up to what any save could hold; null when it is missing, no file, or can't be read.</summary>
+    static byte[]? ReadBytes(string path)
     {
         if (!File.Exists(path)) return null;
         try
         {
-            return PreferenceJson.Read(File.ReadAllBytes(path));
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 0);
+            if (file.Length > MostBytes)
+                Log.Warning($"{path} holds {file.Length >> 20} MB, more than any save; only its first {MostBytes >> 20} MB are read.");
+            byte[] bytes = new byte[Math.Min(file.Length, MostBytes)];
+            file.ReadExactly(bytes);
+            return bytes;
         }
-        catch (Exception e) when (e is JsonException || IsDiskFault(e))
+        catch (Exception e) when (IsDiskFault(e))
         {
             Log.Warning($"{path} can't be read: {e.Message}");
             return null;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
@@ -10,13 +11,19 @@ static class PreferenceJson
 {
     static readonly JsonWriterOptions Readable = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    // A value nested deeper than the parser's usual limit costs only itself: the parser needs no stack for depth.
+    const int MostDepth = 1 << 20;
+
+    static readonly JsonDocumentOptions Deep = new() { MaxDepth = MostDepth };
+
     /// <summary>The entries that are a text, an integer or a finite float. The others are logged and left out, and make the
     /// file count as not whole.</summary>
     /// <exception cref="JsonException">The bytes are no JSON object in UTF-8.</exception>
     public static (Dictionary<string, object> Values, bool IsWhole) Read(byte[] bytes)
     {
-        if (!Utf8.IsValid(bytes)) throw new JsonException("It is not UTF-8 text.");
-        using var document = JsonDocument.Parse(bytes);
+        var text = WithoutMark(bytes);
+        if (!Utf8.IsValid(text.Span)) throw new JsonException("It is not UTF-8 text.");
+        using var document = JsonDocument.Parse(text, Deep);
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("It is not a JSON object.");
 
         var values = new Dictionary<string, object>();
@@ -33,6 +40,33 @@ static class PreferenceJson
         }
         return (values, isWhole);
     }
+
+    /// <summary>The entries that stand whole and readable before the bytes stop being a JSON object, as where a file was cut
+    /// short or a byte was changed.</summary>
+    public static Dictionary<string, object> Salvage(byte[] bytes)
+    {
+        var values = new Dictionary<string, object>();
+        var reader = new Utf8JsonReader(WithoutMark(bytes).Span, new JsonReaderOptions { MaxDepth = MostDepth });
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return values;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string key = reader.GetString()!;
+                reader.Read();
+                if (ValueOf(JsonElement.ParseValue(ref reader)) is { } value) values[key] = value;
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            // What comes from here on is lost, but what came before is the player's.
+        }
+        return values;
+    }
+
+    /// <summary>A text editor may begin a file with a byte-order mark, which no JSON parser expects.</summary>
+    static ReadOnlyMemory<byte> WithoutMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsMemory(Encoding.UTF8.Preamble.Length) : bytes;
 
     public static byte[] Write(IEnumerable<KeyValuePair<string, object>> values)
     {

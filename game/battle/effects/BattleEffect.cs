@@ -23,6 +23,26 @@ public static class BattleEffect
         return effect;
     }
 
+    /// <summary>An effect that only shows what has happened. One that can't be built is left out, with its fault logged once,
+    /// so that what it shows goes on happening: the death, the blast, the victory.</summary>
+    public static SceneObject? Show(string path, Vector3 worldPos, float scale = 1) => Shown(() => Spawn(path, worldPos, scale));
+
+    /// <inheritdoc cref="Show(string, Vector3, float)"/>
+    public static SceneObject? Show(string path, Placement parent, Vector3 localPos) => Shown(() => Attach(path, parent, localPos));
+
+    static SceneObject? Shown(Func<SceneObject> spawn)
+    {
+        try
+        {
+            return spawn();
+        }
+        catch (ContentException fault)
+        {
+            fault.Report();
+            return null;
+        }
+    }
+
     /// <summary>Sparks on metal, or a splash along the hit's direction on a body, just in front of the target.</summary>
     public static void Hit(EEnemyMaterial material, Placement target, Vector3 dir, Vector3 pos)
     {
@@ -30,7 +50,9 @@ public static class BattleEffect
             return;
 
         bool metal = material == EEnemyMaterial.Metal;
-        Placement effect = Attach(metal ? "BulletExplosion" : "EnemyBlood", target, new Vector3(0, 0, -0.01f)).Placement;
+        if (Show(metal ? "BulletExplosion" : "EnemyBlood", target, new Vector3(0, 0, -0.01f))?.Placement is not { } effect)
+            return;
+
         effect.Position = pos.WithZ(effect.Position.Z);
         if (!metal)
             effect.PointUp(dir);

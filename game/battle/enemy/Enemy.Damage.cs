@@ -77,13 +77,13 @@ public sealed partial class Enemy
         }
         else if (m_Config.m_ExplosionDamage > 0 || m_Config.m_Material == EEnemyMaterial.Metal)
         {
-            BattleEffect.Spawn("explosion2", m_DeadPos);
+            BattleEffect.Show("explosion2", m_DeadPos);
             battle.OnEnemyExplosion(this);
             GameConfig.PlayGameSound("youtong_Blast");
         }
         else
         {
-            BattleEffect.Spawn("EnemyDead", m_DeadPos).Require<SpritesFrameAnimation>()
+            BattleEffect.Show("EnemyDead", m_DeadPos)?.Require<SpritesFrameAnimation>()
                 .PlayAnimation(DEATH_CLIPS[Chance.Range(0, DEATH_CLIPS.Length)], true);
         }
 

@@ -77,7 +77,7 @@ public sealed class Turret(Blockhouse owner, TurretKind kind, SpriteRenderer gun
         foreach (var muzzle in kind.Muzzles)
         {
             var from = m_Pos + new Vector3(muzzle, 0);
-            BattleEffect.Spawn("MissileFireEffect", from, kind.FlashScale);
+            BattleEffect.Show("MissileFireEffect", from, kind.FlashScale);
             GameMgr.instance.AddEnemyBullet(
                 EnemyBullet.Create(owner, from, m_BulletMaxHP, m_BulletDamage, m_BulletSpeed, muzzle.X <= 0, kind.IsMid));
         }
@@ -122,8 +122,8 @@ public sealed class Turret(Blockhouse owner, TurretKind kind, SpriteRenderer gun
         m_Transform.TweenMoveY(m_Pos.Y + 0.1f, 0.1f).Loops(10, LoopMode.Yoyo);
         m_Transform.TweenMoveX(m_Pos.X + 0.1f, 0.1f).Loops(10, LoopMode.Yoyo).Delay(0.1f)
             .OnComplete(() => gun.Sprite = deadSprite);
-        BattleEffect.Attach("Particle/PaotaiSmokePS", m_Transform, new Vector3(0, -0.2f, 0));
-        BattleEffect.Spawn("BulletBoomExplosion", m_Transform.Position);
+        BattleEffect.Show("Particle/PaotaiSmokePS", m_Transform, new Vector3(0, -0.2f, 0));
+        BattleEffect.Show("BulletBoomExplosion", m_Transform.Position);
 
         GameMgr.instance.AddCoinFrom(m_Coin, m_Pos);
         GameMgr.instance.OnBlockhouseDead(owner);

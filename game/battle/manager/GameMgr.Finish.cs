@@ -74,7 +74,7 @@ public sealed partial class GameMgr
     {
         m_BattleFinish = true;
         if (!m_GameFinishExplodeGO.IsAlive())
-            m_GameFinishExplodeGO = BattleEffect.Spawn("GameFinishExplode", lastBlow, 2);
+            m_GameFinishExplodeGO = BattleEffect.Show("GameFinishExplode", lastBlow, 2);
         StartRoutine(CorTimeScaleSlowEffectAndShowFinishPage(3, 0));
     }
 

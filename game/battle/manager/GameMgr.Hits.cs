@@ -30,8 +30,8 @@ public sealed partial class GameMgr
     public void OnBulletExplosion(Bullet b, int hitEnemyId)
     {
         Vector3 center = b.pPosition;
-        BattleEffect.Spawn("BulletBoomExplosion", center);
-        BattleEffect.Spawn("BulletBoomWaveExplosion", center);
+        BattleEffect.Show("BulletBoomExplosion", center);
+        BattleEffect.Show("BulletBoomWaveExplosion", center);
         foreach (IHitTarget target in TargetsWithin(center, b.m_Config.m_BoomDamageRangeSqr, hitEnemyId))
         {
             bool direct = target.pId == hitEnemyId;

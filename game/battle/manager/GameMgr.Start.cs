@@ -24,7 +24,7 @@ public sealed partial class GameMgr
             return false;
 
         m_EnemyWaveList = m_StageConfig.GetCopyWaveList();
-        if (m_EnemyWaveList.Count == 0)
+        if (m_EnemyWaveList.Count == 0 || !CanBuildField(m_StageConfig))
             return false;
 
         m_EnemyLoopWaveList = [];
@@ -77,6 +77,12 @@ public sealed partial class GameMgr
         PlayStageMusic(stage.m_Id);
         UISystem.instance.DeleteUIPage(loading);
     }
+
+    /// <summary>A field, fortification or battle page that can't be built would hold the loading page up for ever; the fault
+    /// is logged, and the player stays where the stage was chosen.</summary>
+    static bool CanBuildField(StageConfigUnit stage) =>
+        Resources.CanBuild(stage.m_MapRes) && Resources.CanBuild(stage.m_BlockhouseRes)
+        && Resources.CanBuild(UISystem.PAGE_PATH + nameof(UIPGame));
 
     static UIPLoading ShowLoadingPage()
     {

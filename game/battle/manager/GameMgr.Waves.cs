@@ -41,8 +41,24 @@ public sealed partial class GameMgr
             m_EnemyWaveList.RemoveAt(0);
             if (next.m_EnemyId > 0)
                 SpawnEnemy(next);
-            else if (Boss.Create((EBossType)next.m_BossId, next.m_Coin, next.m_HoldOn) is { } boss)
+            else if (MakeOrLeaveOut(() => Boss.Create((EBossType)next.m_BossId, next.m_Coin, next.m_HoldOn)) is { } boss)
                 m_BossList.Add(boss);
+        }
+    }
+
+    /// <summary>What a broken prefab or path can't make is left out of the battle, which can still be won; its fault is
+    /// logged.</summary>
+    T? MakeOrLeaveOut<T>(Func<T?> make) where T : class
+    {
+        try
+        {
+            return make();
+        }
+        catch (ContentException fault)
+        {
+            fault.Report();
+            m_NeedClearDeadEnemy = true;
+            return null;
         }
     }
 
@@ -70,7 +86,7 @@ public sealed partial class GameMgr
 
     void SpawnEnemy(WaveConfigUnit entry)
     {
-        if (Enemy.Create(entry, null) is { } enemy)
+        if (MakeOrLeaveOut(() => Enemy.Create(entry, null)) is { } enemy)
         {
             m_EnemyList.Add(enemy);
             if (enemy.pIsBody && enemy.m_Config.m_Missile)

@@ -107,12 +107,12 @@ public sealed partial class EnemyBullet : IHitTarget
         GameConfig.PlayGameSound("MonsterBoomNormal");
         if (m_FlyType is EEnemyBulletFlyType.Curve or EEnemyBulletFlyType.CatmullRom)
         {
-            BattleEffect.Spawn("BulletBoomExplosion", pPosition);
+            BattleEffect.Show("BulletBoomExplosion", pPosition);
         }
         else if (m_BossConfig != null)
         {
             bool poison = m_FlyType == EEnemyBulletFlyType.Throw;
-            BattleEffect.Spawn(poison ? "Particle/PoisonBulletDead" : "Particle/FireBulletDead", pPosition).Destroy(1);
+            BattleEffect.Show(poison ? "Particle/PoisonBulletDead" : "Particle/FireBulletDead", pPosition)?.Destroy(1);
         }
 
         DoDestroy();

@@ -13,6 +13,9 @@ public static class ConfigFile
         /// <summary>Faults after which every row still reads as its file is written, so the game can go on.</summary>
         public readonly HashSet<string> m_Stray = [];
 
+        /// <summary>Faults without which the game can't start, whatever file they are in.</summary>
+        public readonly HashSet<string> m_Vital = [];
+
         /// <summary>Each name or id looked for, by its place; a file that is read twice is counted once.</summary>
         public readonly HashSet<string> m_LookedFor = [];
     }
@@ -32,6 +35,16 @@ public static class ConfigFile
 
     /// <summary>Whether every row still reads as it is written, such as one with an attribute that nothing reads.</summary>
     public static bool IsStray(ContentException fault) => s_Findings.Value.m_Stray.Contains(fault.Message);
+
+    /// <summary>Whether the fault stops the start of itself, such as a language without texts.</summary>
+    public static bool IsVital(ContentException fault) => s_Findings.Value.m_Vital.Contains(fault.Message);
+
+    /// <summary>Notes a fault that stops the start wherever it is.</summary>
+    public static void NoteVital(ContentException fault)
+    {
+        s_Findings.Value.m_Vital.Add(fault.Message);
+        Note(fault);
+    }
 
     /// <summary>How many names and ids that rows hold have been looked for.</summary>
     public static int pNamesChecked => s_Findings.Value.m_LookedFor.Count;
@@ -90,7 +103,7 @@ public static class ConfigFile
             return;
 
         faults.Add(fault);
-        Log.Error(fault.Message);
+        fault.Report();
     }
 
     public static string FileOf(string path) => path + ".xml";

@@ -49,7 +49,9 @@ public sealed class TextSystem : Singleton<TextSystem>
     {
         GAME_TEXT_CONFIG_PATH = PATH_PREFIX + lang;
         var file = new SimpleXml();
-        file.Parse(GAME_TEXT_CONFIG_PATH, showError: true);
+        // Without its texts, every page and every row that names one would be blamed instead.
+        if (!file.Parse(GAME_TEXT_CONFIG_PATH, showError: false) || file.GetNodeCount() == 0)
+            ConfigFile.NoteVital(new ContentException(ConfigFile.FileOf(GAME_TEXT_CONFIG_PATH), "the language's texts are missing"));
         mGameTextCollector.LoadConfig_Merge(file, lang);
         ConfigFile.Note(file);
     }

@@ -23,7 +23,7 @@ public sealed partial class SimpleXml
     /// <summary>Appends the nodes of a resource; false when there is none.</summary>
     public bool Parse(string filePath, bool showError)
     {
-        if (Resources.Text(filePath) is { } text)
+        if (Resources.Text(filePath, m_Faults.Add) is { } text)
         {
             ParseText(text, filePath + ".xml");
             return true;

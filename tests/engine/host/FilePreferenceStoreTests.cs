@@ -88,6 +88,56 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(damage is null ? [] : [damage], Directory.GetFiles(Folder, "*unreadable*").Select(File.ReadAllText));
     }
 
+    const string Whole = """{"coins": 7, "gems": 3, "stage": 4}""";
+
+    static readonly Dictionary<string, object> WholeValues = new() { ["coins"] = 7, ["gems"] = 3, ["stage"] = 4 };
+
+    /// <summary>A save with no backup, damaged by an editor, a disk or a hand, and which of its values are still read.</summary>
+    [Theory]
+    [InlineData("with a byte-order mark", "coins gems stage", true)]
+    [InlineData("cut short", "coins gems", false)]
+    [InlineData("with zeros after it", "coins gems stage", false)]
+    [InlineData("with a byte changed", "coins", false)]
+    [InlineData("nested deeply", "coins gems stage", false)]
+    [InlineData("larger than any save", "coins gems stage", false)]
+    [InlineData("all zeros", "", false)]
+    [InlineData("a link to a folder", "", false)]
+    public void A_damaged_save_without_a_backup_keeps_what_can_be_read_and_is_kept_aside(string damage, string kept, bool isWhole)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(Whole);
+        byte[]? damaged = damage switch
+        {
+            "with a byte-order mark" => [.. Encoding.UTF8.Preamble, .. bytes],
+            "cut short" => bytes[..^8],
+            "with zeros after it" => [.. bytes, .. new byte[64]],
+            "with a byte changed" => Encoding.UTF8.GetBytes(Whole.Replace("3,", "3;")),
+            "nested deeply" => Encoding.UTF8.GetBytes(Whole.Replace("\"gems\"", $"\"deep\": {new string('[', 5000)}{new string(']', 5000)}, \"gems\"")),
+            "larger than any save" => [.. bytes[..^1], .. Encoding.UTF8.GetBytes(new string(' ', 20 << 20)), .. ", \"late\": 1}"u8],
+            "all zeros" => new byte[4096],
+            _ => null,
+        };
+        if (damaged is null) File.CreateSymbolicLink(Saved, Directory.CreateDirectory(Path.Combine(Folder, "elsewhere")).FullName);
+        else File.WriteAllBytes(Saved, damaged);
+
+        using (var store = Open())
+        {
+            Assert.Equal(!isWhole, store.WasDamaged);
+            Assert.Equal(kept.Split(' ', StringSplitOptions.RemoveEmptyEntries), store.Values.Keys.Order());
+            store.Set("played", 1);
+            store.Save();
+        }
+
+        using var reopened = Open();
+        Assert.False(reopened.WasDamaged);
+        var expected = kept.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToDictionary(key => key, key => WholeValues[key]);
+        expected["played"] = 1;
+        Assert.Equal(expected, reopened.Values);
+        string aside = Saved + ".unreadable-1";
+        if (isWhole) Assert.False(Path.Exists(aside));
+        else if (damaged is null) Assert.True(Directory.Exists(aside));
+        else Assert.Equal(damaged, File.ReadAllBytes(aside));
+    }
+
     [Fact]
     public void When_the_file_and_its_backup_are_both_unreadable_each_is_kept_aside()
     {

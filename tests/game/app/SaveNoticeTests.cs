@@ -18,17 +18,19 @@ public sealed class SaveNoticeTests : IDisposable
 
     static string[] Toasts => [.. UISystem.pFloatTips.pTips.Select(tip => tip.pPage.pText)];
 
-    /// <summary>What the save folder holds; the player's coins are 12480 wherever they can be read.</summary>
+    /// <summary>What the save folder holds; the player's coins are 12480 wherever they can be read, which is before the place
+    /// where a file was cut short too.</summary>
     public enum Damage { WrongKinds, NotUtf8, NoObject, Folder, BothUnreadable }
 
     [Theory]
-    [InlineData(Damage.WrongKinds, ELangType.ENG, 12480), InlineData(Damage.NotUtf8, ELangType.CHS, 12480)]
-    [InlineData(Damage.NoObject, ELangType.ZHT, 12480), InlineData(Damage.Folder, ELangType.ENG, 12480)]
-    [InlineData(Damage.BothUnreadable, ELangType.CHS, 0)]
-    public void A_damaged_save_plays_on_with_what_could_be_read_and_the_player_is_told_once(
-        Damage damage, ELangType language, uint coins)
+    [InlineData(Damage.WrongKinds, ELangType.ENG), InlineData(Damage.NotUtf8, ELangType.CHS)]
+    [InlineData(Damage.NoObject, ELangType.ZHT), InlineData(Damage.Folder, ELangType.ENG)]
+    [InlineData(Damage.BothUnreadable, ELangType.CHS)]
+    public void A_damaged_save_plays_on_with_what_could_be_read_and_the_player_is_told_once(Damage damage, ELangType language)
     {
-        byte[] sound = JsonSerializer.SerializeToUtf8Bytes(Saves.PastTutorial.SetItem("COIN_NUM", 12480));
+        // In the order of the game's own writing, so that a cut takes the same keys on every run.
+        byte[] sound = JsonSerializer.SerializeToUtf8Bytes(
+            new SortedDictionary<string, object>(Saves.PastTutorial.SetItem("COIN_NUM", 12480), StringComparer.Ordinal));
         byte[] cut = sound[..^9];
         string backup = Saved + ".bak";
         switch (damage)
@@ -61,10 +63,11 @@ public sealed class SaveNoticeTests : IDisposable
             string told = GameConfig.GetString(SaveNotice.DAMAGED_TEXT_ID);
             Assert.Equal([told], Toasts);
             Assert.DoesNotContain(SaveNotice.DAMAGED_TEXT_ID, told);
-            Assert.Equal(coins, PlayerMgr.instance.m_CoinNum);
+            Assert.Equal(12480u, PlayerMgr.instance.m_CoinNum);
 
             game.RunSeconds(6);
-            if (coins > 0) game.EnterStage(1);
+            // The cut took the tutorial's last step with it, so that the stage begins with its story.
+            if (damage != Damage.BothUnreadable) game.EnterStage(1);
             game.RunSeconds(1);
             Assert.DoesNotContain(Toasts, toast => toast == told);
             SimpleLSManager.instance.Save();
@@ -74,7 +77,7 @@ public sealed class SaveNoticeTests : IDisposable
         if (original != null) Assert.Equal(original, File.ReadAllBytes(Saved + ".unreadable-1"));
         else Assert.True(Directory.Exists(Saved + ".unreadable-1"));
         if (damage == Damage.BothUnreadable) Assert.Equal(cut, File.ReadAllBytes(backup + ".unreadable-1"));
-        Assert.Equal(coins > 0, File.ReadAllText(Saved).Contains("\"COIN_NUM\": 12480,"));
+        Assert.Contains("\"COIN_NUM\": 12480,", File.ReadAllText(Saved));
         Assert.Contains("\"ENTER_GAME_COUNT\": ", File.ReadAllText(Saved));
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Redoubt.Tests;
@@ -99,5 +100,125 @@ public class BrokenContentTests
             : Regex.Replace(lines[at], pattern, by);
         string place = problem.StartsWith("there is no row") ? file : $"{file}:{at + 1}";
         return (new Setup().WithFile(table, string.Join('\n', lines)), $"{place}: {problem.Replace("{line}", $"{at + 1}")}");
+    }
+
+    /// <summary>
+    /// A file of each kind that the game reads, damaged as a hand or a disk damages one: on the line that holds the mark, the
+    /// pattern is replaced, or the whole text is cut in half, emptied, or given a byte-order mark or, before the marked line, a
+    /// byte that is no UTF-8. Then the fault at the marked line (at the file, without a mark), and whether it stops the start.
+    /// </summary>
+    public static TheoryData<string, string?, string, string, string, bool> Damage => new()
+    {
+        { "UIPage/UIPShopping", "\"Tab2\"", "220,64", "220,wide", "size: \"wide\" is not a number", false },
+        { "UIPage/UIPShopping", "\"Tab2\"", "Kit/Tab", "Kit/Nothing", "there is no prefab \"Kit/Nothing\"", false },
+        { "UIPage/UIPShopping", "\"Tab1\"", "\">$", "\"", NextLine + "Name cannot begin with the '<' character, hexadecimal value 0x3C (column 7)",
+            false },
+        { "UIPage/UIPShopping", "size=\"38,38\"", Cut, "",
+            "Unexpected end of file has occurred. The following elements are not closed: Include, Override, Include (column 69)", false },
+        { "UIPage/UIPShopping", null, Empty, "", NoElement, false },
+        { "UIPage/UIPShopping", "\"Tab2\"", NotUtf8, "", NotUtf8Fault, false },
+        { "UIPage/UIPShopping", null, Bom, "", "", false },
+        { "Enemy/dog", "pace", "\"20\"", "\"fast\"", "\"pace\" doesn't fit where Enemy/Base/Walker.xml:10 uses it: m_FrameRate: \"fast\" is not a whole number",
+            false },
+        { "Enemy/dog", "pace", "Walker", "Runner", "there is no prefab \"Enemy/Base/Runner\"", false },
+        { "Enemy/dog", null, Empty, "", NoElement, false },
+        { "Enemy/Base/Walker", "\"walk\"", "/>$", "", NextLine + "Name cannot begin with the '<' character, hexadecimal value 0x3C (column 7)", false },
+        { "Enemy/Base/Walker", "\"walk\"", NotUtf8, "", NotUtf8Fault, false },
+        { "EnemyPath/Walk/CornerLeft", "points", "-4.5,3.2", "-4.5,high", "points: \"high\" is not a number", false },
+        { "EnemyPath/Walk/CornerLeft", "points", Cut, "", "There is an unclosed literal string (column 19)", false },
+        { "Skeleton/Hermit", "\"toe2\"", "-98,-2", "-98,low", "at: \"low\" is not a number", false },
+        { "Skeleton/Hermit", "\"toe2\"", "/>", "", NextLine + "Name cannot begin with the '<' character, hexadecimal value 0x3C (column 5)", false },
+        { "Skeleton/Hermit", null, Empty, "", NoElement, false },
+        { "Config/stage3_config", null, Empty, "", "the stage has no waves", true },
+        { "Config/stage3_config", "time=\"2\"", NotUtf8, "", NotUtf8Fault, true },
+        { "Config/stage3_config", "time=\"6.95\"", Cut, "", "the tag is never closed with \">\"", true },
+        { "Config/stage3_config", null, Bom, "", "", false },
+        { "Config/Language/strings_ENG", null, Empty, "", "the language's texts are missing", true },
+        { "Config/Language/strings_ENG", "\"NoAd.text\"", NotUtf8, "", NotUtf8Fault, false },
+        { "Config/Language/strings_ENG", null, Bom, "", "", false },
+    };
+
+    const string Cut = "(cut in half)", Empty = "(emptied)", Bom = "(with a byte-order mark)", NotUtf8 = "(with a byte that is no UTF-8)";
+    const string NoElement = "the file holds no element", NotUtf8Fault = "the text is not UTF-8: byte 0xC3 can't be read";
+
+    /// <summary>The parser finds a tag left open where the next one begins.</summary>
+    const string NextLine = "(on the next line) ";
+
+    [Theory, MemberData(nameof(Damage))]
+    public void Damage_to_a_file_of_any_kind_is_named_once_at_its_line_by_the_check_and_by_the_start(
+        string file, string? row, string pattern, string by, string problem, bool isVital)
+    {
+        var (setup, fault) = Damaged(file + ".xml", row, pattern, by, problem);
+
+        var inspection = new Inspection(setup);
+        inspection.Run(new TableCheck());
+        inspection.Run(new AssetCheck());
+        Assert.Equal(fault is null ? [] : [fault], inspection.Faults.Where(other => other.StartsWith(file + ".xml")));
+        Assert.All(inspection.Faults, other => Assert.Matches(Named, other));
+
+        using var game = Headless.Bare(setup.WithSetting(MainObj.CHECK_CONTENT, "true"));
+        var failure = Record.Exception(() =>
+        {
+            game.Launch();
+            game.World.ReadPrefabsAhead(exceptFolder: "Config").Wait();
+        });
+        string[] errors = game.TakeErrors();
+        Assert.Equal(fault is null ? 0 : 1, errors.Count(error => error == fault));
+        Assert.All(errors, error => Assert.DoesNotContain("   at ", error));
+        Assert.Equal(isVital ? fault : null, (failure as ContentException)?.Message);
+        Assert.Equal(isVital, failure is not null);
+    }
+
+    /// <summary>A fault names its file, and its line where it has one, and says no more than one line.</summary>
+    static readonly Regex Named = new(@"^[\w/]+\.xml(:\d+)?: [^\n]+$");
+
+    static (Setup Setup, string? Fault) Damaged(string file, string? row, string pattern, string by, string problem)
+    {
+        byte[] bytes = Headless.Content.ReadBytes(file)!;
+        string[] lines = Encoding.UTF8.GetString(bytes).Split('\n');
+        int at = row is null ? -1 : Array.FindIndex(lines, line => line.Contains(row));
+        byte[] damaged = pattern switch
+        {
+            Cut => bytes[..(bytes.Length / 2)],
+            Empty => [],
+            Bom => [.. Encoding.UTF8.Preamble, .. bytes],
+            NotUtf8 => [.. Encoding.UTF8.GetBytes(string.Join('\n', lines[..at]) + '\n'), 0xC3, 0x28,
+                .. Encoding.UTF8.GetBytes(string.Join('\n', lines[at..]))],
+            _ => Encoding.UTF8.GetBytes(string.Join('\n', lines.Select((line, i) => i == at ? Regex.Replace(line, pattern, by) : line))),
+        };
+
+        bool isOnNext = problem.StartsWith(NextLine);
+        string place = row is null ? file : $"{file}:{at + (isOnNext ? 2 : 1)}";
+        return (new Setup().WithBytes(file, damaged), problem.Length == 0 ? null : $"{place}: {problem.Replace(NextLine, "")}");
+    }
+
+    /// <summary>A file that a battle needs, emptied: true where the battle goes on without it to its end.</summary>
+    [Theory]
+    [InlineData("Enemy/zcb", true), InlineData("Enemy/Base/Walker", true), InlineData("EnemyPath/Walk/RoadLeft", true)]
+    [InlineData("EnemyDead", true), InlineData("CoinFlyEffect", true), InlineData("HitNumberEffect", true), InlineData("EnemyHP", true)]
+    [InlineData("GameFinishExplode", true), InlineData("EnemyBlood", true), InlineData("Boss/Boss1", true)]
+    [InlineData("Skeleton/Scarecrow", true)]
+    [InlineData("Stage/Field1_1", false), InlineData("Stage/Base", false), InlineData("UIPage/UIPGame", false)]
+    public void A_broken_part_of_a_battle_is_named_once_and_never_holds_the_player_up(string file, bool isFought)
+    {
+        // A boss, or what it is made of, is met at once in a stage of its own.
+        bool isBoss = file.StartsWith("Boss/") || file.StartsWith("Skeleton/");
+        var setup = new Setup().WithBytes(file + ".xml", []);
+        using var game = Headless.Boot(isBoss ? setup.WithWaves(9, "<spawn wave=\"1\" time=\"0\" boss=\"boss1\" coin=\"1\"/>") : setup);
+
+        game.Page<UIPMain>().OnClickStage(isBoss ? 9 : 1);
+        if (isFought)
+        {
+            game.RunUntil(() => !game.IsShown<UIPLoading>());
+            game.SkipStory();
+            new Bot(game).PlayUntil(game.IsShown<UIPBattleFinish>, within: 300);
+        }
+        else
+        {
+            Assert.False(game.IsShown<UIPLoading>());
+            Assert.True(game.IsShown<UIPMain>());
+        }
+
+        Assert.Equal([$"{file}.xml: {NoElement}"], game.TakeErrors());
     }
 }

@@ -13,6 +13,14 @@ sealed partial class Sheet
 
     static readonly string[] LostUnderFilter = ["clip-path", "mask", "opacity", "filter"];
 
+    /// <summary>The attributes that hold one length or number, which the renderer would pass over in silence if it can't
+    /// read one.</summary>
+    static readonly string[] OneNumber =
+    [
+        "x", "y", "width", "height", "cx", "cy", "r", "rx", "ry", "x1", "y1", "x2", "y2", "fx", "fy", "offset", "opacity",
+        "fill-opacity", "stroke-opacity", "stop-opacity", "stroke-width", "stroke-miterlimit", "stdDeviation",
+    ];
+
     readonly XElement _root;
     readonly Dictionary<string, XElement> _parts = [];
 
@@ -25,10 +33,24 @@ sealed partial class Sheet
             throw new BakeException(text, "a sheet has no <text>: draw it as paths or leave it to a label");
 
         foreach (var library in LibrariesOf(path))
-            Define(SourceXml.Load(library).Descendants(Svg + "defs").Descendants());
-        Define(_root.Descendants());
+            Define(Readable(SourceXml.Load(library)).Descendants(Svg + "defs").Descendants());
+        Define(Readable(_root).Descendants());
         ExpandSets();
     }
+
+    static XElement Readable(XElement root)
+    {
+        foreach (var attribute in root.DescendantsAndSelf().Attributes())
+        {
+            if (Array.IndexOf(OneNumber, attribute.Name.LocalName) >= 0 && !Length().IsMatch(attribute.Value))
+                throw new BakeException(attribute, $"\"{attribute.Name.LocalName}\" is not a number: \"{attribute.Value}\"");
+        }
+        return root;
+    }
+
+    /// <summary>A number, and a unit or per cent if it has one.</summary>
+    [GeneratedRegex(@"^\s*[+-]?(\d+\.?\d*|\.\d+)([eE][+-]?\d+)?(px|%|em|ex|pt|pc|cm|mm|in)?\s*$")]
+    private static partial Regex Length();
 
     public IEnumerable<XElement> Sprites => _root.Descendants().Where(e => e.Attribute("data-sprite") != null);
 

@@ -38,7 +38,7 @@ sealed class GunTable(string resources)
         if (!File.Exists(file)) throw new BakeException(file, 0, "the gun table is missing, which times the guns' sounds");
 
         var guns = new SimpleXml();
-        guns.ParseText(File.ReadAllText(file), Table);
+        guns.ParseText(SourceXml.TextOf(file), Table);
         return guns.pFaults is [var first, ..] ? throw Fault(resources, first) : guns;
     }
 

@@ -60,9 +60,10 @@ public static class SoundBaker
         {
             var source = Path.GetRelativePath(resources, file).Replace('\\', '/');
             var folder = source[..source.LastIndexOf('/')];
-            var texts = byLibrary[true].Append(file).Select(path => (Path: path, Text: File.ReadAllText(path))).ToList();
+            var texts = byLibrary[true].Append(file).Select(path => (Path: path, Text: SourceXml.TextOf(path))).ToList();
             var hash = SHA256.HashData(Encoding.UTF8.GetBytes(BakerVersion + string.Concat(texts.Select(text => text.Text))));
             var recipes = new SoundFile(texts.SelectMany(text => Words.LinesOf(text.Path, text.Text))).Recipes;
+            if (recipes.Count == 0) throw new BakeException(file, 1, "the file holds no clip");
 
             // A gun that can't be timed loses its own clips only.
             return [.. recipes.SelectMany(recipe => faults.Try(() => recipe.Kind == ClipKind.Shot

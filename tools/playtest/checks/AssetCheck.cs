@@ -34,7 +34,7 @@ public sealed class AssetCheck : ICheck
     static object? Load(string path, XElement root) => root.Name.LocalName switch
     {
         "Path" => Resources.Load<NPCPathAsset>(path),
-        "Skeleton" when root.Descendants("Bone").Any() => Resources.Load<SkeletonData>(path),
+        _ when SkeletonData.IsSkeleton(root) => Resources.Load<SkeletonData>(path),
         _ => Resources.Prefab(path),
     };
 }

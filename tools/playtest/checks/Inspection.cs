@@ -12,7 +12,7 @@ public sealed class Inspection(Setup setup)
     /// <summary>What a check starts its headless game with.</summary>
     public Setup Setup => setup;
 
-    public ContentLibrary Content { get; } = Headless.Content.With(setup.Files);
+    public ContentLibrary Content { get; } = setup.Over(Headless.Content);
     public IReadOnlyList<string> Faults => [.. _faults.Distinct().Order()];
     public int NamesChecked => _namesChecked;
 
@@ -49,9 +49,7 @@ public sealed class Inspection(Setup setup)
         }
         catch (Exception e)
         {
-            _faults.Add(e.GetBaseException() is ContentException cause ? cause.Message
-                : e is ContentException ? e.Message
-                : $"{file}: {e.GetBaseException().Message}");
+            _faults.Add(ContentException.In(e)?.Message ?? $"{file}: {e.GetBaseException().Message}");
         }
     }
 }

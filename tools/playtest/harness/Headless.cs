@@ -13,7 +13,7 @@ public sealed partial class Headless : IDisposable
     Headless(Setup setup)
     {
         _setup = setup;
-        _content = setup.Files.IsEmpty ? Content : Content.With(setup.Files);
+        _content = setup.Over(Content);
         Host = new HeadlessHost { Locale = setup.Locale, ScreenSize = setup.ScreenSize };
         foreach (var (key, value) in new Settings(_content).Shipped.Concat(setup.Settings)) Host.Settings[key] = value;
         foreach (var (key, value) in setup.Save) Host.Prefs.Set(key, value);

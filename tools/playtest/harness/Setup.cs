@@ -18,6 +18,9 @@ public sealed record Setup
     /// <summary>Laid over the resources, by file name; null removes a file.</summary>
     public ImmutableDictionary<string, string?> Files { get; init; } = [];
 
+    /// <summary>Laid over the resources and the files above, byte for byte, by file name with its ending.</summary>
+    public ImmutableDictionary<string, byte[]?> Bytes { get; init; } = [];
+
     /// <summary>Has the last word on the host, before there is a world.</summary>
     public Action<HeadlessHost>? Prepare { get; init; }
 
@@ -36,6 +39,11 @@ public sealed record Setup
 
     /// <summary>Adds, replaces or removes the XML resource at a path.</summary>
     public Setup WithFile(string path, string? xml) => this with { Files = Files.SetItem(path + ".xml", xml) };
+
+    public Setup WithBytes(string file, byte[] bytes) => this with { Bytes = Bytes.SetItem(file, bytes) };
+
+    /// <summary>The content with the files of this setup laid over it.</summary>
+    public ContentLibrary Over(ContentLibrary content) => Files.IsEmpty && Bytes.IsEmpty ? content : content.With(Files).With(Bytes);
 
     /// <summary>Replaces or removes whole tables, each named without "Config/" and "_config".</summary>
     public Setup WithTables(params (string Name, string? Xml)[] tables) =>

@@ -1,0 +1,37 @@
+using System.Text;
+
+namespace Redoubt.Tests;
+
+/// <summary>The build's settings, damaged as a hand or a disk damages a file, are named at their line, or read as meant.</summary>
+public class SettingsTests
+{
+    const string Shipped = "{\n  \"DATA_DIR\": \"\",\n  \"DEBUG_MODE\": \"false\",\n  \"GAME_HOST\": \"localhost\"\n}\n";
+
+    [Theory]
+    [InlineData("cut short", "settings.json:3: ")]
+    [InlineData("with a value unquoted", "settings.json:3: ")]
+    [InlineData("with a key twice", "settings.json: ")]
+    [InlineData("with a byte that is no UTF-8", "settings.json:3: the text is not UTF-8: byte 0xC3 can't be read")]
+    [InlineData("with a byte-order mark", null)]
+    public void Damaged_settings_are_named_at_their_line(string damage, string? fault)
+    {
+        byte[] text = Encoding.UTF8.GetBytes(Shipped);
+        byte[] damaged = damage switch
+        {
+            "cut short" => text[..^40],
+            "with a value unquoted" => Encoding.UTF8.GetBytes(Shipped.Replace("\"false\"", "false-ish")),
+            "with a key twice" => Encoding.UTF8.GetBytes(Shipped.Replace("\n}", ",\n  \"GAME_HOST\": \"elsewhere\"\n}")),
+            "with a byte that is no UTF-8" => [.. text[..30], 0xC3, 0x28, .. text[30..]],
+            _ => [.. Encoding.UTF8.Preamble, .. text],
+        };
+        var content = Headless.Content.With(new Dictionary<string, byte[]?> { ["settings.json"] = damaged });
+
+        var failure = Record.Exception(() => new Settings(content));
+
+        Assert.True(failure is null or ContentException);
+        if (fault is null) Assert.Null(failure);
+        else Assert.StartsWith(fault, failure?.Message);
+        Assert.DoesNotContain("LineNumber", failure?.Message ?? "");
+        if (failure is null) Assert.Equal("localhost", new Settings(content).Shipped["GAME_HOST"]);
+    }
+}
