@@ -34,7 +34,8 @@ sealed class WorldPainter
 
     public void Paint(DrawList list, Camera camera)
     {
-        TakeBackRestored();
+        // The list holds the others in the order of their ages.
+        Places.TakeBack(_renderers, _restored, static (a, b) => a.Age.CompareTo(b.Age));
         _keys.Clear();
         float farthest = camera.Placement.Position.Z + camera.FarClip;
         var renderers = CollectionsMarshal.AsSpan(_renderers);
@@ -91,20 +92,6 @@ sealed class WorldPainter
             from = sorted;
         }
         return from;
-    }
-
-    /// <summary>Merges the restored renderers back into the list, which holds the others in the order of their ages.</summary>
-    void TakeBackRestored()
-    {
-        if (_restored.Count == 0) return;
-
-        _restored.Sort(static (a, b) => a.Age.CompareTo(b.Age));
-        int count = _renderers.Count;
-        CollectionsMarshal.SetCount(_renderers, count + _restored.Count);
-        Span<Renderer> all = CollectionsMarshal.AsSpan(_renderers), restored = CollectionsMarshal.AsSpan(_restored);
-        for (int from = count - 1, next = restored.Length - 1, to = all.Length - 1; next >= 0; to--)
-            all[to] = from >= 0 && all[from].Age > restored[next].Age ? all[from--] : restored[next--];
-        _restored.Clear();
     }
 
     void Prune()
