@@ -35,15 +35,19 @@ sealed class WorldPainter
     public void Paint(DrawList list, Camera camera)
     {
         // The list holds the others in the order of their ages.
-        Places.TakeBack(_renderers, _restored, static (a, b) => a.Age.CompareTo(b.Age));
+        Places.TakeBack<Renderer, Ages>(_renderers, _restored);
         _keys.Clear();
         float farthest = camera.Placement.Position.Z + camera.FarClip;
         var renderers = CollectionsMarshal.AsSpan(_renderers);
         int kept = 0;
         foreach (var renderer in renderers)
         {
-            // Pruning as we go saves a second visit to thousands of objects.
-            if (!(renderer.IsListed = renderer.IsRunning)) continue;
+            // Pruning as we go saves a second visit to thousands of objects, and writing only to those let go a third.
+            if (!renderer.IsRunning)
+            {
+                renderer.IsListed = false;
+                continue;
+            }
             if (renderer.IsDormant)
             {
                 (renderer.IsListed, renderer.IsResting) = (false, true);
@@ -92,6 +96,11 @@ sealed class WorldPainter
             from = sorted;
         }
         return from;
+    }
+
+    struct Ages : IPlaced<Renderer>
+    {
+        public static long PlaceOf(Renderer member) => member.Age;
     }
 
     void Prune()

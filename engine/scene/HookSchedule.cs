@@ -62,7 +62,7 @@ sealed class HookSchedule
     public void Run(Hook hook)
     {
         bool isAnimation = hook == Hook.Animate;
-        if (isAnimation) Places.TakeBack(_lists[(int)hook], _roused, static (a, b) => a.AnimationPlace.CompareTo(b.AnimationPlace));
+        if (isAnimation) Places.TakeBack<Component, AnimationPlaces>(_lists[(int)hook], _roused);
 
         var list = _lists[(int)hook];
         int kept = 0;
@@ -94,6 +94,11 @@ sealed class HookSchedule
     }
 
     static int Bit(Hook hook) => 1 << (int)hook;
+
+    struct AnimationPlaces : IPlaced<Component>
+    {
+        public static long PlaceOf(Component member) => member.AnimationPlace;
+    }
 
     static int HooksOf(Type type)
     {
