@@ -17,6 +17,9 @@ public sealed class DrawList
     int[] _indices = new int[6144];
     int _vertexCount;
     int _indexCount;
+
+    // The last batch, which quads join without a visit to the list; its count is brought up to date when it is read.
+    Texture? _openTexture;
     Vector2 _clipCenter;
     Vector2 _clipSize;
     bool _mayClipDiffer = true;
@@ -36,7 +39,15 @@ public sealed class DrawList
 
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _vertexCount);
     public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
-    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+    public ReadOnlySpan<DrawBatch> Batches
+    {
+        get
+        {
+            var batches = CollectionsMarshal.AsSpan(_batches);
+            if (batches.Length > 0) batches[^1].IndexCount = _indexCount - batches[^1].FirstIndex;
+            return batches;
+        }
+    }
 
     /// <summary>When set, each label that is drawn notes itself here, for the tools that read what the screen says.</summary>
     public List<DrawnText>? Texts { get; set; }
@@ -95,8 +106,7 @@ public sealed class DrawList
         if (_vertexCount + 4 > _vertices.Length || _indexCount + 6 > _indices.Length)
             return ref MemoryMarshal.GetReference(Reserve(texture, 4, [0, 1, 2, 0, 2, 3]));
 
-        if (_mayClipDiffer || Batches[^1].Texture != texture) OpenBatch(texture);
-        CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += 6;
+        if (_mayClipDiffer || _openTexture != texture) OpenBatch(texture);
 
         int first = _vertexCount;
         ref int index = ref _indices[_indexCount];
@@ -114,8 +124,7 @@ public sealed class DrawList
         if (_vertexCount + vertexCount > _vertices.Length) Array.Resize(ref _vertices, (_vertexCount + vertexCount) * 2);
         if (_indexCount + indices.Length > _indices.Length) Array.Resize(ref _indices, (_indexCount + indices.Length) * 2);
 
-        if (_mayClipDiffer || Batches[^1].Texture != texture) OpenBatch(texture);
-        CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += indices.Length;
+        if (_mayClipDiffer || _openTexture != texture) OpenBatch(texture);
 
         var numbers = _indices.AsSpan(_indexCount, indices.Length);
         for (int i = 0, shift = _vertexCount - firstNumber; i < numbers.Length; i++) numbers[i] = indices[i] + shift;
@@ -136,5 +145,6 @@ public sealed class DrawList
         _mayClipDiffer = false;
         if (Batches is not [.., var last] || last.Texture != texture || last.Clip != Clip)
             _batches.Add(new DrawBatch(texture, Clip, _indexCount, 0));
+        _openTexture = texture;
     }
 }

@@ -34,9 +34,12 @@ public abstract class Renderer : Component
     // Until the next picture it keeps the place that it would have kept, had the painter not let it go.
     private protected override void OnStopped() => Rouse();
 
-    /// <summary>Ends a dormancy: the renderer is painted again, in its old place.</summary>
+    /// <summary>Ends a dormancy: the renderer is painted and animated again, in its old places.</summary>
     private protected void Rouse()
     {
-        if (IsResting) World.Current.Painter.Restore(this);
+        if (!IsResting && !IsStill) return;
+        var world = World.Current;
+        if (IsResting) world.Painter.Restore(this);
+        world.Hooks.Rouse(this);
     }
 }

@@ -34,15 +34,20 @@ sealed class WorldPainter
 
     public void Paint(DrawList list, Camera camera)
     {
-        TakeBackRestored();
+        // The list holds the others in the order of their ages.
+        Places.TakeBack<Renderer, Ages>(_renderers, _restored);
         _keys.Clear();
         float farthest = camera.Placement.Position.Z + camera.FarClip;
         var renderers = CollectionsMarshal.AsSpan(_renderers);
         int kept = 0;
         foreach (var renderer in renderers)
         {
-            // Pruning as we go saves a second visit to thousands of objects.
-            if (!(renderer.IsListed = renderer.IsRunning)) continue;
+            // Pruning as we go saves a second visit to thousands of objects, and writing only to those let go a third.
+            if (!renderer.IsRunning)
+            {
+                renderer.IsListed = false;
+                continue;
+            }
             if (renderer.IsDormant)
             {
                 (renderer.IsListed, renderer.IsResting) = (false, true);
@@ -93,18 +98,9 @@ sealed class WorldPainter
         return from;
     }
 
-    /// <summary>Merges the restored renderers back into the list, which holds the others in the order of their ages.</summary>
-    void TakeBackRestored()
+    struct Ages : IPlaced<Renderer>
     {
-        if (_restored.Count == 0) return;
-
-        _restored.Sort(static (a, b) => a.Age.CompareTo(b.Age));
-        int count = _renderers.Count;
-        CollectionsMarshal.SetCount(_renderers, count + _restored.Count);
-        Span<Renderer> all = CollectionsMarshal.AsSpan(_renderers), restored = CollectionsMarshal.AsSpan(_restored);
-        for (int from = count - 1, next = restored.Length - 1, to = all.Length - 1; next >= 0; to--)
-            all[to] = from >= 0 && all[from].Age > restored[next].Age ? all[from--] : restored[next--];
-        _restored.Clear();
+        public static long PlaceOf(Renderer member) => member.Age;
     }
 
     void Prune()

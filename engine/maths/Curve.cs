@@ -46,15 +46,17 @@ public sealed class Curve(params Curve.Key[] keys)
 
     float Between(float time)
     {
-        if (time <= keys[0].Time) return keys[0].Value;
+        ReadOnlySpan<Key> all = keys;
+        if (time <= all[0].Time) return all[0].Value;
 
-        for (int i = 1; i < keys.Length; i++)
+        for (int i = 1; i < all.Length; i++)
         {
-            if (time >= keys[i].Time) continue;
-            Key a = keys[i - 1], b = keys[i];
+            ref readonly var b = ref all[i];
+            if (time >= b.Time) continue;
+            ref readonly var a = ref all[i - 1];
             float span = b.Time - a.Time, t = (time - a.Time) / span, rest = 1 - t;
             return a.Value + (b.Value - a.Value) * t * t * (3 - 2 * t) + span * t * rest * (a.SlopeOut * rest - b.SlopeIn * t);
         }
-        return keys[^1].Value;
+        return all[^1].Value;
     }
 }

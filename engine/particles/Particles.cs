@@ -21,6 +21,7 @@ public sealed partial class Particles : Renderer, ITinted
 
     internal override bool IsBlank => _liveCount == 0;
     internal override bool IsDormant => !IsPlaying;
+    internal override bool HasNothingToAnimate => !IsPlaying;
 
     /// <summary>Starts this emitter and those below it; one that is emitting just goes on.</summary>
     public void Play() => ForAllFrom(Placement, static emitter => emitter.Begin());
@@ -38,10 +39,14 @@ public sealed partial class Particles : Renderer, ITinted
 
         var toPixels = (WorldSpace ? Matrix3x2.CreateScale(WorldZoom) : Placement.Matrix) * list.View;
         bool isOnCanvas = Placement.IsOnCanvas;
+
+        // The particles of a burst are born together, and share the drag that their age comes to.
+        float drag = Drag, remainsAt = float.NaN, remains = 1;
         foreach (ref readonly var particle in _live.AsSpan(0, _liveCount))
         {
             float age = (float)(_clock - particle.Birth), t = age / particle.Life;
-            var (position, velocity) = particle.Fly(age, Gravity, Drag);
+            if (drag > 0 && age != remainsAt) (remainsAt, remains) = (age, Particle.Remains(age, drag));
+            var (position, velocity) = particle.Fly(age, Gravity, drag, remains);
             if (Sway != 0) position.X += Sway * float.SinPi(2 * (age * SwaysPerSecond + particle.Luck * 7));
 
             var right = particle.Facing(age, FaceMotion ? velocity.Normalized() : Vector2.Zero);

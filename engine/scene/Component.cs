@@ -28,6 +28,18 @@ public abstract class Component : IDestructible
     internal bool HasBegun { get; set; }
     internal int ListedHooks { get; set; }
 
+    /// <summary>Its place in the animation list, which it keeps while it is let go from there.</summary>
+    internal long AnimationPlace { get; set; }
+
+    /// <summary>Let go from the animation list, and owed its place back when it is roused.</summary>
+    internal bool IsStill { get; set; }
+
+    /// <summary>
+    /// Its animation is certain to do nothing until it calls <see cref="HookSchedule.Rouse"/>: the many spent emitters of a
+    /// crowd are then not visited at all, and those that play again keep their turn.
+    /// </summary>
+    internal virtual bool HasNothingToAnimate => false;
+
     /// <summary>A routine lives only while this keeps the value that it had at the routine's start.</summary>
     internal int RoutineEpoch { get; private set; }
 
@@ -139,7 +151,12 @@ public abstract class Component : IDestructible
             world.Hooks.Enlist(this);
             OnEnlisted(world);
         }
-        else OnStopped();
+        else
+        {
+            // Back in its place, the schedule finds it stopped and drops it as it would have done had it been walked.
+            if (IsStill) World.Current.Hooks.Rouse(this);
+            OnStopped();
+        }
         Call(running ? Hook.Enable : Hook.Disable);
     }
 }

@@ -37,9 +37,10 @@ sealed class SceneGraph
         int kept = 0;
         for (int i = 0; i < _doomed.Count; i++)
         {
+            // Only a victim that is due is looked at: the crowd of effects waiting out their lifetimes costs a frame nothing.
             var (victim, at) = _doomed[i];
-            if (victim.IsDestroyed) continue;
             if (at > now) _doomed[kept++] = _doomed[i];
+            else if (victim.IsDestroyed) continue;
             else if (victim is Component component) component.Owner.Remove(component);
             else ((SceneObject)victim).Dismantle();
         }

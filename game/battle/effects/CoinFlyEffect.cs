@@ -20,15 +20,18 @@ public sealed class CoinFlyEffect : NumberEffect
     public SceneObject SetNumber(int number)
     {
         var label = new SceneObject("numbers", GameMgr.instance.m_Stage);
-        Placement row = label.Placement;
-        row.Position = Placement.Position;
+        Placement place = label.Placement;
+        place.Position = Placement.Position;
 
+        SpriteRow row = AddRow(label);
         float column = 1.5f;
-        FadeOut(AddGlyph(row, PLUS_SIGN, column), 0.3f);
+        AddGlyph(row, PLUS_SIGN, column);
         foreach (int digit in DigitsOf(number))
-            FadeOut(AddGlyph(row, digit, ++column), 0.4f);
+            AddGlyph(row, digit, ++column);
+        FadeOut(row, ..1, 0.3f);
+        FadeOut(row, 1.., 0.4f);
 
-        row.TweenMoveY(row.Position.Y + 0.5f, 1);
+        place.TweenMoveY(place.Position.Y + 0.5f, 1);
         label.Destroy(1.2f);
         return label;
     }

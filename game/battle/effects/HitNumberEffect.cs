@@ -16,7 +16,8 @@ public sealed class HitNumberEffect : NumberEffect
     double m_Age;
     float m_Peak, m_Pause, m_FadeDelay;
     Vector3 m_From, m_Drift;
-    (SpriteRenderer Glyph, float Alpha)[] m_Fading = [];
+    SpriteRow? m_Digits;
+    float m_IconAlpha;
 
     public EType m_Type;
 
@@ -45,14 +46,14 @@ public sealed class HitNumberEffect : NumberEffect
         (m_Peak, m_Pause, m_FadeDelay) = critical ? (1.62f, 0.5f, 0.5f) : (1.55f, 0f, 0.2f);
         int[] digits = DigitsOf(number);
         float firstColumn = -(digits.Length - 1) / 2f;
-        m_Fading = new (SpriteRenderer, float)[digits.Length + (m_Icon != null ? 1 : 0)];
+        m_Digits = AddRow(Owner);
         for (int i = 0; i < digits.Length; i++)
-            m_Fading[i] = (AddGlyph(Placement, digits[i], firstColumn + i), 1);
+            AddGlyph(m_Digits, digits[i], firstColumn + i);
 
         if (m_Icon != null)
         {
             m_Icon.Placement.LocalPosition = new Vector3(firstColumn * m_NumberWidth - 0.61f, 0.12f, 0);
-            m_Fading[^1] = (m_Icon, m_Icon.Color.A);
+            m_IconAlpha = m_Icon.Color.A;
         }
         (m_Age, m_From, m_Drift) = (0, Placement.LocalPosition, new Vector3(Chance.Range(-0.5f, 0.5f), 0.8f, 0));
     }
@@ -68,8 +69,9 @@ public sealed class HitNumberEffect : NumberEffect
             Placement.LocalPosition = m_From + m_Drift * Ease.OutQuad.At(drifting / DRIFT_SECONDS);
 
         float left = 1 - Maths.Clamp01((age - m_FadeDelay) / FADE_SECONDS);
-        foreach (var (glyph, alpha) in m_Fading)
-            glyph.Color = glyph.Color.WithAlpha(alpha * left);
+        m_Digits?.Alphas.Fill(left);
+        if (m_Icon != null)
+            m_Icon.Color = m_Icon.Color.WithAlpha(m_IconAlpha * left);
         if (m_Age - GROW_SECONDS - m_Pause - SHRINK_SECONDS >= DRIFT_SECONDS - TOLERANCE)
             Owner.Destroy();
     }

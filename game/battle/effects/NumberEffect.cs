@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Redoubt;
 
-/// <summary>An effect that writes a number into the world, one fading sprite to a glyph.</summary>
+/// <summary>An effect that writes a number into the world, as a row of fading glyphs.</summary>
 public abstract class NumberEffect : Component
 {
     /// <summary>The digits 0 to 9, and after them any signs.</summary>
@@ -15,15 +15,20 @@ public abstract class NumberEffect : Component
     protected static int[] DigitsOf(int number) =>
         [.. number.ToString(CultureInfo.InvariantCulture).Select(digit => digit - '0')];
 
-    protected static void FadeOut(SpriteRenderer glyph, float delay) => glyph.TweenFade(0, 0.6f).Ease(Ease.Linear).Delay(delay);
+    /// <summary>Fades some of the glyphs, all alike.</summary>
+    protected static void FadeOut(SpriteRow row, Range glyphs, float delay) =>
+        Tweens.Value(row, () => row.Alphas[glyphs][0], alpha => row.Alphas[glyphs].Fill(alpha), 0, 0.6f)
+            .Ease(Ease.Linear).Delay(delay);
 
-    /// <summary>Adds a glyph that many glyph widths to the right of the parent's origin.</summary>
-    protected SpriteRenderer AddGlyph(Placement parent, int spriteIndex, float column)
+    /// <summary>The row that the glyphs go into, drawn at the order of the effect's numbers.</summary>
+    protected SpriteRow AddRow(SceneObject owner)
     {
-        var glyph = new SceneObject(parent.ChildCount.ToString(CultureInfo.InvariantCulture), parent).Add<SpriteRenderer>();
-        glyph.Sprite = m_NumberSprites[spriteIndex];
-        glyph.Order = m_OrderInLayer;
-        glyph.Placement.LocalPosition = new Vector3(column * m_NumberWidth, 0, 0);
-        return glyph;
+        var row = owner.Add<SpriteRow>();
+        row.Order = m_OrderInLayer;
+        return row;
     }
+
+    /// <summary>Adds a glyph that many glyph widths to the right of the row's origin.</summary>
+    protected void AddGlyph(SpriteRow row, int spriteIndex, float column) =>
+        row.Add(m_NumberSprites[spriteIndex], new Vector2(column * m_NumberWidth, 0));
 }

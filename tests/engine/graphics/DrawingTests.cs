@@ -59,6 +59,38 @@ public class DrawingTests
         Assert.Equal([new(600, 360), new(675, 360)], Centres(Picture(box)));
     }
 
+    /// <summary>A spent emitter is not stepped at all, but one played again takes its old turn at the shared dice.</summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Spent_emitters_played_again_draw_the_same_whichever_is_played_first(bool offAndOnFirst)
+    {
+        Vector2[] PlayedAgain(bool olderFirst)
+        {
+            using var box = new Sandbox(("Puff", """<Particles burst="3" speed="1..3" lifetime="0.3" duration="0.1"/>"""));
+            Particles[] puffs = [.. Enumerable.Range(0, 3).Select(_ => Resources.Spawn("Puff")!.Require<Particles>())];
+            foreach (var puff in puffs) puff.Sprites = [Dot];
+            box.RunSeconds(0.5f);
+            Assert.Empty(Centres(Picture(box)));
+
+            puffs[2].Play();
+            foreach (var puff in olderFirst ? [puffs[0], puffs[1]] : new[] { puffs[1], puffs[0] })
+            {
+                if (offAndOnFirst)
+                {
+                    puff.Owner.SetActive(false);
+                    puff.Owner.SetActive(true);
+                }
+                else puff.Play();
+            }
+            box.RunSeconds(0.2f);
+            return Centres(Picture(box));
+        }
+
+        var picture = PlayedAgain(olderFirst: true);
+        Assert.Equal(9, picture.Length);
+        Assert.Equal(picture, PlayedAgain(olderFirst: false));
+    }
+
     [Theory]
     [InlineData(true, 675), InlineData(false, 825)]
     public void A_particle_flies_falls_and_ends_with_or_without_its_emitter(bool worldSpace, float x)

@@ -74,9 +74,10 @@ public class BattleEffectTests
         HitNumberEffect.Create(HitNumberEffect.EType.NormalHit, number, Vector3.Zero);
 
         var effect = Assert.Single(Scenes.FindAll<HitNumberEffect>());
-        var row = effect.Owner.GetAllInChildren<SpriteRenderer>().OrderBy(glyph => glyph.Placement.LocalPosition.X).ToList();
-        Assert.Equal(glyphs, string.Join(' ', row.Select(glyph => glyph.Sprite!.Name)));
-        Assert.Equal(firstColumn * effect.m_NumberWidth, row[0].Placement.LocalPosition.X);
+        var row = effect.Require<SpriteRow>();
+        Assert.Equal(glyphs, string.Join(' ', row.Sprites.ToArray().Select(glyph => glyph.Name)));
+        Assert.Equal(firstColumn * effect.m_NumberWidth, row.Offsets[0].X);
+        Assert.True(row.Offsets.ToArray().Zip(row.Offsets[1..].ToArray()).All(pair => pair.First.X < pair.Second.X));
         Assert.Equal(0.7f, game.RunUntil(() => !effect.IsAlive()), Frames);
     }
 
