@@ -217,22 +217,37 @@ public class HudTests
             Toast.ShowText($"Notice {toast}");
         string[] notices = ["hud_band_wave", "hud_band_rage", "hud_warning", "hud_rage", "toast"];
 
-        var (bannerSeen, toastsSeen) = (false, 0);
+        // The double fire's banner slams across the whole field; it may pass over the bars, but only beneath them.
+        Battle.OnSkillDouble(4);
+        string[] fireBanner = ["rage_bao", "rage_zou", "rage_fre", "rage_nzy", "rage_fire"];
+        string[] bars =
+            ["charge_frame", "bar_red", "charge_fire_1", "charge_fire_2", "charge_fire_3", "charge_fire_4", "boss_hp_back", "boss_hp_fill"];
+
+        var (bannerSeen, toastsSeen, fireBannerSeen) = (false, 0, false);
         var charging = Battle.m_BossList[0];
         for (int look = 0; look < 16 && charging.m_UIXuli is not null; look++, game.RunSeconds(0.25f))
         {
+            // The toast of a change of gun stands over the gun bar, in place of the others.
+            if (look == 10)
+            {
+                game.Click(Hud.pImgGun1);
+                Assert.Equal([Battle.m_CurrGunConfig!.m_Name], game.Toasts);
+            }
+
             // A scratch keeps its health bar up, far too weak to break the charge.
             charging.OnHurt(1, Vector3.UnitY, charging.pBodyCenter);
             game.Step();
-            var charge = Drawing.Drawn(game, "charge_frame", "bar_red", "charge_fire_1", "charge_fire_2", "charge_fire_3", "charge_fire_4");
-            var health = Drawing.Drawn(game, "boss_hp_back", "boss_hp_fill");
+            var charge = Drawing.Drawn(game, bars[..6]);
+            var health = Drawing.Drawn(game, bars[6..]);
             Assert.NotEmpty(charge);
             Assert.NotEmpty(health);
             Assert.DoesNotContain(Drawing.Drawn(game, notices), notice => charge.Concat(health).Any(part => part.Overlaps(notice)));
+            Assert.False(Drawing.Covers(game, over: fireBanner, under: bars));
             bannerSeen |= Drawing.Drawn(game, rage ? "hud_band_rage" : "hud_band_wave").Count > 0;
             toastsSeen = Math.Max(toastsSeen, game.Toasts.Length);
+            fireBannerSeen |= Drawing.Drawn(game, fireBanner).Count > 0;
         }
-        Assert.True(bannerSeen);
+        Assert.True(bannerSeen && fireBannerSeen);
         Assert.Equal(UIFloatTips.FLOAT_TIPS_MAX, toastsSeen);
     }
 }
