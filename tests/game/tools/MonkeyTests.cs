@@ -110,6 +110,34 @@ public class MonkeyTests
         }
     }
 
+    [Theory]
+    [InlineData(true, 6, null)]
+    [InlineData(false, 0, "nothing to shoot at")]
+    [InlineData(false, 3, "nothing to shoot at")]
+    public void A_boss_out_of_sight_is_a_fault_unless_the_player_keeps_it_stunned_there(
+        bool isReleased, float stunSeconds, string? fault)
+    {
+        using var game = Headless.InBattle(Fixture.HeldBoss(MidGame).WithMapRow(("need_send_boss_out", isReleased ? 1 : 0)));
+        game.Step();
+        var boss = Battle.m_BossList[0];
+        var wings = boss.pPosition;
+        var watchers = new Watchers();
+
+        Battle.m_Blockhouse!.OnSkillBig(Fixture.TurretHP);
+        string? seen = null;
+        for (int stun = 0; stun < 12 && seen is null; stun++)
+        {
+            if (stunSeconds > 0) Battle.OnSkillDizzy(stunSeconds);
+            seen = Watch(game, watchers, seconds: 5);
+        }
+
+        Assert.False(boss.pIsExposed);
+        Assert.Equal(isReleased, !boss.m_HoldOn);
+        Assert.Equal(wings, boss.pPosition);
+        if (fault is null) Assert.Null(seen);
+        else Assert.Contains(fault, seen);
+    }
+
     /// <summary>A drum is a target that neither leaves nor fights back.</summary>
     static Headless InAnEndlessBattle() => Headless.InBattle(MidGame
         .WithFile("EnemyPath/Spot", """<Path points="0,2 0,2"/>""")

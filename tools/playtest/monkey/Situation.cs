@@ -17,6 +17,9 @@ static class Situation
 
     public static bool IsShown<T>() where T : UIPageCore => Pages.FindVisible<T>() is not null;
 
+    public static bool IsAnyFoeStunned =>
+        Battle.m_BossList.Any(boss => boss.m_Dizzying) || Battle.m_EnemyList.Any(enemy => enemy.m_Dizzying);
+
     /// <summary>Where the foes are that can be hurt. Missiles are none: they may come from one that is out of reach.</summary>
     public static IEnumerable<Vector3> Targets()
     {
