@@ -47,19 +47,37 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
         }
     }
 
-    /// <summary>Parses the XML files, and builds and copies once those that are prefabs by themselves. What is wrong with
-    /// one is logged, so the start names every broken prefab, and the game goes on without it until it is asked for.</summary>
-    public void ReadAll(string exceptFolder)
+    /// <summary>Parses the XML files, reads the skeletons and the files that <paramref name="readers"/> knows by their root,
+    /// and builds and copies once those that are prefabs by themselves. What is wrong with one is logged, so the start names
+    /// every broken file, and the game goes on without it until it is asked for.</summary>
+    public void ReadAll(string exceptFolder, IReadOnlyDictionary<string, Action<string>> readers)
     {
-        var copier = new SubtreeCopier();
+        List<(string Path, XElement Root)> files = [];
         foreach (string path in content.List("", ".xml").Where(path => !path.StartsWith(exceptFolder + "/")))
+            Try(() => files.AddRange(content.Load<XmlFile>(path) is { } file ? [(path, file.Root)] : []));
+
+        // A piece of a skeleton means nothing by itself: it is read by the skeleton that includes it.
+        var pieces = files.SelectMany(file => file.Root.Descendants("Include").Attributes("skeleton"))
+            .Select(attribute => attribute.Value).ToHashSet();
+        var copier = new SubtreeCopier();
+        foreach (var (path, root) in files)
+        {
+            Try(() =>
+            {
+                if (SkeletonData.IsSkeleton(root))
+                {
+                    if (!pieces.Contains(path)) content.Load<SkeletonData>(path);
+                }
+                else if (readers.GetValueOrDefault(root.Name.LocalName) is { } read) read(path);
+                else if (PrefabReader.StandsAlone(root, this)) copier.CopyWhole(Get(path)!);
+            });
+        }
+
+        static void Try(Action read)
         {
             try
             {
-                var root = content.Load<XmlFile>(path)?.Root;
-                // A skeleton, or a piece of one, is read by the skeleton that uses it.
-                if (root is not null && !SkeletonData.IsSkeleton(root) && PrefabReader.StandsAlone(root, this))
-                    copier.CopyWhole(Get(path)!);
+                read();
             }
             catch (ContentException fault)
             {

@@ -177,7 +177,7 @@ public class BrokenContentTests
         var failure = Record.Exception(() =>
         {
             game.Launch();
-            game.World.ReadPrefabsAhead(exceptFolder: "Config").Wait();
+            MainObj.ReadContentAhead(game.World).Wait();
         });
         string[] errors = game.TakeErrors();
         Assert.Equal(fault is null ? 0 : 1, errors.Count(error => error == fault));
