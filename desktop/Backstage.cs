@@ -20,7 +20,7 @@ public sealed class Backstage
         Texture[] madeHere = [.. world.GlyphPages, .. Widgets(atlas).Where(IsSkillIcon).Select(icon => icon.Grey.Texture)];
         var fonts = Fonts.Current;
         _background = Task.WhenAll(
-            world.ReadPrefabsAhead(exceptFolder: "Config"),
+            MainObj.ReadContentAhead(world),
             Task.Run(fonts.OpenFirst),
             Task.Run(() => Prepare(madeHere, atlas)),
             Task.Run(NetData.Rehearse));

@@ -17,8 +17,8 @@ sealed class DesktopHost : IHost, IDisposable
         Store = FilePreferenceStore.TryOpen(DataFolder)
             ?? throw new StartupException($"Redoubt is already running with the save in {DataFolder}.");
 
-        // Only now is it certain that the log is not another copy's.
-        log.Open(DataFolder);
+        // Only now is it certain that the log is not another copy's; where the folder can't be written, that has been said.
+        if (Store.IsFolderWritable) log.Open(DataFolder);
         Log.Info($"Running on {Model}, locale {Locale}, {window}");
         _speakers = Speakers.Open();
     }

@@ -62,15 +62,25 @@ public sealed class ContentLibrary
         return Encoding.UTF8.GetString(bytes);
     }
 
-    /// <summary>The paths, without ending and in order, of the files on disk in and below a folder ("" for all).</summary>
-    public IEnumerable<string> List(string folder, string ending) =>
+    /// <summary>The paths, without ending and in order, of the files in and below a folder ("" for all), with those laid over
+    /// the disk's and without those that the overlay takes away.</summary>
+    public IEnumerable<string> List(string folder, string ending)
+    {
+        string prefix = folder == "" ? "" : folder + "/";
+        var laidOver = _overlay.Keys.Where(file => file.StartsWith(prefix, StringComparison.Ordinal) && file.EndsWith(ending));
+        return (_below?.List(folder, ending) ?? OnDisk(folder, ending))
+            .Concat(laidOver.Select(file => file[..^ending.Length]))
+            .Where(path => _overlay.GetValueOrDefault(path + ending, []) is not null)
+            .Distinct()
+            .Order(StringComparer.Ordinal);
+    }
+
+    IEnumerable<string> OnDisk(string folder, string ending) =>
         _folders
             .Where(root => Directory.Exists(Path.Combine(root, folder)))
             .SelectMany(root => Directory
                 .EnumerateFiles(Path.Combine(root, folder), "*" + ending, SearchOption.AllDirectories)
-                .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')[..^ending.Length]))
-            .Distinct()
-            .Order(StringComparer.Ordinal);
+                .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')[..^ending.Length]));
 
     public T? Load<T>(string path) where T : class, IAsset<T>
     {

@@ -8,6 +8,12 @@ public sealed class XmlFile : IAsset<XmlFile>
 {
     XmlFile(string name, XElement root) => (Name, Root) = (name, root);
 
+    /// <summary>How deep elements may nest, through the files that include one another too: the readers of content recurse
+    /// as deep as it nests, and a stack overflow would end the process without a word.</summary>
+    public const int MaxDepth = 100;
+
+    public static readonly string TooDeep = $"the elements are nested more than {MaxDepth} deep";
+
     public string Name { get; }
     public XElement Root { get; }
 
@@ -16,7 +22,9 @@ public sealed class XmlFile : IAsset<XmlFile>
         string name = path + ".xml";
         try
         {
-            return content.ReadText(name) is { } text ? new XmlFile(name, XElement.Parse(text, LoadOptions.SetLineInfo)) : null;
+            if (content.ReadText(name) is not { } text) return null;
+            var file = new XmlFile(name, XElement.Parse(text, LoadOptions.SetLineInfo));
+            return file.TooDeepAt() is { } deep ? throw file.Error(deep, TooDeep) : file;
         }
         catch (XmlException e)
         {
@@ -33,6 +41,9 @@ public sealed class XmlFile : IAsset<XmlFile>
             : e.Message;
         return $"{words.TrimEnd('.', ' ')} (column {e.LinePosition})";
     }
+
+    /// <summary>The first element, in the order of the text, that lies deeper than <see cref="MaxDepth"/>.</summary>
+    XElement? TooDeepAt() => Root.Descendants().FirstOrDefault(element => element.Ancestors().Skip(MaxDepth - 1).Any());
 
     public ContentException Error(XObject at, string problem, Exception? cause = null) =>
         new(Name, ((IXmlLineInfo)at).LineNumber, problem, cause);

@@ -66,8 +66,10 @@ public sealed class World : IDisposable
         return resource;
     }
 
-    /// <summary>Reads every prefab on a spare thread, so that no frame has to wait for its first copy.</summary>
-    public Task ReadPrefabsAhead(string exceptFolder) => Task.Run(() => Prefabs.ReadAll(exceptFolder));
+    /// <summary>Reads every prefab and skeleton on a spare thread, so that no frame has to wait for its first copy, and the
+    /// files whose root <paramref name="readers"/> names by it.</summary>
+    public Task ReadPrefabsAhead(string exceptFolder, IReadOnlyDictionary<string, Action<string>>? readers = null) =>
+        Task.Run(() => Prefabs.ReadAll(exceptFolder, readers ?? new Dictionary<string, Action<string>>()));
 
     /// <summary>Queues input for the next step.</summary>
     public void Post(in InputEvent input) => Input.Add(input);

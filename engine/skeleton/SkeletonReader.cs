@@ -10,6 +10,9 @@ sealed partial class SkeletonReader(ContentLibrary content)
     readonly List<Bone> _bones = [];
     readonly List<XmlBinder> _files = [];
 
+    // How deep the elements being read lie, counted through the includes.
+    int _depth;
+
     public SkeletonData Read(XmlFile file)
     {
         ReadFile(file, Bone.None, side: "");
@@ -27,8 +30,10 @@ sealed partial class SkeletonReader(ContentLibrary content)
 
     void ReadBones(XmlBinder binder, IEnumerable<XElement> elements, int parent, string side)
     {
+        _depth++;
         foreach (var element in elements)
         {
+            if (_depth >= XmlFile.MaxDepth) throw binder.File.Error(element, XmlFile.TooDeep + ", counted through the includes");
             switch (element.Name.LocalName)
             {
                 case "Bone":
@@ -50,6 +55,7 @@ sealed partial class SkeletonReader(ContentLibrary content)
                     throw binder.File.Error(element, $"<{element.Name}> has no place here");
             }
         }
+        _depth--;
     }
 
     /// <summary>Several names make a chain of like bones, each hanging from the one before.</summary>

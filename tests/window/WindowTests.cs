@@ -121,9 +121,8 @@ public sealed class WindowTests : IDisposable
 
         var (code, said) = EndOf(process);
         Assert.Equal(0, code);
-        Assert.Collection(said.Split('\n'),
-            line => Assert.StartsWith("The log can't be written, and the game goes on: ", line),
-            line => Assert.StartsWith("Progress can't be saved, and will be tried again: ", line));
+        Assert.Equal($"The data folder {_game.PathOf("taken/data")} can't be written, and the game goes on without a log or a save: "
+            + $"{_game.PathOf("taken")} is a file", said);
     }
 
     [Fact]

@@ -5,8 +5,12 @@ using System.Xml.Linq;
 namespace Redoubt.Engine;
 
 /// <summary>Builds the dormant objects of one prefab file, for one set of arguments.</summary>
-sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> links) : XmlBinder(store.Content, file)
+sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> links, int depth)
+    : XmlBinder(store.Content, file)
 {
+    // How deep the element being read lies, counted from the outermost prefab's root through the includes.
+    int _depth = depth;
+
     readonly Dictionary<string, string> _parameters = [];
 
     // Where each argument was written, which is to blame when it doesn't fit where it is used.
@@ -70,6 +74,8 @@ sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> 
 
     SceneObject ReadObject(XElement element, SceneObject? parent)
     {
+        if (_depth >= XmlFile.MaxDepth) throw File.Error(element, XmlFile.TooDeep + ", counted through the includes");
+        _depth++;
         string kind = element.Name.LocalName;
         bool isWidget = kind == "Widget" || (kind != "Object" && parent?.Placement is UIPlacement);
         var made = kind == "Include" ? ReadInclude(element) : new SceneObject(kind, isWidget);
@@ -81,6 +87,7 @@ sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> 
         else if (kind != "Include") RejectOtherAttributes(element);
 
         ReadContents(element, made, isShorthand);
+        _depth--;
         return made;
     }
 
@@ -88,7 +95,9 @@ sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> 
     {
         string path = Require(element, "prefab");
         var arguments = OtherAttributes(element, "prefab").ToDictionary(a => a.Name.LocalName, ArgumentOf);
-        var included = store.Read(path, arguments, links) ?? throw File.Error(element, $"there is no prefab \"{path}\"");
+        if (store.IsBeingRead(path))
+            throw store.Loop(path, element, () => File.Error(element, $"\"{path}\" is included within itself"));
+        var included = store.Read(path, arguments, links, _depth - 1) ?? throw File.Error(element, $"there is no prefab \"{path}\"");
         return arguments.Count == 0
             ? included
             : throw File.Error(element, $"{path} has no parameter \"{arguments.Keys.First()}\"");

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Xml.Linq;
 
 namespace Redoubt.Engine;
 
@@ -13,7 +14,11 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
 
     // A prefab that can't be built fails alike each time it is asked for, and its fault is logged once.
     readonly ConcurrentDictionary<string, ContentException> _failures = [];
-    readonly HashSet<string> _beingRead = [];
+    // The prefabs being read, each inside the one before it.
+    readonly List<string> _beingRead = [];
+
+    // The fault of each include that closes a loop, said once however many prefabs include the loop.
+    readonly Dictionary<XElement, ContentException> _loops = [];
     readonly Lock _reading = new();
 
     public ContentLibrary Content => content;
@@ -42,19 +47,37 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
         }
     }
 
-    /// <summary>Parses the XML files, and builds and copies once those that are prefabs by themselves. What is wrong with
-    /// one is logged, so the start names every broken prefab, and the game goes on without it until it is asked for.</summary>
-    public void ReadAll(string exceptFolder)
+    /// <summary>Parses the XML files, reads the skeletons and the files that <paramref name="readers"/> knows by their root,
+    /// and builds and copies once those that are prefabs by themselves. What is wrong with one is logged, so the start names
+    /// every broken file, and the game goes on without it until it is asked for.</summary>
+    public void ReadAll(string exceptFolder, IReadOnlyDictionary<string, Action<string>> readers)
     {
-        var copier = new SubtreeCopier();
+        List<(string Path, XElement Root)> files = [];
         foreach (string path in content.List("", ".xml").Where(path => !path.StartsWith(exceptFolder + "/")))
+            Try(() => files.AddRange(content.Load<XmlFile>(path) is { } file ? [(path, file.Root)] : []));
+
+        // A piece of a skeleton means nothing by itself: it is read by the skeleton that includes it.
+        var pieces = files.SelectMany(file => file.Root.Descendants("Include").Attributes("skeleton"))
+            .Select(attribute => attribute.Value).ToHashSet();
+        var copier = new SubtreeCopier();
+        foreach (var (path, root) in files)
+        {
+            Try(() =>
+            {
+                if (SkeletonData.IsSkeleton(root))
+                {
+                    if (!pieces.Contains(path)) content.Load<SkeletonData>(path);
+                }
+                else if (readers.GetValueOrDefault(root.Name.LocalName) is { } read) read(path);
+                else if (PrefabReader.StandsAlone(root, this)) copier.CopyWhole(Get(path)!);
+            });
+        }
+
+        static void Try(Action read)
         {
             try
             {
-                var root = content.Load<XmlFile>(path)?.Root;
-                // A skeleton, or a piece of one, is read by the skeleton that uses it.
-                if (root is not null && !SkeletonData.IsSkeleton(root) && PrefabReader.StandsAlone(root, this))
-                    copier.CopyWhole(Get(path)!);
+                read();
             }
             catch (ContentException fault)
             {
@@ -66,20 +89,32 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
     /// <summary>
     /// Builds a fresh tree. References are left in <paramref name="links"/> until the outermost prefab is whole.
     /// </summary>
-    public SceneObject? Read(string path, Dictionary<string, PrefabArgument> arguments, List<Action> links, bool thenLink = false)
+    public SceneObject? Read(
+        string path, Dictionary<string, PrefabArgument> arguments, List<Action> links, int depth = 0, bool thenLink = false)
     {
         if (content.Load<XmlFile>(path) is not { } file) return null;
-        if (!_beingRead.Add(path)) throw file.Error(file.Root, "the prefab contains itself");
+        if (IsBeingRead(path)) throw file.Error(file.Root, "the prefab refers to itself");
+        _beingRead.Add(path);
         try
         {
-            var root = new PrefabReader(this, file, links).ReadRoot(arguments);
+            var root = new PrefabReader(this, file, links, depth).ReadRoot(arguments);
             if (thenLink) links.ForEach(link => link());
             return root;
         }
         finally
         {
-            _beingRead.Remove(path);
+            _beingRead.RemoveAt(_beingRead.Count - 1);
         }
+    }
+
+    public bool IsBeingRead(string path) => _beingRead.Contains(path);
+
+    /// <summary>Every prefab of a loop of includes fails with its one fault, whichever of them is asked for first.</summary>
+    public ContentException Loop(string path, XElement include, Func<ContentException> fault)
+    {
+        if (!_loops.TryGetValue(include, out var found)) _loops[include] = found = fault();
+        foreach (string member in _beingRead[_beingRead.IndexOf(path)..]) _failures.TryAdd(member, found);
+        return found;
     }
 
     public Type? ComponentNamed(string name) =>

@@ -11,16 +11,21 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     Task<bool> _lastWrite = Task.FromResult(true);
     TimeSpan? _writeAt;
 
-    FilePreferenceStore(string folder, FileStream? folderLock, Action<string, byte[]>? writeNewFile)
+    FilePreferenceStore(string folder, FileStream? folderLock, Exception? folderFault, Action<string, byte[]>? writeNewFile)
     {
         _lock = folderLock;
         _file = new PreferenceFile(folder, writeNewFile);
+        if (folderFault is not null) _file.BeginWith(folderFault);
+        IsFolderWritable = folderFault is null;
         foreach (var (key, value) in _file.Load()) Set(key, value);
         IsChanged = false;
     }
 
     public override bool WasDamaged => _file.WasDamaged;
     public override SaveFault Fault => _file.Fault;
+
+    /// <summary>False when the folder could be neither made nor written at the start, which has been said then.</summary>
+    public bool IsFolderWritable { get; }
 
     bool NeedsWriting => IsChanged || _lastWrite is { IsCompleted: true, Result: false };
 
@@ -31,6 +36,7 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     {
         string lockPath = Path.Combine(folder, "prefs.lock");
         FileStream? folderLock = null;
+        Exception? folderFault = null;
         try
         {
             // The system lifts this lock when the process ends, however it ends.
@@ -43,9 +49,20 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         }
         catch (Exception e) when (PreferenceFile.IsDiskFault(e))
         {
-            Log.Warning($"The data folder can't be locked: {e.Message}");
+            folderFault = e;
+            Log.Error($"The data folder {folder} can't be written, and the game goes on without a log or a save: "
+                + WhyUnwritable(folder, e));
         }
-        return new FilePreferenceStore(folder, folderLock, writeNewFile);
+        return new FilePreferenceStore(folder, folderLock, folderFault, writeNewFile);
+    }
+
+    /// <summary>The system names the path it stumbled on, which may lie far from the cause: a file where a folder belongs.
+    /// </summary>
+    static string WhyUnwritable(string folder, Exception e)
+    {
+        for (string? above = folder; above is not null; above = Path.GetDirectoryName(above))
+            if (File.Exists(above)) return above == folder ? "a file has its name" : $"{above} is a file";
+        return e.Message;
     }
 
     /// <summary>Writes changes once they are due. Call it between two frames, so that no write holds half an action.</summary>

@@ -53,6 +53,10 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
         return found?.Values ?? [];
     }
 
+    /// <summary>Takes a fault that has been said already as the one that holds saving up, so that saving says it no more.
+    /// </summary>
+    public void BeginWith(Exception fault) => _fault = FaultOf(fault);
+
     /// <summary>Replaces the file in one rename, keeping the old one as the backup where it can.</summary>
     /// <returns>False, with the file as it was and no temporary file left, when the state can't be written.</returns>
     public bool TryWrite(KeyValuePair<string, object>[] values)

@@ -88,11 +88,31 @@ public class PrefabTests
     }
 
     [Fact]
-    public void A_prefab_that_includes_itself_is_a_fault_and_not_a_hang()
+    public void A_loop_of_includes_is_one_fault_at_the_include_that_closes_it_and_not_a_hang()
     {
-        using var box = new Sandbox(("Snake", """<Object><Include prefab="Snake"/></Object>"""));
+        using var box = new Sandbox(
+            ("Snake", "<Object>\n<Include prefab=\"Snake\"/>\n</Object>"),
+            ("Head", "<Object>\n<Include prefab=\"Tail\"/>\n</Object>"),
+            ("Tail", "<Object>\n<Object name=\"Tip\">\n<Include prefab=\"Head\"/>\n</Object>\n</Object>"));
 
-        Assert.Throws<ContentException>(() => Resources.Prefab("Snake"));
+        Assert.Equal("Snake.xml:2: \"Snake\" is included within itself",
+            Assert.Throws<ContentException>(() => Resources.Prefab("Snake")).Message);
+        var loop = Assert.Throws<ContentException>(() => Resources.Prefab("Head"));
+        Assert.Equal("Tail.xml:3: \"Head\" is included within itself", loop.Message);
+        Assert.Same(loop, Assert.Throws<ContentException>(() => Resources.Prefab("Tail")));
+    }
+
+    /// <summary>Each file is shallow, but the chain of includes nests deeper than a reader may recurse.</summary>
+    [Fact]
+    public void Nesting_is_limited_through_the_includes_too()
+    {
+        const string Five = "<Object><Object><Object><Object>\n<Include prefab=\"Link{0}\"/>\n</Object></Object></Object></Object>";
+        using var box = new Sandbox([.. Enumerable.Range(0, 30).Select(i => ($"Link{i}", string.Format(Five, i + 1))),
+            ("Link30", "<Object/>")]);
+
+        var fault = Assert.Throws<ContentException>(() => Resources.Prefab("Link0"));
+
+        Assert.Equal("Link24.xml:2: the elements are nested more than 100 deep, counted through the includes", fault.Message);
     }
 
     sealed class Rig : Component

@@ -136,9 +136,26 @@ public class BrokenContentTests
         { "Config/Language/strings_ENG", null, Empty, "", "the language's texts are missing", true },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", NotUtf8, "", NotUtf8Fault, false },
         { "Config/Language/strings_ENG", null, Bom, "", "", false },
+        { "UIPage/UIPShopping", "\"Tab2\"", "^", Deep("Object"), TooDeep, false },
+        { "Enemy/Base/Walker", "<SpriteRenderer/>", "^", Deep("Object"), TooDeep, false },
+        { "Enemy/Base/Walker", "<SpriteRenderer/>", "<SpriteRenderer/>", "<Include prefab=\"Enemy/Base/Walker\"/>",
+            "\"Enemy/Base/Walker\" is included within itself", false },
+        { "EnemyPath/Walk/CornerLeft", "points", "/>$", $">{Deep("a")}</Path>", TooDeep, false },
+        { "Skeleton/Hermit", "\"toe2\"", "^", Deep("Left"), TooDeep, false },
+        { "Config/stage3_config", "time=\"2\"", "^", Deep("a"), "", false },
+        { "Config/Language/strings_ENG", "\"NoAd.text\"", "^", Deep("a"), "", false },
     };
 
     const string Cut = "(cut in half)", Empty = "(emptied)", Bom = "(with a byte-order mark)", NotUtf8 = "(with a byte that is no UTF-8)";
+
+    /// <summary>In a replacement, stands for elements of a kind that the file's reader recurses into, nested far deeper than a
+    /// stack can hold.</summary>
+    static string Deep(string tag) => $"(<{tag}> nested sixty thousand deep)";
+
+    static string Nested(Match deep) => string.Concat(Enumerable.Repeat($"<{deep.Groups[1]}>", 60_000))
+        + string.Concat(Enumerable.Repeat($"</{deep.Groups[1]}>", 60_000));
+
+    const string TooDeep = "the elements are nested more than 100 deep";
     const string NoElement = "the file holds no element", NotUtf8Fault = "the text is not UTF-8: byte 0xC3 can't be read";
 
     /// <summary>The parser finds a tag left open where the next one begins.</summary>
@@ -160,7 +177,7 @@ public class BrokenContentTests
         var failure = Record.Exception(() =>
         {
             game.Launch();
-            game.World.ReadPrefabsAhead(exceptFolder: "Config").Wait();
+            MainObj.ReadContentAhead(game.World).Wait();
         });
         string[] errors = game.TakeErrors();
         Assert.Equal(fault is null ? 0 : 1, errors.Count(error => error == fault));
@@ -184,7 +201,9 @@ public class BrokenContentTests
             Bom => [.. Encoding.UTF8.Preamble, .. bytes],
             NotUtf8 => [.. Encoding.UTF8.GetBytes(string.Join('\n', lines[..at]) + '\n'), 0xC3, 0x28,
                 .. Encoding.UTF8.GetBytes(string.Join('\n', lines[at..]))],
-            _ => Encoding.UTF8.GetBytes(string.Join('\n', lines.Select((line, i) => i == at ? Regex.Replace(line, pattern, by) : line))),
+            _ => Encoding.UTF8.GetBytes(string.Join('\n', lines.Select((line, i) => i == at
+                ? Regex.Replace(line, pattern, Regex.Replace(by, @"\(<(\w+)> nested sixty thousand deep\)", Nested))
+                : line))),
         };
 
         bool isOnNext = problem.StartsWith(NextLine);
