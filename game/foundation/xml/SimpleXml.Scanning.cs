@@ -110,7 +110,7 @@ public sealed partial class SimpleXml
     }
 
     /// <summary>Walks from tag to tag, past instructions, comments and CDATA sections.</summary>
-    ref struct TagScanner(string text, int from, int to)
+    struct TagScanner(string text, int from, int to)
     {
         int m_Pos = from, m_NameEnd;
         bool m_InComment, m_InCData;

@@ -89,23 +89,38 @@ public sealed partial class SimpleXml
         ConvertHelper.StringToFloatArray(GetAttrib_String(nodeIdx, attrName, ""), defaultValue, separator);
 
     /// <summary>Reads the tags from a place on; a tag left open is read again from where the next one begins.</summary>
+    /// <remarks>Each tag left open is read within the one before it, so the tags waiting to go on are kept on a stack of
+    /// their own: a file of rows that all lost their closing cannot run the thread out of stack.</remarks>
     void Scan(string text, Range part, ref LineCounter lines)
     {
+        var waiting = new Stack<TagScanner>();
         var tags = new TagScanner(text, part.Start.Value, part.End.Value);
-        while (tags.MoveNext())
+        while (true)
         {
-            if (!tags.Attributes.IsEmpty)
+            if (!tags.MoveNext())
+            {
+                NameWhatIsLeftOpen(tags, ref lines);
+                if (!waiting.TryPop(out tags))
+                    return;
+            }
+            else if (!tags.Attributes.IsEmpty)
             {
                 m_Spots.Add((text, tags.AttributesRange, lines.LineAt(tags.AttributesRange.Start.Value)));
                 if (ReadAttributes(tags.Attributes) is >= 0 and var next)
-                    Scan(text, (tags.AttributesRange.Start.Value + next)..tags.TagEnd, ref lines);
+                {
+                    waiting.Push(tags);
+                    tags = new TagScanner(text, tags.AttributesRange.Start.Value + next, tags.TagEnd);
+                }
             }
             else if (tags.Name.Contains(QUOTE))
             {
                 AddFault(lines.LineAt(tags.TagStart), "the element is not read: a space must follow its name");
             }
         }
+    }
 
+    void NameWhatIsLeftOpen(in TagScanner tags, ref LineCounter lines)
+    {
         if (tags.RunOnComment >= 0)
             AddFault(lines.LineAt(tags.RunOnComment), "the comment is not closed with \"-->\" before the next one begins");
         if (tags.Unclosed is var (what, closer, start))

@@ -91,6 +91,24 @@ public class SimpleXmlTests
     }
 
     [Fact]
+    public void Rows_left_open_one_after_another_are_each_read_and_named_however_many_there_are()
+    {
+        // Every row lost its "/>" but the last: each is left open inside the one before it. Read on a thread with a small
+        // stack, as a far longer file would be on any.
+        const int Rows = 4000;
+        var xml = new SimpleXml();
+        string text = string.Concat(Enumerable.Range(1, Rows).Select(i => $"<a x=\"{i}\"\n")) + "/>";
+        var reader = new Thread(() => xml.ParseText(text, "t.xml"), maxStackSize: 256 << 10);
+        reader.Start();
+        reader.Join();
+
+        Assert.Equal(Rows, xml.GetNodeCount());
+        Assert.Equal(("1", 1), (xml.GetAttrib_String(0, "x", ""), xml.GetLine(0, "x")));
+        Assert.Equal(($"{Rows}", Rows), (xml.GetAttrib_String(Rows - 1, "x", ""), xml.GetLine(Rows - 1, "x")));
+        Assert.Equal(Rows - 1, xml.pFaults.Count(fault => fault.Message.EndsWith("a \"<\" comes before its \">\"")));
+    }
+
+    [Fact]
     public void An_attribute_that_no_row_was_asked_for_is_a_fault_at_its_line_and_one_asked_of_any_row_is_known_to_all()
     {
         var xml = new SimpleXml();
