@@ -45,6 +45,9 @@ public sealed partial class Particles : Renderer, ITinted
         foreach (ref readonly var particle in _live.AsSpan(0, _liveCount))
         {
             float age = (float)(_clock - particle.Birth), t = age / particle.Life;
+            var color = ColorAt(t).Faded(Alpha.Evaluate(t) * opacity);
+            if (color.A <= 0) continue;
+
             if (drag > 0 && age != remainsAt) (remainsAt, remains) = (age, Particle.Remains(age, drag));
             var (position, velocity) = particle.Fly(age, Gravity, drag, remains);
             if (Sway != 0) position.X += Sway * float.SinPi(2 * (age * SwaysPerSecond + particle.Luck * 7));
@@ -52,7 +55,6 @@ public sealed partial class Particles : Renderer, ITinted
             var right = particle.Facing(age, FaceMotion ? velocity.Normalized() : Vector2.Zero);
             var pose = Maths.Pose(position, right, Stretch * (particle.Zoom * Growth.Evaluate(t))) * toPixels;
             var sprite = Sprites[Math.Min((int)((Flipbook ? t : particle.Luck) * Sprites.Length), Sprites.Length - 1)];
-            var color = ColorAt(t).Faded(Alpha.Evaluate(t) * opacity);
             list.AddQuadInPixels(sprite.Texture, isOnCanvas ? sprite.Box : sprite.Bounds, sprite.Uv, pose, color, Additive);
         }
     }
