@@ -15,6 +15,12 @@ public sealed class Curve(params Curve.Key[] keys)
     // Most effects' curves are level, and a particle reads two of them each time it is drawn.
     readonly float? _level = keys.Length switch { 0 => 0, 1 => keys[0].Value, _ => null };
 
+    // The times of the keys, and the pieces they bound, each as a cubic of the way through it: one before the first key
+    // and one after the last hold their values. A time finds its piece by counting the keys it has reached, which costs no
+    // guess that a crowd of particles at every age would get wrong.
+    readonly float[] _times = keys.Length < 2 ? [] : [.. keys.Select(key => key.Time)];
+    readonly Piece[] _pieces = keys.Length < 2 ? [] : Pieces(keys);
+
     public ReadOnlySpan<Key> Keys => keys;
 
     /// <summary>Straight lines through the points.</summary>
@@ -46,17 +52,39 @@ public sealed class Curve(params Curve.Key[] keys)
 
     float Between(float time)
     {
-        ReadOnlySpan<Key> all = keys;
-        if (time <= all[0].Time) return all[0].Value;
+        // Up to the first key's time the value is the first one; at any later key's the next piece begins.
+        int reached = 1;
+        foreach (float keyTime in _times.AsSpan(1)) reached += time >= keyTime ? 1 : 0;
+        if (!(time > _times[0])) reached = 0;
 
-        for (int i = 1; i < all.Length; i++)
+        ref readonly var piece = ref _pieces[reached];
+        float along = (time - piece.Start) * piece.PerSecond;
+        return piece.Value + along * (piece.Rise + along * (piece.Bend + along * piece.Turn));
+    }
+
+    /// <summary>A stretch between two keys as value + rise·u + bend·u² + turn·u³, for u from 0 to 1 across it.</summary>
+    readonly record struct Piece(float Start, float PerSecond, float Value, float Rise = 0, float Bend = 0, float Turn = 0);
+
+    static Piece[] Pieces(Key[] keys)
+    {
+        var pieces = new Piece[keys.Length + 1];
+        pieces[0] = new Piece(0, 0, keys[0].Value);
+        pieces[^1] = new Piece(0, 0, keys[^1].Value);
+        for (int i = 1; i < keys.Length; i++)
         {
-            ref readonly var b = ref all[i];
-            if (time >= b.Time) continue;
-            ref readonly var a = ref all[i - 1];
-            float span = b.Time - a.Time, t = (time - a.Time) / span, rest = 1 - t;
-            return a.Value + (b.Value - a.Value) * t * t * (3 - 2 * t) + span * t * rest * (a.SlopeOut * rest - b.SlopeIn * t);
+            // Keys at one time leave a stretch that no time falls in.
+            Key a = keys[i - 1], b = keys[i];
+            float span = b.Time - a.Time;
+            if (span <= 0)
+            {
+                pieces[i] = new Piece(0, 0, b.Value);
+                continue;
+            }
+
+            // The cubic through both values with the slopes either side, as Hermite's form gives it, multiplied out.
+            float rise = b.Value - a.Value, outOfA = span * a.SlopeOut, intoB = span * b.SlopeIn;
+            pieces[i] = new Piece(a.Time, 1 / span, a.Value, outOfA, 3 * rise - 2 * outOfA - intoB, outOfA + intoB - 2 * rise);
         }
-        return all[^1].Value;
+        return pieces;
     }
 }
