@@ -110,7 +110,9 @@ public sealed partial class SimpleXml
     }
 
     /// <summary>Walks from tag to tag, past instructions, comments and CDATA sections.</summary>
-    struct TagScanner(string text, int from, int to)
+    /// <param name="within">For a tag that begins inside another's attributes, where that one's closing stands, when nothing
+    /// between is an instruction, comment or CDATA section.</param>
+    struct TagScanner(string text, int from, int to, (int AttributesEnd, int TagEnd)? within = null)
     {
         int m_Pos = from, m_NameEnd;
         bool m_InComment, m_InCData;
@@ -145,8 +147,15 @@ public sealed partial class SimpleXml
             : m_InCData ? ("CDATA section", CDATA_END, m_CDataStart)
             : null;
 
+        /// <summary>Where a tag that begins inside this one's attributes ends, when nothing there is other markup.</summary>
+        public readonly (int AttributesEnd, int TagEnd)? Within =>
+            within ?? (text.AsSpan(TagStart..TagEnd) is var tag && (tag.Contains("<!", StringComparison.Ordinal)
+                || tag.Contains("<?", StringComparison.Ordinal)) ? null : (AttributesRange.End.Value, TagEnd));
+
         public bool MoveNext()
         {
+            if (within is var (attributesEnd, tagEnd) && NameCount == 0)
+                return TakeWithin(attributesEnd, tagEnd);
             if (!SkipPast(LT, LT, out _))
                 return false;
 
@@ -174,6 +183,29 @@ public sealed partial class SimpleXml
             }
 
             return Cut();
+        }
+
+        /// <summary>
+        /// Reads a tag that ends where the one around it does, as the walk would, without walking there again: in a file of
+        /// rows that all lost their closing, each row would otherwise walk the rest of the file.
+        /// </summary>
+        bool TakeWithin(int attributesEnd, int tagEnd)
+        {
+            (TagStart, AttributesRange) = (m_Pos, default);
+            NameCount++;
+            int space = text.AsSpan((TagStart + 1)..attributesEnd).IndexOf(SPACE);
+            if (space < 0)
+            {
+                // The name runs on to the closing, as though the tag had nothing else.
+                m_NameEnd = m_Pos = tagEnd;
+                return true;
+            }
+
+            m_NameEnd = TagStart + 1 + space + 1;
+            if (m_NameEnd < attributesEnd)
+                AttributesRange = m_NameEnd..attributesEnd;
+            (TagEnd, m_Pos) = (tagEnd, tagEnd);
+            return true;
         }
 
         bool Cut()

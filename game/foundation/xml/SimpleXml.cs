@@ -109,7 +109,7 @@ public sealed partial class SimpleXml
                 if (ReadAttributes(tags.Attributes) is >= 0 and var next)
                 {
                     waiting.Push(tags);
-                    tags = new TagScanner(text, tags.AttributesRange.Start.Value + next, tags.TagEnd);
+                    tags = new TagScanner(text, tags.AttributesRange.Start.Value + next, tags.TagEnd, tags.Within);
                 }
             }
             else if (tags.Name.Contains(QUOTE))

@@ -17,6 +17,7 @@ static class Bench
         ("frames-pages-chs", () => FrameTrials.EveryPage(ELangType.CHS)),
         ("frames-pages-zht", () => FrameTrials.EveryPage(ELangType.ZHT)),
         ("start", StartTrials.ProgramAndScript),
+        ("broken-table", ContentTrials.RowsLeftOpen),
         ("campaign", CampaignSpeed),
     ];
 
