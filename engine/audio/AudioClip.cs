@@ -5,7 +5,7 @@ namespace Redoubt.Engine;
 /// <summary>A baked sound: a 16-bit WAV file with the plain 44-byte head, whose samples are read as they are heard.</summary>
 public sealed class AudioClip : IAsset<AudioClip>
 {
-    const int HeadBytes = 44;
+    const int HeadBytes = 44, LeastRate = 4000, MostRate = 192_000;
 
     readonly Lazy<MappedFile> _file;
 
@@ -24,7 +24,7 @@ public sealed class AudioClip : IAsset<AudioClip>
     public float Length => (float)Frames / SampleRate;
 
     /// <summary>The channels interleaved.</summary>
-    public ReadOnlySpan<short> Samples => _file.Value.From<short>(HeadBytes);
+    public ReadOnlySpan<short> Samples => _file.Value.From<short>(HeadBytes)[..(Frames * Channels)];
 
     public static AudioClip? Load(ContentLibrary content, string path)
     {
@@ -37,8 +37,13 @@ public sealed class AudioClip : IAsset<AudioClip>
         if (!head.StartsWith("RIFF"u8) || !head[36..].StartsWith("data"u8) || head[34] != 16 || channels is not (1 or 2))
             throw new ContentException(path + ".wav", "not a 16-bit mono or stereo WAV file");
 
-        int frames = (int)(stream.Length - HeadBytes) / sizeof(short) / channels;
-        return new AudioClip(file, channels, sampleRate, frames);
+        // At no rate, or a backward one, a sound would never end, and hold its voice for the rest of the run.
+        if (sampleRate is < LeastRate or > MostRate)
+            throw new ContentException(path + ".wav", $"its {sampleRate} samples a second are not between {LeastRate} and {MostRate}");
+
+        // What follows the samples is not heard, and samples the file has lost are not read.
+        long bytes = Math.Min(stream.Length - HeadBytes, BinaryPrimitives.ReadUInt32LittleEndian(head[40..]));
+        return new AudioClip(file, channels, sampleRate, (int)(bytes / sizeof(short) / channels));
     }
 
     public override string ToString() => Name;
