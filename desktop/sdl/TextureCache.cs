@@ -82,6 +82,9 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, bool straightAlpha) : I
                 room = room[tile.ByteCount..];
             }
 
+            // A tile larger than the slice, which no page of the bake has, goes alone in pixels of its own.
+            if (slice.Count == 0) slice.Add((rest.Peek(), new byte[rest.Dequeue().ByteCount]));
+
             Parallel.ForEach(slice, part =>
             {
                 part.Tile.Inflate(part.Pixels.Span);
@@ -89,6 +92,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, bool straightAlpha) : I
             });
             foreach (var (tile, pixels) in slice) Update(copy, tile.Area, pixels.Span);
         }
+        page.ReportFault();
     }
 
     static void Update(Copy copy, Rect area, ReadOnlySpan<byte> pixels)

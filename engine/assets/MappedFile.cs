@@ -17,6 +17,8 @@ sealed unsafe class MappedFile
         _length = (int)file.Length;
     }
 
+    public int Length => _length;
+
     byte* Start => (byte*)_view.SafeMemoryMappedViewHandle.DangerousGetHandle();
 
     /// <summary>Valid for as long as this file is kept.</summary>

@@ -7,21 +7,35 @@ namespace Redoubt.Engine;
 public sealed class AtlasPage : Texture
 {
     /// <summary>A rectangle of the page, from the top left, and the way to its deflated pixels.</summary>
-    public sealed record Tile(Rect Area, Func<Stream> Open)
+    public sealed record Tile(AtlasPage Page, Rect Area, Func<Stream> Open)
     {
         public int ByteCount => (int)Area.Width * (int)Area.Height * BytesPerPixel;
 
+        /// <summary>Fills in the tile's pixels; those of a tile that can't be inflated are left clear, and the page notes why.</summary>
         public void Inflate(Span<byte> pixels)
         {
-            using var inflater = new DeflateStream(Open(), CompressionMode.Decompress);
-            inflater.ReadExactly(pixels[..ByteCount]);
+            try
+            {
+                using var inflater = new DeflateStream(Open(), CompressionMode.Decompress);
+                inflater.ReadExactly(pixels[..ByteCount]);
+            }
+            catch (Exception fault) when (fault is InvalidDataException or EndOfStreamException)
+            {
+                pixels[..ByteCount].Clear();
+                Page.Note($"the tile at {Area.X}, {Area.Y} can't be read: {fault.Message}", fault);
+            }
         }
     }
 
     readonly Lazy<List<Tile>> _tiles;
+    readonly string _name;
+
+    // The first thing found wrong with the file, which may be found on any thread and is said on the one that draws.
+    ContentException? _fault;
 
     public AtlasPage(string file, int width, int height, bool isShared) : base(width, height) =>
-        (_tiles, Folder, IsShared) = (new(() => ListTiles(new MappedFile(file))), Path.GetFileName(file).Split('-')[0], isShared);
+        (_tiles, _name, Folder, IsShared) =
+            (new(() => ListTiles(new MappedFile(file))), Path.GetFileName(file), Path.GetFileName(file).Split('-')[0], isShared);
 
     /// <summary>The folder under Sprites/ that its pictures come from, such as "Battle".</summary>
     public string Folder { get; }
@@ -45,14 +59,27 @@ public sealed class AtlasPage : Texture
         }
     }
 
-    static List<Tile> ListTiles(MappedFile page)
+    /// <summary>Says, once, what of the file could not be read: the pictures there show nothing, and the game goes on.</summary>
+    public void ReportFault() => Volatile.Read(ref _fault)?.Report();
+
+    void Note(string problem, Exception? cause = null) =>
+        Interlocked.CompareExchange(ref _fault, new ContentException(_name, problem, cause), null);
+
+    /// <summary>The tiles up to the first whose head does not fit the page or the file: what follows it can't be found.</summary>
+    List<Tile> ListTiles(MappedFile page)
     {
         const int HeadBytes = 5 * sizeof(int);
         var tiles = new List<Tile>();
         for (int at = 0; page.From<int>(at) is [var x, var y, var width, var height, var length, ..]; at += HeadBytes + length)
         {
             int start = at + HeadBytes;
-            tiles.Add(new Tile(new Rect(x, y, width, height), () => page.Open(start, length)));
+            if (x < 0 || y < 0 || width <= 0 || height <= 0 || (long)x + width > Width || (long)y + height > Height
+                || length < 0 || length > page.Length - start)
+            {
+                Note($"the tile at byte {at} doesn't fit its page of {Width} x {Height} and {page.Length} bytes");
+                break;
+            }
+            tiles.Add(new Tile(this, new Rect(x, y, width, height), () => page.Open(start, length)));
         }
         return tiles;
     }
