@@ -35,7 +35,7 @@ public sealed class AtlasPage : Texture
 
     public AtlasPage(string file, int width, int height, bool isShared) : base(width, height) =>
         (_tiles, _name, Folder, IsShared) =
-            (new(() => ListTiles(new MappedFile(file))), Path.GetFileName(file), Path.GetFileName(file).Split('-')[0], isShared);
+            (new(() => ListTiles(file)), Path.GetFileName(file), Path.GetFileName(file).Split('-')[0], isShared);
 
     /// <summary>The folder under Sprites/ that its pictures come from, such as "Battle".</summary>
     public string Folder { get; }
@@ -66,21 +66,40 @@ public sealed class AtlasPage : Texture
         Interlocked.CompareExchange(ref _fault, new ContentException(_name, problem, cause), null);
 
     /// <summary>The tiles up to the first whose head does not fit the page or the file: what follows it can't be found.</summary>
-    List<Tile> ListTiles(MappedFile page)
+    List<Tile> ListTiles(string file)
     {
         const int HeadBytes = 5 * sizeof(int);
         var tiles = new List<Tile>();
-        for (int at = 0; page.From<int>(at) is [var x, var y, var width, var height, var length, ..]; at += HeadBytes + length)
+        MappedFile page;
+        try
+        {
+            // An empty file can't be mapped.
+            if (new FileInfo(file).Length == 0)
+            {
+                Note("the page is empty");
+                return tiles;
+            }
+            page = new MappedFile(file);
+        }
+        catch (IOException fault)
+        {
+            Note($"the page can't be read: {fault.Message}", fault);
+            return tiles;
+        }
+
+        int at = 0;
+        for (; page.From<int>(at) is [var x, var y, var width, var height, var length, ..]; at += HeadBytes + length)
         {
             int start = at + HeadBytes;
             if (x < 0 || y < 0 || width <= 0 || height <= 0 || (long)x + width > Width || (long)y + height > Height
                 || length < 0 || length > page.Length - start)
             {
                 Note($"the tile at byte {at} doesn't fit its page of {Width} x {Height} and {page.Length} bytes");
-                break;
+                return tiles;
             }
             tiles.Add(new Tile(this, new Rect(x, y, width, height), () => page.Open(start, length)));
         }
+        if (at < page.Length) Note($"the page ends inside the head of a tile, at byte {at}");
         return tiles;
     }
 }

@@ -72,4 +72,25 @@ public sealed class AtlasPageTests : IDisposable
         Assert.Contains("Test-0.page", error);
         Assert.Contains(problem, error);
     }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void An_empty_page_or_one_that_ends_inside_a_tile_head_is_named_once(bool empty)
+    {
+        using var box = new Sandbox();
+        var page = empty ? EmptyPage() : Page((tile, bytes) => tile == 1 ? [.. bytes, 1, 2, 3] : bytes);
+        byte[] pixels = page.Pixels;
+        page.ReportFault();
+
+        Assert.All(LeftHalf(pixels), value => Assert.Equal(empty ? 0 : 1, value));
+        string error = Assert.Single(box.TakeErrors());
+        Assert.Contains(empty ? "the page is empty" : "ends inside the head of a tile", error);
+    }
+
+    AtlasPage EmptyPage()
+    {
+        string path = Path.Combine(_folder.FullName, "Test-0.page");
+        File.WriteAllBytes(path, []);
+        return new AtlasPage(path, 4, 2, isShared: true);
+    }
 }
