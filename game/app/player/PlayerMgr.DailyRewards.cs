@@ -123,6 +123,18 @@ public sealed partial class PlayerMgr
     static (int Count, float CoolDown) pNewDaysAdGifts =>
         (GameConfig.COMMON_AD_GIFT_CNT, GameConfig.COMMON_AD_GIFT_CD_SECONDS);
 
+    /// <summary>Seconds until the next online gift is due, by the wall clock.</summary>
+    /// <remarks>A wait longer than the gift's own comes from a clock that went back since it began. It is cut to the gift's
+    /// own, which gives nothing sooner, and keeps a clock that was a year ahead from holding the gift back for a year.
+    /// </remarks>
+    public long OnlineGiftSecondsLeft()
+    {
+        long now = TimeHelper.GetTotalSecondsFromOrg();
+        if (m_OnlineAwardList.ElementAtOrDefault(mOnlineGiftStep) is { } gift && mOnlineGiftNextTime > now + gift.mTime)
+            LocalStorgeConst.SaveOnlineGiftNextTime(mOnlineGiftNextTime = (uint)Math.Clamp(now + gift.mTime, 0, uint.MaxValue));
+        return Math.Max(0, mOnlineGiftNextTime - now);
+    }
+
     static int[] FieldsOf(DateTime date) => [date.Year, date.Month, date.Day];
 
     static bool IsToday(int[] date) => date.AsSpan().SequenceEqual(pToday);

@@ -21,7 +21,7 @@ public sealed partial class UIPMain
     static OnlineAwardConfUnit? pOnlineGift => pPlayer.m_OnlineAwardList.ElementAtOrDefault(pPlayer.mOnlineGiftStep);
 
     /// <summary>By the wall clock, so that the time the computer slept or a frame stalled counts as well.</summary>
-    static long pOnlineGiftSecondsLeft => Math.Max(0, (long)pPlayer.mOnlineGiftNextTime - TimeHelper.GetTotalSecondsFromOrg());
+    static long pOnlineGiftSecondsLeft => pPlayer.OnlineGiftSecondsLeft();
 
     public void InitOnlineGift()
     {

@@ -88,19 +88,21 @@ public class MainPageTests
         Assert.Equal(due, Player.ifcanGetOnlineGift);
     }
 
-    [Fact]
-    public void A_due_gift_is_not_lost_when_the_clock_goes_back()
+    [Theory]
+    [InlineData(8, 8), InlineData(365 * 86400, 10)]
+    public void A_due_gift_is_not_lost_when_the_clock_goes_back_and_waits_no_longer_than_its_own_time(
+        int secondsBack, int wait)
     {
         using var game = Headless.Boot(WithTwoGifts);
         TakeOnlineGift(game);
         game.RunUntil(() => Player.ifcanGetOnlineGift);
         uint bombs = Player.m_BigNum;
 
-        game.Host.Now -= TimeSpan.FromSeconds(20);
+        game.Host.Now -= TimeSpan.FromSeconds(secondsBack);
         game.Click<UIPMain>("BtnGift_Online");
 
         Assert.Equal(bombs, Player.m_BigNum);
-        Assert.InRange(game.RunUntil(() => Player.ifcanGetOnlineGift), 19, 21);
+        Assert.InRange(game.RunUntil(() => Player.ifcanGetOnlineGift), wait - 1, wait + 1);
         TakeOnlineGift(game);
         Assert.Equal(bombs + 2, Player.m_BigNum);
     }
