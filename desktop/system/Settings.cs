@@ -24,7 +24,10 @@ public sealed class Settings(ContentLibrary content)
         try
         {
             using var json = JsonDocument.Parse(text);
-            return json.RootElement.EnumerateObject().ToDictionary(setting => setting.Name, setting => TextOf(setting.Value));
+            // A null is a setting left empty, which the default stands in for; read as the word, it would name a folder.
+            return json.RootElement.EnumerateObject()
+                .Where(setting => setting.Value.ValueKind != JsonValueKind.Null)
+                .ToDictionary(setting => setting.Name, setting => TextOf(setting.Value));
         }
         catch (JsonException e)
         {

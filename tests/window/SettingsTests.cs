@@ -34,4 +34,16 @@ public class SettingsTests
         Assert.DoesNotContain("LineNumber", failure?.Message ?? "");
         if (failure is null) Assert.Equal("localhost", new Settings(content).Shipped["GAME_HOST"]);
     }
+
+    [Fact]
+    public void A_null_setting_is_one_left_empty_and_other_kinds_read_as_written()
+    {
+        const string Written = "{ \"DATA_DIR\": null, \"GAME_HOST\": null, \"PROTOCOL_MASK\": 90, \"DEBUG_MODE\": true }";
+        var content = Headless.Content.With(
+            new Dictionary<string, byte[]?> { ["settings.json"] = Encoding.UTF8.GetBytes(Written) });
+
+        var shipped = new Settings(content).Shipped;
+
+        Assert.Equal(["DEBUG_MODE=true", "PROTOCOL_MASK=90"], shipped.Select(entry => $"{entry.Key}={entry.Value}").Order());
+    }
 }
