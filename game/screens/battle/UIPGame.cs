@@ -10,6 +10,9 @@ public sealed partial class UIPGame : GamePage
 
     public Button m_BtnPause = null!;
 
+    /// <summary>The pointers pressed on the field: the gun fires until the last of them lets go.</summary>
+    readonly List<int> m_FieldPointers = [];
+
     public Button pBtnPause => m_BtnPause;
 
     protected override void OnCreateChild()
@@ -29,6 +32,7 @@ public sealed partial class UIPGame : GamePage
         base.OnShow();
         float pauseX = Common.IsLiuhaiScreen() ? PAUSE_X_BESIDE_NOTCH : PAUSE_X;
         m_BtnPause.UI.AnchoredPosition = m_BtnPause.UI.AnchoredPosition with { X = pauseX };
+        m_FieldPointers.Clear();
         ResetGauges();
         ResetEffects();
         ResetGuns();
@@ -68,6 +72,7 @@ public sealed partial class UIPGame : GamePage
             return;
         if (go == Owner)
         {
+            m_FieldPointers.Add(eventData.PointerId);
             pBattle.Fire(true);
             pBattle.SetGunTarget(WorldPoint(eventData.PressPosition));
         }
@@ -87,13 +92,16 @@ public sealed partial class UIPGame : GamePage
             AimGrenade(eventData.Position);
     }
 
+    // A finger let go while the page was hidden is forgotten all the same.
     void OnPointerUp(PointerEvent eventData, SceneObject go)
     {
+        if (go == Owner)
+            m_FieldPointers.Remove(eventData.PointerId);
         if (!pVisible)
             return;
-        if (go == Owner)
-            pBattle.Fire(false);
-        else
+        if (go != Owner)
             ThrowGrenade(eventData.Position);
+        else if (m_FieldPointers.Count == 0)
+            pBattle.Fire(false);
     }
 }

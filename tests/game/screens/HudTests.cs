@@ -24,6 +24,24 @@ public class HudTests
     }
 
     [Fact]
+    public void The_gun_fires_for_as_long_as_any_finger_holds_the_field()
+    {
+        using var game = Lull.MidGame();
+
+        game.Press(new Vector2(200, 500), pointer: 0);
+        game.Press(new Vector2(1000, 500), pointer: 1);
+        game.Release(new Vector2(1000, 500), pointer: 1);
+        game.Move(new Vector2(1000, 500), pointer: 0);
+        Assert.True(Battle.m_Firing && Battle.m_Player.Up.X > 0.5f);
+
+        game.Release(new Vector2(1000, 500), pointer: 0);
+        Assert.False(Battle.m_Firing);
+        game.Press(new Vector2(200, 500), pointer: 2);
+        game.Send(new InputEvent(InputKind.ReleaseAll));
+        Assert.False(Battle.m_Firing);
+    }
+
+    [Fact]
     public void A_slot_takes_up_its_gun_and_the_frame()
     {
         using var game = Lull.MidGame();
