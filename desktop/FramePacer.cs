@@ -8,6 +8,7 @@ public sealed class FramePacer(TimeSpan start)
     static readonly TimeSpan Step = TimeSpan.FromSeconds(1 / 60.0);
 
     TimeSpan _due = start;
+    int _undrawnSteps;
 
     public TimeSpan UntilNextStep(TimeSpan now) => _due - now;
 
@@ -16,6 +17,18 @@ public sealed class FramePacer(TimeSpan start)
     {
         var steps = now < _due ? 0 : (now - _due).Ticks / Step.Ticks + 1;
         _due += steps * Step;
-        return (int)Math.Min(steps, MostStepsAtOnce);
+        int taken = (int)Math.Min(steps, MostStepsAtOnce);
+
+        // A second's worth calls for a picture at any rate; counting on while minimised for days would overflow.
+        _undrawnSteps = Math.Min(_undrawnSteps + taken, World.StepsPerSecond);
+        return taken;
+    }
+
+    /// <summary>Whether the steps since the last picture call for one at so many pictures a second; if so, it is taken.</summary>
+    public bool TakePicture(int picturesPerSecond)
+    {
+        if (_undrawnSteps * picturesPerSecond < World.StepsPerSecond) return false;
+        _undrawnSteps = 0;
+        return true;
     }
 }

@@ -16,14 +16,12 @@ sealed class GameLoop(DesktopHost host, Window window, World world, Backstage ba
         world.PaintsLettersBehind = true;
         var clock = Stopwatch.StartNew();
         var pacer = new FramePacer(clock.Elapsed);
-        int undrawnSteps = 0;
         while (true)
         {
             if (pacer.UntilNextStep(clock.Elapsed) is { Ticks: > 0 } rest) SDL_DelayNS((ulong)rest.TotalNanoseconds);
             _events.Pump();
 
             int steps = pacer.TakeSteps(clock.Elapsed);
-            undrawnSteps += steps;
             if (Application.RunInBackground || !_events.IsAway) Step(steps);
             if (host.IsEnding) break;
 
@@ -34,8 +32,7 @@ sealed class GameLoop(DesktopHost host, Window window, World world, Backstage ba
                 host.Store.Tick(clock.Elapsed);
             }
 
-            if (undrawnSteps * Application.TargetFrameRate < World.StepsPerSecond || window.IsMinimised) continue;
-            undrawnSteps = 0;
+            if (window.IsMinimised || !pacer.TakePicture(Application.TargetFrameRate)) continue;
             world.Draw(_picture);
             renderer.Render(_picture);
             renderer.Present();

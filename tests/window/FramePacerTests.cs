@@ -23,4 +23,29 @@ public class FramePacerTests
         Assert.Equal([5, 0], [pacer.TakeSteps(now), pacer.TakeSteps(now)]);
         Assert.InRange(pacer.UntilNextStep(now).TotalSeconds, 0, 1 / 60.0);
     }
+
+    [Theory]
+    [InlineData(60, 60), InlineData(30, 30), InlineData(1, 1)]
+    public void A_second_of_steps_brings_as_many_pictures_as_the_rate_asks(int picturesPerSecond, int pictures)
+    {
+        var pacer = new FramePacer(TimeSpan.Zero);
+        var step = TimeSpan.FromSeconds(1 / 60.0);
+
+        int taken = 0;
+        for (var now = TimeSpan.Zero; now < TimeSpan.FromSeconds(1) - step / 2; now += step)
+            if (pacer.TakeSteps(now) > 0 && pacer.TakePicture(picturesPerSecond)) taken++;
+
+        Assert.Equal(pictures, taken);
+    }
+
+    [Fact]
+    public void A_window_left_minimised_for_a_week_shows_its_next_picture()
+    {
+        var pacer = new FramePacer(TimeSpan.Zero);
+        var step = TimeSpan.FromSeconds(1 / 60.0);
+
+        for (var now = step; now < TimeSpan.FromDays(7); now += step) pacer.TakeSteps(now);
+
+        Assert.True(pacer.TakePicture(60));
+    }
 }
