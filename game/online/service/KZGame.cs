@@ -17,6 +17,8 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
     int m_GSPort;
     bool m_Resolving;
     float m_UploadPlayerStatusLastTime;
+    /// <summary>The result code of the update news shown in this run, so that a retried exchange doesn't show it again.</summary>
+    int m_AnnouncedUpgrade;
 
     public static string DIR_HOST_NAME => OnlineSettings.pGameHost;
 
@@ -107,8 +109,12 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
     void OnRecvServerAddr(PacketHead head, Dir2C_GetServerAddr reply)
     {
         var code = head.mResultCode;
-        if (code is Dir2C_GetServerAddr.RESULT_FORCED_UPGRADE or Dir2C_GetServerAddr.RESULT_OPTIONAL_UPGRADE)
+        if (code is Dir2C_GetServerAddr.RESULT_FORCED_UPGRADE or Dir2C_GetServerAddr.RESULT_OPTIONAL_UPGRADE
+            && code != m_AnnouncedUpgrade)
+        {
+            m_AnnouncedUpgrade = code;
             StartRoutine(CorTryShowUpgradePage(code, reply.m_UpgradeUrl ?? ""));
+        }
         if (code == Dir2C_GetServerAddr.RESULT_FORCED_UPGRADE)
         {
             m_Talk.End();

@@ -163,6 +163,30 @@ public sealed class GameServiceTests
     }
 
     [Fact]
+    public void News_of_an_update_is_shown_once_however_often_the_directory_repeats_it()
+    {
+        using var online = new OnlineGame(withPages: true);
+        var game = online.Game;
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            var directory = online.GameDirectory.Accept();
+            directory.Receive(5001);
+            directory.Send(GameServerAddr(resultCode: Dir2C_GetServerAddr.RESULT_OPTIONAL_UPGRADE));
+            directory.Receive(5002);
+            if (attempt == 0)
+            {
+                online.Await(game.IsShown<UIPUpgrade>);
+                game.ClickWhenReady(game.Page<UIPUpgrade>().m_ImgClose.Owner);
+                online.Await(() => !game.IsShown<UIPUpgrade>());
+            }
+            directory.Reset();
+        }
+
+        online.GameDirectory.Accept().Receive(5001);
+        Assert.False(game.IsShown<UIPUpgrade>());
+    }
+
+    [Fact]
     public void News_of_an_update_waits_for_the_end_of_the_battle()
     {
         using var game = Lull.In(stage: 1);
