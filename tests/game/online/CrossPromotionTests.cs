@@ -285,6 +285,20 @@ public sealed class CrossPromotionTests
         Assert.StartsWith(ad.m_Name, name);
     }
 
+    [Theory]
+    [InlineData(1, 16_000, 0), InlineData(40, 7, 40), InlineData(40, 8, 35)]
+    public void A_name_of_letters_with_many_marks_is_cut_by_its_length_too(int letters, int marksEach, int kept)
+    {
+        using var game = Headless.Bare();
+        string name = string.Concat(Enumerable.Repeat("a" + new string('\u0301', marksEach), letters));
+        var reply = new NetMessage(AdList(1, Ad(9, "", name: name)));
+
+        var ad = Assert.Single(NetReply.From<A2C_GetAds>(reply).m_AdList);
+
+        Assert.Equal(kept, new System.Globalization.StringInfo(ad.m_Name).LengthInTextElements);
+        Assert.StartsWith(ad.m_Name, name);
+    }
+
     static void Reshow()
     {
         Ads.HideSmallWindowsAds();

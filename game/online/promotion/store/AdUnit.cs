@@ -9,6 +9,8 @@ public class AdUnit
     public const int TYPE_IMAGE = 1;
     /// <summary>In letters: the small window has room for a short name, and laying out a long one would stall a frame.</summary>
     public const int MAX_NAME_LENGTH = 40;
+    /// <summary>In UTF-16 units, as one letter may carry any number of marks or joined symbols.</summary>
+    public const int MAX_NAME_CHARS = 8 * MAX_NAME_LENGTH;
 
     public int m_Id;
     /// <summary>The version of the ad's file.</summary>
@@ -25,11 +27,18 @@ public class AdUnit
     public string m_Url = "";
     public bool m_Installed;
 
-    /// <summary>The first <see cref="MAX_NAME_LENGTH"/> letters of a name, none of them cut in two.</summary>
+    /// <summary>The first letters of a name, as many as both limits allow, none of them cut in two.</summary>
     public static string ShortName(string name)
     {
-        var letters = new StringInfo(name);
-        return letters.LengthInTextElements > MAX_NAME_LENGTH ? letters.SubstringByTextElements(0, MAX_NAME_LENGTH) : name;
+        var end = 0;
+        for (var letters = 0; letters < MAX_NAME_LENGTH && end < name.Length; letters++)
+        {
+            var next = end + StringInfo.GetNextTextElementLength(name.AsSpan(end));
+            if (next > MAX_NAME_CHARS)
+                break;
+            end = next;
+        }
+        return name[..end];
     }
 
     /// <summary>The record has no escape for its separator, so the fields give theirs up.</summary>
