@@ -125,6 +125,23 @@ public sealed class AdMediationTests
         Assert.Equal([EAdRes.Failed, EAdRes.Success], _results);
     }
 
+    [Theory]
+    [InlineData(AdNet), InlineData(VidNet)]
+    public void A_card_that_cannot_be_built_fails_its_shows_at_once_and_is_named_once(AdsMgr.EADType network)
+    {
+        string card = Headless.Content.ReadText("Ads/AdCard.xml")!.Replace("m_BtnSkip=", "m_BtnSkipp=");
+        using var game = WithOnly(network, new Setup().WithFile("Ads/AdCard", card));
+
+        Assert.True(Ads.TryShowRewardedAd(_results.Add));
+        game.RunSeconds(1);
+        Assert.True(Ads.TryShowRewardedAd(_results.Add));
+        game.RunSeconds(1);
+
+        Assert.Equal([EAdRes.Failed, EAdRes.Failed], _results);
+        Assert.False(Ads.IsPlaying());
+        Assert.Equal(["Ads/AdCard.xml:4: AdCard has no member \"m_BtnSkipp\" to set"], game.TakeErrors());
+    }
+
     [Fact]
     public void A_placement_that_failed_to_load_is_asked_for_again_after_ten_real_seconds()
     {

@@ -15,12 +15,11 @@ public sealed class AdPresenter : ComponentSingleton<AdPresenter>
     public static void Post(Action raise) => CreateInstance().CallNextFrame(raise);
 
     /// <param name="onClosed">Gets true when the ad was watched to its end.</param>
-    /// <returns>False when another ad is showing.</returns>
+    /// <returns>False when another ad is showing, or when the card can't be built.</returns>
     public static bool TryShowCard(bool isRewarded, Action<bool> onClosed, Action? onClicked = null)
     {
-        if (pCard != null)
+        if (pCard != null || BuildCard() is not { } card)
             return false;
-        var card = Spawn(CARD_PREFAB).Require<AdCard>();
         CreateInstance().m_Card = card;
         card.Open(isRewarded, onClicked, watched =>
         {
@@ -28,6 +27,20 @@ public sealed class AdPresenter : ComponentSingleton<AdPresenter>
             onClosed(watched);
         });
         return true;
+    }
+
+    /// <summary>A card whose prefab is damaged is named once, and each show then fails as one that can't begin.</summary>
+    static AdCard? BuildCard()
+    {
+        try
+        {
+            return Spawn(CARD_PREFAB).Require<AdCard>();
+        }
+        catch (ContentException fault)
+        {
+            fault.Report();
+            return null;
+        }
     }
 
     /// <summary>Takes the card away; it answers as an ad left before its end.</summary>

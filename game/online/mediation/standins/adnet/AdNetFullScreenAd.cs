@@ -12,7 +12,7 @@ public abstract class AdNetFullScreenAd(string unitId, bool isRewarded) : AdNetA
         else if (TryOpenCard(isRewarded))
             pIsLoaded = false;
         else
-            Fail("Another ad is showing.");
+            Fail(AdPresenter.pCard != null ? "Another ad is showing." : "The ad can't be shown.");
     }
 
     void Fail(string message) => AdPresenter.Post(() => FailedToShow?.Invoke(message));

@@ -34,8 +34,10 @@ public sealed class VidNetSdk : Singleton<VidNetSdk>
             Fail(EVidNetError.NotReady, "The placement is not loaded.");
         else if (AdPresenter.TryShowCard(placementId == AdsMgr.VIDNET_REWARDED, OnClosed, OnClicked))
             AdPresenter.Post(() => listener.OnVidNetShowStart(placementId));
-        else
+        else if (AdPresenter.pCard != null)
             Fail(EVidNetError.AlreadyShowing, "Another ad is showing.");
+        else
+            Fail(EVidNetError.NotReady, "The ad can't be shown.");
 
         void OnClicked() => listener.OnVidNetShowClick(placementId);
 
