@@ -167,23 +167,25 @@ public sealed class GameServiceTests
     {
         using var online = new OnlineGame(withPages: true);
         var game = online.Game;
-        for (int attempt = 0; attempt < 3; attempt++)
+
+        var first = TellOfAnUpdate();
+        online.Await(game.IsShown<UIPUpgrade>);
+        game.ClickWhenReady(game.Page<UIPUpgrade>().m_ImgClose.Owner);
+        online.Await(() => !game.IsShown<UIPUpgrade>());
+        first.Reset();
+        TellOfAnUpdate();
+        game.RunSeconds(1);
+
+        Assert.False(game.IsShown<UIPUpgrade>());
+
+        Peer TellOfAnUpdate()
         {
             var directory = online.GameDirectory.Accept();
             directory.Receive(5001);
             directory.Send(GameServerAddr(resultCode: Dir2C_GetServerAddr.RESULT_OPTIONAL_UPGRADE));
             directory.Receive(5002);
-            if (attempt == 0)
-            {
-                online.Await(game.IsShown<UIPUpgrade>);
-                game.ClickWhenReady(game.Page<UIPUpgrade>().m_ImgClose.Owner);
-                online.Await(() => !game.IsShown<UIPUpgrade>());
-            }
-            directory.Reset();
+            return directory;
         }
-
-        online.GameDirectory.Accept().Receive(5001);
-        Assert.False(game.IsShown<UIPUpgrade>());
     }
 
     [Fact]
