@@ -86,14 +86,16 @@ public sealed partial class GameMgr
 
     void SpawnEnemy(WaveConfigUnit entry)
     {
-        if (MakeOrLeaveOut(() => Enemy.Create(entry, null)) is { } enemy)
+        var enemy = MakeOrLeaveOut(() => Enemy.Create(entry, null));
+        if (enemy != null)
         {
             m_EnemyList.Add(enemy);
             if (enemy.pIsBody && enemy.m_Config.m_Missile)
                 SniperAppearTip.Create(enemy.m_Transform);
         }
 
-        if (entry.m_Loop is > 0 or LOOP_FOR_EVER)
+        // One that can't be made is left out for good: looped, nothing on the field would hold its next pass back.
+        if (enemy != null && entry.m_Loop is > 0 or LOOP_FOR_EVER)
             m_EnemyLoopWaveList.Add(entry with { m_Loop = Math.Max(entry.m_Loop - 1, LOOP_FOR_EVER) });
 
         m_PageGame?.RefreshWaveProgress(1 - (float)m_EnemyWaveList.Count / pStageConfig.m_WaveList.Count);

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using static Redoubt.Tests.Arena;
 
 namespace Redoubt.Tests;
 
@@ -240,4 +241,15 @@ public class BrokenContentTests
 
         Assert.Equal([$"{file}.xml: {NoElement}"], game.TakeErrors());
     }
+
+    /// <summary>Were it looped, an entry that makes nothing would spawn again at once, for ever, within one frame.</summary>
+    [Fact(Timeout = 60_000)]
+    public Task An_enemy_that_cant_be_built_is_left_out_of_its_loops_too() => Task.Run(() =>
+    {
+        using var game = With(At(Dummy, 0, 1, "loop=\"-1\"")).WithFile("Enemy/Test", "").Play();
+
+        game.RunUntil(game.IsShown<UIPBattleFinish>, within: 5);
+
+        Assert.Equal([$"Enemy/Test.xml: {NoElement}"], game.TakeErrors());
+    });
 }
