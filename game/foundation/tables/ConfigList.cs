@@ -53,6 +53,11 @@ public sealed class ConfigList(ConfigNode node, string name, string[] parts)
     /// <inheritdoc cref="Ints"/>
     public float[] Floats(int? count = null) => Each(count, Float);
 
+    /// <summary>Counts of coins or items, all parts or exactly the first <paramref name="count"/>; below 0, a fault and 0.</summary>
+    public int[] Amounts(int? count = null) => Each(count, index => node.Amount(name, Part(index), Int(index)));
+
+    string Part(int index) => $"part {index + 1} of \"{name}\"";
+
     T[] Each<T>(int? count, Func<int, T> read) where T : INumber<T>
     {
         if (count > Count)
@@ -67,7 +72,7 @@ public sealed class ConfigList(ConfigNode node, string name, string[] parts)
             return value;
 
         if (index < Count)
-            node.Fault(name, ConfigNode.Unreadable<T>($"part {index + 1} of \"{name}\"", text));
+            node.Fault(name, ConfigNode.Unreadable<T>(Part(index), text));
         return T.Zero;
     }
 }

@@ -18,6 +18,12 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
 
     public bool Flag(string name) => Int(name) != 0;
 
+    /// <summary>A count of coins or items, such as a price or a prize; below 0 it is a fault, and 0.</summary>
+    public int Amount(string name) => Amount(name, $"\"{name}\"", Int(name));
+
+    /// <inheritdoc cref="Amount(string)"/>
+    public float FloatAmount(string name) => Amount(name, $"\"{name}\"", Float(name));
+
     public string String(string name) => xml.GetAttrib_String(nodeIdx, name, "");
 
     /// <summary>The text, in the current language, whose id the attribute holds.</summary>
@@ -58,6 +64,17 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
         foreach (string value in names)
             Expect(name, kind, value);
         return names;
+    }
+
+    /// <summary>The value, or 0 after noting the fault: a price below 0 would pay the buyer, a prize below 0 take from the
+    /// winner.</summary>
+    internal T Amount<T>(string name, string what, T value) where T : INumber<T>
+    {
+        if (value >= T.Zero)
+            return value;
+
+        Fault(name, $"{what} is {value.ToString(null, CultureInfo.InvariantCulture)}; an amount can't be below 0");
+        return T.Zero;
     }
 
     /// <summary>Notes a fault at the line of an attribute.</summary>

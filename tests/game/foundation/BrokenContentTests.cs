@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using static Redoubt.Tests.Arena;
@@ -48,6 +49,11 @@ public class BrokenContentTests
         { "Config/enemy_config", "id=\"7\"", " hp=", " hpp=", Unasked("hpp", "hp"), false },
         { "Config/task_config", "id=\"2001\"", " award_id=", " awrd_id=", Unasked("awrd_id", "award_id"), false },
         { "Config/stage3_config", "time=\"2\"", "/>", " colour=\"red\"/>", Unasked("colour"), false },
+        { "Config/gun_config", "id=\"4\"", "price_num", "-9500", BelowZero("price_num", -9500), true },
+        { "Config/skill_config", "id=\"3\"", "(?<=need_num=\"(\\d+,){2})\\d+", "-1", $"part 3 of {BelowZero("need_num", -1)}", true },
+        { "Config/stage3_config", "time=\"2\"", "coin", "-6", BelowZero("coin", -6), true },
+        { "Config/task_config", "id=\"2001\"", "award_num", "-100", BelowZero("award_num", -100), false },
+        { "Config/shopping_config", "id=\"2\"", "need_num", "-0.5", BelowZero("need_num", -0.5f), false },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", " string_value=", " string_valeu=", Unasked("string_valeu", "string_value"),
             false },
     };
@@ -74,6 +80,9 @@ public class BrokenContentTests
     }
 
     static string Nothing(string attribute, int id, string noun) => $"\"{attribute}\" is {id}, which is no {noun}";
+
+    static string BelowZero(string attribute, float value) =>
+        string.Create(CultureInfo.InvariantCulture, $"\"{attribute}\" is {value}; an amount can't be below 0");
 
     static string Unasked(string attribute, string? meant = null) =>
         $"\"{attribute}\" is no attribute of this table" + (meant == null ? "" : $"; did you mean \"{meant}\"?");
@@ -240,6 +249,20 @@ public class BrokenContentTests
         }
 
         Assert.Equal([$"{file}.xml: {NoElement}"], game.TakeErrors());
+    }
+
+    [Fact]
+    public void A_price_below_zero_is_named_once_and_never_pays_the_buyer()
+    {
+        var (setup, fault) = Break("Config/shopping_config", "id=\"1\"", "need_num", "-5", BelowZero("need_num", -5));
+        using var game = Headless.Boot(setup.WithPref("COIN_NUM", "0").WithPref("DIAMOND_NUM", "10"));
+        game.Click<UIPMain>("CoinBG");
+        game.Step(2);
+
+        game.Click(game.Page<UIPShopping>().pScrollRect.CellAt(0)!.Owner);
+
+        Assert.Equal((10u, 5000u), (PlayerMgr.instance.m_DiamondNum, PlayerMgr.instance.m_CoinNum));
+        Assert.Equal([fault], game.TakeErrors());
     }
 
     /// <summary>Were it looped, an entry that makes nothing would spawn again at once, for ever, within one frame.</summary>

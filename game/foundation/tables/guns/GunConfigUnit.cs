@@ -54,7 +54,7 @@ public sealed class GunConfigUnit(int id) : ConfigUnit
         m_IconDisplay = node.Named("icon_display", ContentName.Sprite);
         m_BulletRes = node.Named("bullet", ContentName.Prefab);
         m_PriceId = node.Key("priceId", ContentId.Currency);
-        m_PriceNum = node.Int("price_num");
+        m_PriceNum = node.Amount("price_num");
         m_Speed = node.Float("speed");
         m_FireRate = node.Float("fire_rate");
         m_SpreadAngle = node.Float("spread_angle");

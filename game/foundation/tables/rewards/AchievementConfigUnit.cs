@@ -25,6 +25,6 @@ public sealed class AchievementConfigUnit(int id) : ConfigUnit
         m_IsEnd = node.Int("end") > 0;
         m_CondCnt = node.Int("cond");
         m_AwardId = node.Key("award_id", ContentId.Currency);
-        m_AwardNum = node.Int("award_num");
+        m_AwardNum = node.Amount("award_num");
     }
 }

@@ -10,6 +10,6 @@ public sealed class CheckInConfigUnit(int days) : ConfigUnit
     internal override void Read(ConfigNode node)
     {
         m_AwardId = node.Key("award_id", ContentId.CheckInAward);
-        m_AwardNum = node.Int("award_num");
+        m_AwardNum = node.Amount("award_num");
     }
 }

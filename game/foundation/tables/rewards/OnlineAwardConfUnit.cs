@@ -13,7 +13,7 @@ public sealed class OnlineAwardConfUnit(int step) : ConfigUnit
     internal override void Read(ConfigNode node)
     {
         mItemId = node.Key("award_id", ContentId.OnlineGift);
-        mItemCnt = node.Int("award_num");
+        mItemCnt = node.Amount("award_num");
         mTime = node.Int("time");
     }
 }

@@ -15,7 +15,7 @@ public sealed class TaskConfigUnit(int id) : ConfigUnit
         m_StarCnt = node.Int("starCnt");
         m_Desc = node.Text("desc");
         m_AwardId = node.Key("award_id", ContentId.Currency);
-        m_AwardNum = node.Int("award_num");
+        m_AwardNum = node.Amount("award_num");
         m_ConditionCnt = node.Int("cond1");
     }
 }

@@ -18,7 +18,7 @@ public sealed class GiftConfigUnit(int id) : ConfigUnit
         for (int i = 0; i < SLOT_CNT; i++)
         {
             m_ItemId[i] = node.Key($"item_id_{i + 1}", ContentId.Item);
-            m_ItemCount[i] = node.Int($"item_cnt_{i + 1}");
+            m_ItemCount[i] = node.Amount($"item_cnt_{i + 1}");
         }
     }
 }

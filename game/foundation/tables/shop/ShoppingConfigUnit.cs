@@ -22,10 +22,10 @@ public sealed class ShoppingConfigUnit(int id) : ConfigUnit
     internal override void Read(ConfigNode node)
     {
         m_CurrencyId = node.Key("currencyId", ContentId.Currency);
-        m_Num = node.Int("num");
+        m_Num = node.Amount("num");
         m_IconName = node.Named("icon", ContentName.Sprite);
         m_NeedId = node.Key("need_id", ContentId.Price);
-        m_NeedNum = node.Float("need_num");
+        m_NeedNum = node.FloatAmount("need_num");
         m_NeedNumText = node.Named("need_num_text", ContentName.Text);
     }
 }

@@ -40,6 +40,6 @@ public sealed class SkillConfigUnit(int id) : ConfigUnit
         m_Add_param_1 = node.List("add_param_1")?.Floats(MAX_LEVEL) ?? new float[MAX_LEVEL];
         m_Add_param_2 = node.List("add_param_2")?.Floats(MAX_LEVEL) ?? new float[MAX_LEVEL];
         m_NeedId = node.List("need_id")?.Keys(MAX_LEVEL, ContentId.Currency) ?? new int[MAX_LEVEL];
-        m_NeedNum = node.List("need_num")?.Ints(MAX_LEVEL) ?? new int[MAX_LEVEL];
+        m_NeedNum = node.List("need_num")?.Amounts(MAX_LEVEL) ?? new int[MAX_LEVEL];
     }
 }

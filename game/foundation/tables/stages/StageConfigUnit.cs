@@ -56,7 +56,7 @@ public sealed class StageConfigUnit(int id) : ConfigUnit
         m_HopePower = node.Int("hope_power");
         // A gun that the game asks for: if its row is missing, that is the gun table's fault.
         m_HopeGunId = node.Key("hope_gun", ContentId.Gun);
-        m_FirstRewardCoin = node.Int("first_reward");
+        m_FirstRewardCoin = node.Amount("first_reward");
         m_EnmeyDamageMul = node.Float("enemy_damage_mul");
         m_BlockhouseRes = node.Named("blockhouse", ContentName.Prefab);
         m_BlockhousePlayGoneAnimation = node.Flag("blockhouse_dead_gone");
@@ -64,7 +64,7 @@ public sealed class StageConfigUnit(int id) : ConfigUnit
         if (node.List("blockhouse_visible_gun") is { } visible)
             m_BlockhouseVisibleGun = Array.ConvertAll(visible.Ints(), flag => flag != 0);
         m_BlockhouseHP = node.List("blockhouse_hp")?.Ints() ?? m_BlockhouseHP;
-        m_BlockhouseCoin = node.List("blockhouse_coin")?.Ints() ?? m_BlockhouseCoin;
+        m_BlockhouseCoin = node.List("blockhouse_coin")?.Amounts() ?? m_BlockhouseCoin;
         m_BlockhouseBulletHP = node.List("blockhouse_bullet_hp")?.Ints() ?? m_BlockhouseBulletHP;
         m_BlockhouseBulletDamage = node.List("blockhouse_bullet_damage")?.Ints() ?? m_BlockhouseBulletDamage;
         m_BlockhouseBulletSpeed = node.List("blockhouse_bullet_speed")?.Floats() ?? m_BlockhouseBulletSpeed;

@@ -44,11 +44,11 @@ public struct WaveConfigUnit
         if (m_EnemyId == 0 && m_BossId == 0)
             FaultNobody(node, enemy, boss);
         m_HoldOn = node.Flag("hold_on");
-        m_Coin = node.Int("coin");
+        m_Coin = node.Amount("coin");
         m_Traces = node.AllNamed("traces", ContentName.Path);
         m_YunbingcheSoldierTraces = node.AllNamed("soldier_traces", ContentName.Path);
         m_YunbingcheSoldierCoin =
-            node.List("soldier_coin")?.Ints() ?? [.. Enumerable.Repeat(DEFAULT_SOLDIER_COIN, DEFAULT_SOLDIER_KINDS)];
+            node.List("soldier_coin")?.Amounts() ?? [.. Enumerable.Repeat(DEFAULT_SOLDIER_COIN, DEFAULT_SOLDIER_KINDS)];
     }
 
     static void FaultNobody(ConfigNode node, string enemy, string boss)
