@@ -56,6 +56,14 @@ public sealed class ConfigList(ConfigNode node, string name, string[] parts)
     /// <summary>Counts of coins or items, all parts or exactly the first <paramref name="count"/>; below 0, a fault and 0.</summary>
     public int[] Amounts(int? count = null) => Each(count, index => node.Amount(name, Part(index), Int(index)));
 
+    /// <inheritdoc cref="ConfigNode.Speed(string)"/>
+    /// <remarks>A part that the list lacks, or one that can't be read, is said once, as such.</remarks>
+    public float Speed(int index) =>
+        TryNumber(index, NumberStyles.Float, out float value) ? node.Speed(name, Part(index), value) : value;
+
+    /// <summary>Speeds, one for each part.</summary>
+    public float[] Speeds() => Each(null, Speed);
+
     string Part(int index) => $"part {index + 1} of \"{name}\"";
 
     T[] Each<T>(int? count, Func<int, T> read) where T : INumber<T>
@@ -65,14 +73,21 @@ public sealed class ConfigList(ConfigNode node, string name, string[] parts)
         return [.. Enumerable.Range(0, count ?? Count).Select(index => index < Count ? read(index) : T.Zero)];
     }
 
-    T Number<T>(int index, NumberStyles style) where T : INumber<T>
+    T Number<T>(int index, NumberStyles style) where T : INumber<T> => TryNumber(index, style, out T value) ? value : T.Zero;
+
+    /// <summary>False, and 0, when the part is missing or can't be read, which is noted.</summary>
+    bool TryNumber<T>(int index, NumberStyles style, out T value) where T : INumber<T>
     {
         string text = String(index);
-        if (T.TryParse(text, style, CultureInfo.InvariantCulture, out var value) && T.IsFinite(value))
-            return value;
+        value = T.Zero;
+        if (T.TryParse(text, style, CultureInfo.InvariantCulture, out var parsed) && T.IsFinite(parsed))
+        {
+            value = parsed;
+            return true;
+        }
 
         if (index < Count)
             node.Fault(name, ConfigNode.Unreadable<T>(Part(index), text));
-        return T.Zero;
+        return false;
     }
 }

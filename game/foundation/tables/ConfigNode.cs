@@ -24,6 +24,15 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
     /// <inheritdoc cref="Amount(string)"/>
     public float FloatAmount(string name) => Amount(name, $"\"{name}\"", Float(name));
 
+    /// <summary>A speed; missing, or at 0 or less, what it moves would never arrive, so that is a fault, and 0.</summary>
+    public float Speed(string name)
+    {
+        if (String(name).Length == 0)
+            return NoSpeed(name, $"\"{name}\" is missing");
+        // One that can't be read is said as such, once.
+        return TryNumber<float>(name, ConvertHelper.TryStringToFloat, out var value) ? Speed(name, $"\"{name}\"", value) : 0;
+    }
+
     public string String(string name) => xml.GetAttrib_String(nodeIdx, name, "");
 
     /// <summary>The text, in the current language, whose id the attribute holds.</summary>
@@ -77,6 +86,16 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
         return T.Zero;
     }
 
+    /// <inheritdoc cref="Speed(string)"/>
+    internal float Speed(string name, string what, float value) =>
+        value > 0 ? value : NoSpeed(name, $"{what} is {value.ToString(CultureInfo.InvariantCulture)}");
+
+    float NoSpeed(string name, string what)
+    {
+        Fault(name, $"{what}; a speed must be above 0");
+        return 0;
+    }
+
     /// <summary>Notes a fault at the line of an attribute.</summary>
     public void Fault(string name, string problem) => xml.AddFault(nodeIdx, name, problem);
 
@@ -124,15 +143,18 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
     /// <summary>Counts a name of this row among those that "./dev check" says it looked for.</summary>
     internal void CountLookedFor(string what, string value) => ConfigFile.CountLookedFor($"{xml.pFileName}:{pLine}: {what} {value}");
 
-    T Number<T>(string name, Reader<T> read) where T : INumber<T>
+    T Number<T>(string name, Reader<T> read) where T : INumber<T> => TryNumber(name, read, out var value) ? value : T.Zero;
+
+    /// <summary>False, and 0, when the attribute is absent or can't be read; the latter is noted.</summary>
+    bool TryNumber<T>(string name, Reader<T> read, out T value) where T : INumber<T>
     {
         string text = String(name);
-        if (text.Length == 0)
-            return T.Zero;
-        if (read(text, out var value))
-            return value;
+        if (text.Length > 0 && read(text, out value))
+            return true;
 
-        Fault(name, Unreadable<T>($"\"{name}\"", text));
-        return T.Zero;
+        if (text.Length > 0)
+            Fault(name, Unreadable<T>($"\"{name}\"", text));
+        value = T.Zero;
+        return false;
     }
 }

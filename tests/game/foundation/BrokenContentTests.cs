@@ -54,6 +54,12 @@ public class BrokenContentTests
         { "Config/stage3_config", "time=\"2\"", "coin", "-6", BelowZero("coin", -6), true },
         { "Config/task_config", "id=\"2001\"", "award_num", "-100", BelowZero("award_num", -100), false },
         { "Config/shopping_config", "id=\"2\"", "need_num", "-0.5", BelowZero("need_num", -0.5f), false },
+        { "Config/gun_config", "id=\"4\"", "speed", "0", NoSpeed("\"speed\" is 0"), true },
+        { "Config/boss_config", "id=\"100\"", "speed", "-1.3", NoSpeed("\"speed\" is -1.3"), true },
+        { "Config/boss_config", "id=\"101\"", " speed=\"[^\"]*\"", "", NoSpeed("\"speed\" is missing"), true },
+        { "Config/enemy_config", "id=\"7\"", ",14,", ",0,", NoSpeed("part 7 of \"missile_param\" is 0"), true },
+        { "Config/stage_map_config", "id=\"16\"", "(?<=blockhouse_bullet_speed=\"[^,]*,)[^,]*", "0",
+            NoSpeed("part 2 of \"blockhouse_bullet_speed\" is 0"), true },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", " string_value=", " string_valeu=", Unasked("string_valeu", "string_value"),
             false },
     };
@@ -83,6 +89,8 @@ public class BrokenContentTests
 
     static string BelowZero(string attribute, float value) =>
         string.Create(CultureInfo.InvariantCulture, $"\"{attribute}\" is {value}; an amount can't be below 0");
+
+    static string NoSpeed(string what) => $"{what}; a speed must be above 0";
 
     static string Unasked(string attribute, string? meant = null) =>
         $"\"{attribute}\" is no attribute of this table" + (meant == null ? "" : $"; did you mean \"{meant}\"?");

@@ -32,10 +32,10 @@ public class TableTests
         using var game = Headless.Bare(new Setup().WithTables(
             ("enemy", """
                 <e id="1" name="a" collision_offset="-0.5,0.25" explosion_range="2" missile_param="M,-1,2,-3,4,5,6,7,Curve"/>
-                <e id="9" name="b" missile_param="M,0,0,0,0,0,0,0,throw"/>
+                <e id="9" name="b" missile_param="M,0,0,0,0,0,1,0,throw"/>
                 <e id="24" name="car" soldier_param="b,2,a,3,odd"/>
                 """),
-            ("boss", """<b id="100" collision_center="-0.5,0.25" angry_speed="0.5"/>""")));
+            ("boss", """<b id="100" speed="1" collision_center="-0.5,0.25" angry_speed="0.5"/>""")));
         EnemyConfigMgr.DoInit();
 
         var (a, b) = (EnemyConfigMgr.GetEnemyConfigUnit(1)!, EnemyConfigMgr.GetEnemyConfigUnit(9)!);

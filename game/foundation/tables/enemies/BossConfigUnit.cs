@@ -16,6 +16,8 @@ public sealed class BossConfigUnit(int id) : FighterConfigUnit(id)
     /// <summary>The damage of its charged attack.</summary>
     public int m_BigDamage { get; private set; }
 
+    protected override float ReadMoveSpeed(ConfigNode node) => node.Speed("speed");
+
     internal override void Read(ConfigNode node)
     {
         base.Read(node);

@@ -16,6 +16,8 @@ public abstract class FighterConfigUnit(int id) : ConfigUnit
 
     public Vector2 m_HPShowOffset { get; private set; }
     public int m_HP { get; private set; }
+
+    /// <summary>At 0 an enemy holds its place; a boss's must be above 0, since he walks from point to point.</summary>
     public float m_MoveSpeed { get; private set; }
     public int m_Damage { get; private set; }
     public int m_ExplosionDamage { get; private set; }
@@ -44,13 +46,15 @@ public abstract class FighterConfigUnit(int id) : ConfigUnit
         m_CollisionOffset = Vector2.Abs(node.Pair("collision_offset"));
         m_HPShowOffset = node.Pair("hp_show_offset");
         m_HP = node.Int("hp");
-        m_MoveSpeed = node.Float("speed");
+        m_MoveSpeed = ReadMoveSpeed(node);
         m_Damage = node.Int("damage");
         m_ExplosionDamage = node.Int("explosion_damage");
         float range = node.Float("explosion_range");
         m_ExplosionRangeSqr = range * range;
         ReadMissile(node.List("missile_param"));
     }
+
+    protected virtual float ReadMoveSpeed(ConfigNode node) => node.Float("speed");
 
     void ReadMissile(ConfigList? missile)
     {
@@ -64,7 +68,7 @@ public abstract class FighterConfigUnit(int id) : ConfigUnit
         m_MissileCollisionOffset = Vector2.Abs(missile.Pair(1));
         m_MissilePos = missile.Pair(3);
         m_MissileZAngle = missile.Float(5);
-        m_MissileSpeed = missile.Float(6);
+        m_MissileSpeed = missile.Speed(6);
         m_MissileHP = missile.Int(7);
         m_MissileFlyType = flight switch
         {

@@ -55,7 +55,6 @@ public sealed class GunConfigUnit(int id) : ConfigUnit
         m_BulletRes = node.Named("bullet", ContentName.Prefab);
         m_PriceId = node.Key("priceId", ContentId.Currency);
         m_PriceNum = node.Amount("price_num");
-        m_Speed = node.Float("speed");
         m_FireRate = node.Float("fire_rate");
         m_SpreadAngle = node.Float("spread_angle");
         ReadHit(node);
@@ -87,5 +86,8 @@ public sealed class GunConfigUnit(int id) : ConfigUnit
 
         if (node.List("dizzy") is { } stun)
             (m_DizzyOdds, m_DizzyTimeMin, m_DizzyTimeMax) = (stun.Float(0), stun.Float(1), stun.Float(2));
+
+        // A blast reaches at once; a bullet at no speed would never leave the gun.
+        m_Speed = m_IsShotgun ? node.Float("speed") : node.Speed("speed");
     }
 }

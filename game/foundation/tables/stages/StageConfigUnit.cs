@@ -67,6 +67,6 @@ public sealed class StageConfigUnit(int id) : ConfigUnit
         m_BlockhouseCoin = node.List("blockhouse_coin")?.Amounts() ?? m_BlockhouseCoin;
         m_BlockhouseBulletHP = node.List("blockhouse_bullet_hp")?.Ints() ?? m_BlockhouseBulletHP;
         m_BlockhouseBulletDamage = node.List("blockhouse_bullet_damage")?.Ints() ?? m_BlockhouseBulletDamage;
-        m_BlockhouseBulletSpeed = node.List("blockhouse_bullet_speed")?.Floats() ?? m_BlockhouseBulletSpeed;
+        m_BlockhouseBulletSpeed = node.List("blockhouse_bullet_speed")?.Speeds() ?? m_BlockhouseBulletSpeed;
     }
 }
