@@ -61,8 +61,8 @@ public sealed class ConfigList(ConfigNode node, string name, string[] parts)
     public float Speed(int index) =>
         TryNumber(index, NumberStyles.Float, out float value) ? node.Speed(name, Part(index), value) : value;
 
-    /// <summary>Speeds, one for each part.</summary>
-    public float[] Speeds() => Each(null, Speed);
+    /// <summary>Speeds, all parts or exactly the first <paramref name="count"/>.</summary>
+    public float[] Speeds(int? count = null) => Each(count, Speed);
 
     string Part(int index) => $"part {index + 1} of \"{name}\"";
 

@@ -60,6 +60,9 @@ public class BrokenContentTests
         { "Config/enemy_config", "id=\"7\"", ",14,", ",0,", NoSpeed("part 7 of \"missile_param\" is 0"), true },
         { "Config/stage_map_config", "id=\"16\"", "(?<=blockhouse_bullet_speed=\"[^,]*,)[^,]*", "0",
             NoSpeed("part 2 of \"blockhouse_bullet_speed\" is 0"), true },
+        { "Config/stage_map_config", "id=\"16\"", "blockhouse_hp", "9000,9000", "\"blockhouse_hp\" needs 3 parts, not 2", true },
+        { "Config/stage_map_config", "id=\"16\"", " blockhouse_visible_gun=\"[^\"]*\"", "",
+            "\"blockhouse_visible_gun\" needs 3 parts, not 0", true },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", " string_value=", " string_valeu=", Unasked("string_valeu", "string_value"),
             false },
     };

@@ -27,7 +27,8 @@ public class StageCheckTests
 
     [Theory]
     [InlineData(Map, 10, "need_star", "28", "more stars than")]
-    [InlineData(Map, 36, "blockhouse_hp", "100,100", "\"blockhouse_hp\" needs three")]
+    [InlineData(Map, 36, "blockhouse_hp", "100,100", "\"blockhouse_hp\" needs 3 parts, not 2")]
+    [InlineData(Map, 36, "blockhouse_hp", "100,100,100,100", "\"blockhouse_hp\" needs three")]
     [InlineData("Config/gun_config", 5, "speed", "40", "fast enough to skip")]
     public void An_unplayable_row_is_a_fault(string table, int id, string attribute, string value, string fault) =>
         Assert.Contains(fault, OnlyFault(new Setup().WithRow(table, ("id", id), (attribute, value))));

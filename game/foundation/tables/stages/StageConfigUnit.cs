@@ -3,6 +3,9 @@ namespace Redoubt;
 /// <summary>One stage: the spawns of its wave file and its row of the stage map.</summary>
 public sealed class StageConfigUnit(int id) : ConfigUnit
 {
+    /// <summary>A fortification's, from left to right.</summary>
+    public const int TURRET_CNT = 3;
+
     public int m_Id { get; } = id;
     public string m_Name => "";
     public int m_UnlockNeedStarCnt { get; private set; }
@@ -61,12 +64,17 @@ public sealed class StageConfigUnit(int id) : ConfigUnit
         m_BlockhouseRes = node.Named("blockhouse", ContentName.Prefab);
         m_BlockhousePlayGoneAnimation = node.Flag("blockhouse_dead_gone");
         m_BlockhouseNeedSendBossOut = node.Flag("need_send_boss_out");
-        if (node.List("blockhouse_visible_gun") is { } visible)
-            m_BlockhouseVisibleGun = Array.ConvertAll(visible.Ints(), flag => flag != 0);
-        m_BlockhouseHP = node.List("blockhouse_hp")?.Ints() ?? m_BlockhouseHP;
-        m_BlockhouseCoin = node.List("blockhouse_coin")?.Amounts() ?? m_BlockhouseCoin;
-        m_BlockhouseBulletHP = node.List("blockhouse_bullet_hp")?.Ints() ?? m_BlockhouseBulletHP;
-        m_BlockhouseBulletDamage = node.List("blockhouse_bullet_damage")?.Ints() ?? m_BlockhouseBulletDamage;
-        m_BlockhouseBulletSpeed = node.List("blockhouse_bullet_speed")?.Speeds() ?? m_BlockhouseBulletSpeed;
+        // A fortification takes a value for each of its turrets, so each of its lists has exactly that many; one that is
+        // absent has none.
+        int? turrets = m_BlockhouseRes.Length > 0 ? TURRET_CNT : null;
+        ConfigList? Turrets(string name) => node.List(name) ?? (turrets is null ? null : new ConfigList(node, name, []));
+
+        if (Turrets("blockhouse_visible_gun") is { } visible)
+            m_BlockhouseVisibleGun = Array.ConvertAll(visible.Ints(turrets), flag => flag != 0);
+        m_BlockhouseHP = Turrets("blockhouse_hp")?.Ints(turrets) ?? m_BlockhouseHP;
+        m_BlockhouseCoin = Turrets("blockhouse_coin")?.Amounts(turrets) ?? m_BlockhouseCoin;
+        m_BlockhouseBulletHP = Turrets("blockhouse_bullet_hp")?.Ints(turrets) ?? m_BlockhouseBulletHP;
+        m_BlockhouseBulletDamage = Turrets("blockhouse_bullet_damage")?.Ints(turrets) ?? m_BlockhouseBulletDamage;
+        m_BlockhouseBulletSpeed = Turrets("blockhouse_bullet_speed")?.Speeds(turrets) ?? m_BlockhouseBulletSpeed;
     }
 }
