@@ -67,9 +67,12 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
     }
 
     /// <summary>The comma-separated names of things that must exist; an absent attribute has one, which is empty.</summary>
-    public string[] AllNamed(string name, ContentName kind)
+    /// <param name="isNeeded">Whether the row can't do without one, such as a walker without a path.</param>
+    public string[] AllNamed(string name, ContentName kind, bool isNeeded = false)
     {
         string[] names = Names(name);
+        if (isNeeded && names is [""] && ConfigFile.pChecksReferences)
+            Fault(name, $"\"{name}\" names no {kind.Noun}");
         foreach (string value in names)
             Expect(name, kind, value);
         return names;

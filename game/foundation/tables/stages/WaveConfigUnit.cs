@@ -45,8 +45,10 @@ public struct WaveConfigUnit
             FaultNobody(node, enemy, boss);
         m_HoldOn = node.Flag("hold_on");
         m_Coin = node.Amount("coin");
-        m_Traces = node.AllNamed("traces", ContentName.Path);
-        m_YunbingcheSoldierTraces = node.AllNamed("soldier_traces", ContentName.Path);
+        // An enemy sets out on a path, and a carrier's soldiers leave it on one.
+        m_Traces = node.AllNamed("traces", ContentName.Path, isNeeded: m_EnemyId > 0);
+        bool isCarrier = EnemyConfigMgr.GetEnemyConfigUnit(m_EnemyId) is { m_SoldierCar: true };
+        m_YunbingcheSoldierTraces = node.AllNamed("soldier_traces", ContentName.Path, isNeeded: isCarrier);
         m_YunbingcheSoldierCoin =
             node.List("soldier_coin")?.Amounts() ?? [.. Enumerable.Repeat(DEFAULT_SOLDIER_COIN, DEFAULT_SOLDIER_KINDS)];
     }
