@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Redoubt;
@@ -24,6 +25,9 @@ public sealed partial class GameTextCollector
 
     static readonly WorldLocal<OrderedDictionary<string, string>> s_TextDict = new(() => []);
 
+    /// <summary>The ids of texts whose placeholders can't be filled in, which are named once: a page asks for them often.</summary>
+    static readonly WorldLocal<HashSet<string>> s_Unfillable = new(() => []);
+
     public GameTextCollector() => s_TextDict.Value = [];
 
     static OrderedDictionary<string, string> mTextDict => s_TextDict.Value;
@@ -48,7 +52,8 @@ public sealed partial class GameTextCollector
         }
         catch (FormatException e)
         {
-            Log.Error($"Text {key}: {e}");
+            if (s_Unfillable.Value.Add(key))
+                Log.Error($"The text \"{key}\" can't be filled in with the {args.Length} values it is given: {e.Message}");
             return "";
         }
     }
@@ -66,7 +71,13 @@ public sealed partial class GameTextCollector
             string id = config.GetAttrib_String(i, Cfg.Key, "");
             if (id.Length > 0 && !lines.TryAdd(id, config.GetLine(i)))
                 config.AddFault(i, Cfg.Key, $"\"{id}\" is already on line {lines[id]}");
-            AddText(id, config.GetAttrib_String(i, Cfg.Value, ""));
+            string text = config.GetAttrib_String(i, Cfg.Value, "");
+            if (!IsFormat(text))
+            {
+                s_Unfillable.Value.Add(id);
+                config.AddFault(i, Cfg.Value, $"\"{id}\" has a brace that belongs to no placeholder such as {{0}}");
+            }
+            AddText(id, text);
         }
         return true;
     }
@@ -87,6 +98,22 @@ public sealed partial class GameTextCollector
 
         bool endsInLoneBackslash = (text.Length - text.AsSpan().TrimEnd('\\').Length) % 2 == 1;
         return ConvertHelper.Attempt(endsInLoneBackslash ? text[..^1] : text, text, Regex.Unescape);
+    }
+
+    /// <summary>Whether each brace belongs to a placeholder, so that the text can be filled in.</summary>
+    static bool IsFormat(string text)
+    {
+        if (!text.Contains('{') && !text.Contains('}'))
+            return true;
+        try
+        {
+            CompositeFormat.Parse(text);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 
     static void AddText(string id, string text)
