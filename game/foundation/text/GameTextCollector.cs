@@ -25,8 +25,11 @@ public sealed partial class GameTextCollector
 
     static readonly WorldLocal<OrderedDictionary<string, string>> s_TextDict = new(() => []);
 
-    /// <summary>The ids of texts whose placeholders can't be filled in, which are named once: a page asks for them often.</summary>
+    /// <summary>Texts whose placeholders can't be filled in, which are named once, since a page asks for them often.</summary>
     static readonly WorldLocal<HashSet<string>> s_Unfillable = new(() => []);
+
+    /// <summary>Texts with an escape that can't be read, which are named at their lines and shown as written.</summary>
+    static readonly WorldLocal<HashSet<string>> s_AsWritten = new(() => []);
 
     public GameTextCollector() => s_TextDict.Value = [];
 
@@ -41,14 +44,15 @@ public sealed partial class GameTextCollector
     public static bool HasText(string stringId) => mTextDict.ContainsKey(stringId);
 
     /// <summary>The text of an id, or the empty text: there is no fallback language.</summary>
-    public string GetData(string key) => Unescape(GetTextStringById(key));
+    public string GetData(string key) => Shown(key, GetTextStringById(key));
 
     /// <summary>The text of an id with its placeholders filled; the empty text when they do not fit the arguments.</summary>
     public string GetData(string key, params object?[] args)
     {
         try
         {
-            return Unescape(string.Format(CultureInfo.InvariantCulture, GetData(key), args));
+            string text = string.Format(CultureInfo.InvariantCulture, GetData(key), args);
+            return Shown(key, text);
         }
         catch (FormatException e)
         {
@@ -77,6 +81,11 @@ public sealed partial class GameTextCollector
                 s_Unfillable.Value.Add(id);
                 config.AddFault(i, Cfg.Value, $"\"{id}\" has a brace that belongs to no placeholder such as {{0}}");
             }
+            if (UnreadableEscape(text) is { } problem)
+            {
+                s_AsWritten.Value.Add(id);
+                config.AddFault(i, Cfg.Value, $"\"{id}\" has an escape that can't be read: {problem}");
+            }
             AddText(id, text);
         }
         return true;
@@ -91,13 +100,28 @@ public sealed partial class GameTextCollector
     }
 
     /// <summary>Expands backslash escapes; a text with an ill-formed one is logged and stays as it is written.</summary>
-    public static string Unescape(string text)
+    public static string Unescape(string text) =>
+        text.Contains('\\') ? ConvertHelper.Attempt(WithoutLoneBackslash(text), text, Regex.Unescape) : text;
+
+    static string Shown(string key, string text) => s_AsWritten.Value.Contains(key) ? text : Unescape(text);
+
+    static string WithoutLoneBackslash(string text) =>
+        (text.Length - text.AsSpan().TrimEnd('\\').Length) % 2 == 1 ? text[..^1] : text;
+
+    /// <summary>Where the first backslash escape of the text that can't be read ends, or null.</summary>
+    static string? UnreadableEscape(string text)
     {
         if (!text.Contains('\\'))
-            return text;
-
-        bool endsInLoneBackslash = (text.Length - text.AsSpan().TrimEnd('\\').Length) % 2 == 1;
-        return ConvertHelper.Attempt(endsInLoneBackslash ? text[..^1] : text, text, Regex.Unescape);
+            return null;
+        try
+        {
+            Regex.Unescape(WithoutLoneBackslash(text));
+            return null;
+        }
+        catch (ArgumentException e)
+        {
+            return e is RegexParseException parse ? $"it ends at character {parse.Offset}" : e.Message;
+        }
     }
 
     /// <summary>Whether each brace belongs to a placeholder, so that the text can be filled in.</summary>

@@ -42,18 +42,22 @@ public class TextTests
     }
 
     [Fact]
-    public void A_text_that_cant_be_filled_in_is_named_once_however_often_a_page_asks_for_it()
+    public void A_text_that_cant_be_read_or_filled_in_is_named_once_however_often_a_page_asks_for_it()
     {
-        using var game = WithEnglish(("open", "Level {0"), ("beyond", "Level {1}"), ("plain", "{ and } alone"));
+        using var game = WithEnglish(("open", "Level {0"), ("beyond", "Level {1}"), ("plain", "{ and } alone"), ("escape", @"a\qb"));
 
         for (int i = 0; i < 3; i++)
+        {
             Assert.Equal(["", ""], [GameConfig.GetString("open", 1), GameConfig.GetString("beyond", 1)]);
+            Assert.Equal(@"a\qb", GameConfig.GetString("escape"));
+        }
 
         Assert.Equal("{ and } alone", GameConfig.GetString("plain"));
         Assert.Equal(
             [
                 "Config/Language/strings_ENG.xml:1: \"open\" has a brace that belongs to no placeholder such as {0}",
                 "Config/Language/strings_ENG.xml:1: \"plain\" has a brace that belongs to no placeholder such as {0}",
+                "Config/Language/strings_ENG.xml:1: \"escape\" has an escape that can't be read: it ends at character 3",
                 "The text \"beyond\" can't be filled in with the 1 values it is given: "
                     + "Index (zero based) must be greater than or equal to zero and less than the size of the argument list.",
             ],
