@@ -15,6 +15,9 @@ public sealed partial class Particles : Renderer, ITinted
     float _owed;
     bool _hasBurst;
 
+    /// <summary>The most particles of one emitter, whatever its settings ask: an effect never holds up a frame.</summary>
+    const int Ceiling = 1 << 16;
+
     public bool IsEmitting { get; private set; }
     public bool IsPlaying => IsEmitting || _liveCount > 0;
     public int Count => _liveCount;
@@ -84,11 +87,13 @@ public sealed partial class Particles : Renderer, ITinted
         if (IsEmitting) return;
         (IsEmitting, _runTime, _owed, _hasBurst) = (true, -Delay, 0, false);
         Rouse();
-        int room = Math.Min(MaxCount, 2 * Burst + (int)(Rate * Lifetime) + 2);
+        int room = (int)Math.Min(Most, 2.0 * Burst + (double)Rate * Lifetime + 2);
         if (_live.Length < room) Array.Resize(ref _live, room);
 
-        const float PrewarmStep = 0.05f;
-        for (float time = 0; Prewarm && time < Lifetime; time += PrewarmStep) Advance(PrewarmStep);
+        // Particles that never die fill the emitter within minutes at any rate that it can show.
+        const float PrewarmStep = 0.05f, LongestPrewarm = 600;
+        float prewarm = Math.Min(Lifetime, LongestPrewarm);
+        for (float time = 0; Prewarm && time < prewarm; time += PrewarmStep) Advance(PrewarmStep);
     }
 
     void Advance(float delta)
@@ -116,11 +121,13 @@ public sealed partial class Particles : Renderer, ITinted
 
     void Emit(float delta)
     {
-        for (int i = 0; !_hasBurst && i < Burst; i++) Spawn(age: 0);
+        for (int i = 0; !_hasBurst && i < Burst && CanSpawn; i++) Spawn(age: 0);
         _hasBurst = true;
 
-        // Each is aged by how overdue it is, so that a fast stream doesn't come in clumps.
-        for (_owed += Rate * delta; _owed >= 1; _owed--) Spawn(age: (_owed - 1) / Rate);
+        // Each is aged by how overdue it is, so that a fast stream doesn't come in clumps. What a full emitter can't take is
+        // let go.
+        for (_owed += Rate * delta; _owed >= 1 && CanSpawn; _owed--) Spawn(age: (_owed - 1) / Rate);
+        if (_owed >= 1) _owed -= MathF.Floor(_owed);
 
         if (_runTime < Duration) return;
         (IsEmitting, _hasBurst) = (Loop, false);
@@ -129,7 +136,7 @@ public sealed partial class Particles : Renderer, ITinted
 
     void Spawn(float age)
     {
-        if (Lifetime <= 0 || _liveCount >= MaxCount) return;
+        if (!CanSpawn) return;
 
         var dice = Dice.Value;
         var origin = Birthplace(dice);
@@ -146,6 +153,10 @@ public sealed partial class Particles : Renderer, ITinted
         _live[_liveCount++] = new Particle(
             _clock - age, life, origin, velocity, Zoom.Pick(dice), Angle.Pick(dice), Spin.Pick(dice), dice.NextSingle());
     }
+
+    int Most => Math.Clamp(MaxCount, 0, Ceiling);
+
+    bool CanSpawn => Lifetime > 0 && _liveCount < Most;
 
     Vector2 Birthplace(Random dice)
     {
