@@ -46,7 +46,7 @@ public class XmlBinder(ContentLibrary content, XmlFile file)
     }
 
     /// <summary>The fault of a value that can't be read, at the place where it is written.</summary>
-    protected virtual ContentException Blame(XAttribute attribute, string problem, Exception cause) =>
+    protected virtual ContentException Blame(XAttribute attribute, string problem, Exception? cause) =>
         file.Error(attribute, problem, cause);
 
     public string Require(XElement element, string name) =>
@@ -57,9 +57,16 @@ public class XmlBinder(ContentLibrary content, XmlFile file)
     protected virtual void BindAttribute(XAttribute attribute, Type type, Action<object?> set) =>
         set(Read(attribute, text => ValueParser.Parse(type, text, content)));
 
-    object Create(Type type, XElement element) => type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null
-        ? Bind(element, Activator.CreateInstance(type)!)
-        : throw file.Error(element, $"a {type.Name} can't be written as an element");
+    object Create(Type type, XElement element)
+    {
+        if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
+            throw file.Error(element, $"a {type.Name} can't be written as an element");
+
+        object made = Bind(element, Activator.CreateInstance(type)!);
+        if (made is ICheckedData { Problem: var (member, problem) })
+            throw element.Attribute(member) is { } at ? Blame(at, $"{member}: {problem}", null) : file.Error(element, problem);
+        return made;
+    }
 
     Member MemberOf(object target, string name, XObject at) =>
         Members.GetOrAdd((target.GetType(), name), key => Find(key.Item1, key.Item2) ?? Find(key.Item1, Capitalised(key.Item2)))

@@ -44,7 +44,7 @@ sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> 
             ?? throw new FormatException($"there is no parameter {match.Value}"));
 
     /// <summary>A value made of an argument is blamed where the argument is written, and where it is used.</summary>
-    protected override ContentException Blame(XAttribute attribute, string problem, Exception cause)
+    protected override ContentException Blame(XAttribute attribute, string problem, Exception? cause)
     {
         if (GivenIn(attribute) is not { } given) return base.Blame(attribute, problem, cause);
 

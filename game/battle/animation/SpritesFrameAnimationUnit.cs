@@ -7,4 +7,6 @@ public sealed class SpritesFrameAnimationUnit : ClipUnit
     public Sprite[] m_Sprites = [];
 
     public override int pFrameCount => m_Sprites.Length;
+
+    protected override string pFramesMember => nameof(m_Sprites);
 }

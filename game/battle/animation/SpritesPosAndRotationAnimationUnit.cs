@@ -7,4 +7,6 @@ public sealed class SpritesPosAndRotationAnimationUnit : ClipUnit
     public SpritesPosAndRotationUnit[] m_Frames = [];
 
     public override int pFrameCount => m_Frames.Length;
+
+    protected override string pFramesMember => nameof(m_Frames);
 }

@@ -167,7 +167,12 @@ public class BrokenContentTests
         { "Skeleton/Hermit", "\"toe2\"", "^", Deep("Left"), TooDeep, false },
         { "Config/stage3_config", "time=\"2\"", "^", Deep("a"), "", false },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", "^", Deep("a"), "", false },
+        { "Bullet/Gun3", "Flipbook", "rate=\"24\"", "rate=\"0\"", Unfit("rate", "m_FrameRate", "must play above 0 frames a second"), false },
+        { "Bullet/Gun3", "Flipbook", "shot_spray_\\{1\\.\\.5\\}", "", Unfit("frames", "m_Sprites", "has no frames"), false },
     };
+
+    static string Unfit(string parameter, string member, string problem) =>
+        $"\"{parameter}\" doesn't fit where Effect/Flipbook.xml:9 uses it: {member}: the clip \"play\" {problem}";
 
     const string Cut = "(cut in half)", Empty = "(emptied)", Bom = "(with a byte-order mark)", NotUtf8 = "(with a byte that is no UTF-8)";
 
@@ -276,6 +281,21 @@ public class BrokenContentTests
 
         Assert.Equal((10u, 5000u), (PlayerMgr.instance.m_DiamondNum, PlayerMgr.instance.m_CoinNum));
         Assert.Equal([fault], game.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData("frames=\"shot_spray_{1..5}\" rate=\"0\""), InlineData("frames=\"shot_spray_{1..5}\" rate=\"-5\"")]
+    [InlineData("frames=\"\" rate=\"24\"")]
+    public void A_clip_that_could_never_end_is_named_once_and_leaves_no_shot_behind(string clip)
+    {
+        using var game = With(Bystander).WithGun(("shotgun", "1,4,30,0.5"), ("bullet", "Bullet/Gun3"))
+            .WithFile("Bullet/Gun3", $"<Include prefab=\"Effect/Flipbook\" {clip} once=\"true\"/>").Play();
+
+        game.Press(OnScreen(0, 1));
+        game.RunSeconds(3);
+
+        Assert.Empty(GameMgr.instance.m_Bullets);
+        Assert.Single(game.TakeErrors(), error => error.StartsWith("Bullet/Gun3.xml:1: "));
     }
 
     /// <summary>Were it looped, an entry that makes nothing would spawn again at once, for ever, within one frame.</summary>
