@@ -71,8 +71,11 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
     public string[] AllNamed(string name, ContentName kind, bool isNeeded = false)
     {
         string[] names = Names(name);
-        if (isNeeded && names is [""] && ConfigFile.pChecksReferences)
-            Fault(name, $"\"{name}\" names no {kind.Noun}");
+        if (isNeeded && Array.IndexOf(names, "") is >= 0 and var empty && ConfigFile.pChecksReferences)
+        {
+            string what = names.Length == 1 ? $"\"{name}\"" : $"part {empty + 1} of \"{name}\"";
+            Fault(name, $"{what} names no {kind.Noun}");
+        }
         foreach (string value in names)
             Expect(name, kind, value);
         return names;

@@ -64,6 +64,7 @@ public class BrokenContentTests
         { "Config/stage_map_config", "id=\"16\"", " blockhouse_visible_gun=\"[^\"]*\"", "",
             "\"blockhouse_visible_gun\" needs 3 parts, not 0", true },
         { "Config/stage3_config", "time=\"2\"", " traces=\"[^\"]*\"", "", "\"traces\" names no path", true },
+        { "Config/stage3_config", "time=\"2\"", "traces", "Walk/RoadLeft,", "part 2 of \"traces\" names no path", true },
         { "Config/stage12_config", "\"Unload/HighLeft\"", " soldier_traces=\"[^\"]*\"", "", "\"soldier_traces\" names no path", true },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", " string_value=", " string_valeu=", Unasked("string_valeu", "string_value"),
             false },
