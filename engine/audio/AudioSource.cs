@@ -24,7 +24,8 @@ public sealed class AudioSource : Component
         }
     }
 
-    public float Volume { get; set => field = Maths.Clamp01(value); } = 1;
+    /// <summary>A level that is no number is silence.</summary>
+    public float Volume { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1;
     public float Pitch { get; set; } = 1;
     public bool Loop { get; set; }
 
@@ -81,7 +82,14 @@ public sealed class AudioSource : Component
         if (waited == frames) return;
 
         var clip = Clip!;
-        double stride = Math.Max(0, Pitch) * clip.SampleRate / IAudioOutput.SampleRate;
+        double stride = (double)Pitch * clip.SampleRate / IAudioOutput.SampleRate;
+
+        // At no pitch, a backward one or one that is no number, a sound would never end, and hold its voice for the rest of the run.
+        if (!(stride > 0))
+        {
+            Stop();
+            return;
+        }
         if (!mix.IsEmpty) AddTo(mix[waited..], clip, stride, GainFor(ear));
 
         _frame += stride * (frames - waited);

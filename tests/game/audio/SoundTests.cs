@@ -134,6 +134,25 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(1, Play("dog1"), tolerance: 0.01f);
     }
 
+    [Theory]
+    [InlineData(0f, 1f), InlineData(-1f, 1f), InlineData(float.NaN, 1f), InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(1f, float.NaN), InlineData(float.NaN, float.NaN)]
+    public void A_sound_at_a_pitch_or_level_that_is_no_number_to_play_at_leaves_the_mix_heard_and_is_cleared_away(
+        float pitch, float volume)
+    {
+        _game.RunSeconds(0.2f);
+        int started = _tape.Now;
+        var odd = new SoundParam(new SoundContent("dog1", ESoundType.Game)) { pPitch = pitch, pVolume = volume, pAutoDestroy = true };
+        Sounds.PlaySound(odd);
+        Sounds.PlaySound(new SoundParam(new SoundContent("BOSS4", ESoundType.Game)) { pVolume = 0.5f, pAutoDestroy = true });
+        _game.RunSeconds(0.5f);
+
+        Assert.Equal(0, _tape.Frames.Skip(started).Count(frame => !float.IsFinite(frame.X + frame.Y)));
+        Assert.Equal(0.5f, _tape.GainOf("Audio/Sound/BOSS4", started), tolerance: 0.01f);
+        _game.RunSeconds(Resources.Load<AudioClip>("Audio/Sound/BOSS4")!.Length);
+        Assert.Empty(GameSources());
+    }
+
     static AudioSource[] GameSources() =>
         [.. Sounds.GetParentGameObjectByType(ESoundType.Game)!.GetAllInChildren<AudioSource>()];
 
