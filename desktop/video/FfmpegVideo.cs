@@ -12,21 +12,27 @@ sealed partial class FfmpegVideo : IVideoStream
     public const string Program = "ffmpeg";
 
     const int FramesAhead = 3;
+    const int Waiting = 0, Shown = 1, Hung = 2;
+
+    /// <summary>How long the decoder has for its first frame: one that hangs would keep its reader waiting for ever.</summary>
+    public static readonly TimeSpan FirstFrameWithin = TimeSpan.FromSeconds(10);
 
     // Plain containers only: a playlist in a downloaded file could make ffmpeg open other files or the network.
     const string Formats = "mov,matroska,avi,ogg,flv,mpeg,mpegts,gif";
 
     readonly VideoRequest _request;
     readonly string _program;
+    readonly TimeSpan _firstFrameWithin;
     readonly BlockingCollection<byte[]> _spare = [];
     readonly ConcurrentQueue<byte[]> _decoded = new();
     readonly CancellationTokenSource _stop = new();
     readonly TaskCompletionSource<float> _length = new();
     volatile bool _isDone;
+    int _firstFrame;
 
-    public FfmpegVideo(VideoRequest request, string program = Program)
+    public FfmpegVideo(VideoRequest request, string program = Program, TimeSpan? firstFrameWithin = null)
     {
-        _program = program;
+        (_program, _firstFrameWithin) = (program, firstFrameWithin ?? FirstFrameWithin);
         _request = request with { Path = Path.GetFullPath(request.Path) };
         new Thread(Run) { IsBackground = true, Name = "Video" }.Start();
     }
@@ -73,6 +79,11 @@ sealed partial class FfmpegVideo : IVideoStream
     {
         using var ffmpeg = Process.Start(CommandLine())!;
         using var killOnStop = _stop.Token.Register(ffmpeg.Kill);
+        using var firstFrameDue = new CancellationTokenSource(_firstFrameWithin);
+        using var killOnHang = firstFrameDue.Token.Register(() =>
+        {
+            if (Interlocked.CompareExchange(ref _firstFrame, Hung, Waiting) == Waiting) ffmpeg.Kill();
+        });
         var lastReport = ReadReport(ffmpeg.StandardError);
         try
         {
@@ -87,7 +98,9 @@ sealed partial class FfmpegVideo : IVideoStream
         {
             ffmpeg.WaitForExit();
         }
-        if (ffmpeg.ExitCode != 0 && !_stop.IsCancellationRequested)
+        if (_firstFrame == Hung)
+            Log.Warning($"The video {_request.Path} is not played: ffmpeg gave no picture in {_firstFrameWithin.TotalSeconds:0} s.");
+        else if (ffmpeg.ExitCode != 0 && !_stop.IsCancellationRequested)
             Log.Warning($"The video {_request.Path} can't be played: {lastReport.Result}");
     }
 
@@ -99,6 +112,7 @@ sealed partial class FfmpegVideo : IVideoStream
             byte[] frame = _spare.Take(_stop.Token);
             if (output.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) < frame.Length) return;
             _length.Task.Wait(_stop.Token);
+            if (Interlocked.CompareExchange(ref _firstFrame, Shown, Waiting) == Hung) return;
             _decoded.Enqueue(frame);
         }
     }

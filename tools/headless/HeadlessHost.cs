@@ -14,6 +14,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public string Model { get; set; } = "Headless";
     public bool IsOnline { get; set; }
     public string VideoDecoder { get; set; } = Desktop.FfmpegVideo.Program;
+    public TimeSpan VideoPatience { get; set; } = Desktop.FfmpegVideo.FirstFrameWithin;
     public PreferenceStore Prefs { get; set; } = new();
     public IAudioOutput? Audio { get; set; }
     public Dictionary<string, string> Settings { get; } = [];
@@ -51,7 +52,7 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void OpenLink(string url) => OpenedLinks.Add(url);
 
-    public IVideoStream OpenVideo(VideoRequest request) => new Desktop.FfmpegVideo(request, VideoDecoder);
+    public IVideoStream OpenVideo(VideoRequest request) => new Desktop.FfmpegVideo(request, VideoDecoder, VideoPatience);
 
     public void SetTextInput(bool wanted) => WantsText = wanted;
 

@@ -61,6 +61,23 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Empty(_sandbox.Host.Warnings);
     }
 
+    [Fact]
+    public void A_decoder_that_hangs_before_its_first_picture_is_ended_and_named_once()
+    {
+        const string Hanging = "exec sleep 7261";
+        string decoder = Path.Combine(_sandbox.Host.DataFolder, "hanging-ffmpeg");
+        File.WriteAllText(decoder, $"#!/bin/sh\n{Hanging}\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(decoder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        (_sandbox.Host.VideoDecoder, _sandbox.Host.VideoPatience) = (decoder, TimeSpan.FromSeconds(1));
+        Prepare("clip.mp4", TestClip.Bytes, loop: true);
+        Await(() => IsBeingDecoded("7261"));
+
+        Await(() => _player.HasFailed);
+
+        Assert.Contains("clip.mp4 is not played: ffmpeg gave no picture in 1 s", Assert.Single(_sandbox.Host.Warnings));
+        Assert.False(IsBeingDecoded("7261"));
+    }
+
     static bool IsBeingDecoded(string path) => Directory.EnumerateDirectories("/proc").Any(process =>
     {
         try
