@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Redoubt.Desktop;
@@ -12,6 +13,7 @@ sealed partial class FfmpegVideo : IVideoStream
     public const string Program = "ffmpeg";
 
     const int FramesAhead = 3;
+    const int MostReported = 300;
     const int Waiting = 0, Shown = 1, Hung = 2;
 
     /// <summary>How long the decoder has for its first frame: one that hangs would keep its reader waiting for ever.</summary>
@@ -117,23 +119,44 @@ sealed partial class FfmpegVideo : IVideoStream
         }
     }
 
-    /// <summary>Picks the length out of what ffmpeg says, and ends with its last line.</summary>
+    /// <summary>Picks the length out of what ffmpeg says, and ends with its last line. Lines are cut short as they are read:
+    /// a decoder that prints garbage fills neither the memory nor the log.</summary>
     async Task<string> ReadReport(StreamReader report)
     {
+        var line = new StringBuilder(MostReported);
         string last = "";
+        char[] read = new char[4096];
         try
         {
-            while (await report.ReadLineAsync() is { } line)
+            for (int count; (count = await report.ReadAsync(read)) > 0;)
             {
-                last = line;
-                if (DurationLine().Match(line) is { Success: true } match) _length.TrySetResult(SecondsIn(match));
+                for (int i = 0; i < count; i++)
+                {
+                    if (read[i] is not ('\n' or '\r'))
+                    {
+                        if (line.Length < MostReported) line.Append(read[i]);
+                    }
+                    else if (line.Length > 0)
+                    {
+                        last = Heard(line);
+                    }
+                }
             }
+            if (line.Length > 0) last = Heard(line);
         }
         finally
         {
             _length.TrySetResult(0);
         }
         return last;
+    }
+
+    string Heard(StringBuilder line)
+    {
+        string heard = line.ToString();
+        line.Clear();
+        if (DurationLine().Match(heard) is { Success: true } match) _length.TrySetResult(SecondsIn(match));
+        return heard;
     }
 
     static float SecondsIn(Match duration) => duration.Groups["part"].Captures

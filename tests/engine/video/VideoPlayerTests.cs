@@ -64,11 +64,8 @@ public sealed class VideoPlayerTests : IDisposable
     [Fact]
     public void A_decoder_that_hangs_before_its_first_picture_is_ended_and_named_once()
     {
-        const string Hanging = "exec sleep 7261";
-        string decoder = Path.Combine(_sandbox.Host.DataFolder, "hanging-ffmpeg");
-        File.WriteAllText(decoder, $"#!/bin/sh\n{Hanging}\n");
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(decoder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        (_sandbox.Host.VideoDecoder, _sandbox.Host.VideoPatience) = (decoder, TimeSpan.FromSeconds(1));
+        UseDecoder("exec sleep 7261");
+        _sandbox.Host.VideoPatience = TimeSpan.FromSeconds(1);
         Prepare("clip.mp4", TestClip.Bytes, loop: true);
         Await(() => IsBeingDecoded("7261"));
 
@@ -76,6 +73,28 @@ public sealed class VideoPlayerTests : IDisposable
 
         Assert.Contains("clip.mp4 is not played: ffmpeg gave no picture in 1 s", Assert.Single(_sandbox.Host.Warnings));
         Assert.False(IsBeingDecoded("7261"));
+    }
+
+    [Fact]
+    public void A_decoder_that_prints_megabytes_of_garbage_in_one_line_is_named_in_a_short_one()
+    {
+        UseDecoder("head -c 3000000 /dev/urandom | tr -d '\\n\\r' >&2; exit 1");
+        Prepare("clip.mp4", TestClip.Bytes, loop: true);
+
+        Await(() => _player.HasFailed);
+
+        string warning = Assert.Single(_sandbox.Host.Warnings);
+        Assert.StartsWith($"The video {_player.Path} can't be played: ", warning);
+        Assert.InRange(warning.Length, 300, 300 + _player.Path.Length + 100);
+    }
+
+    /// <summary>Decodes with a shell script in place of ffmpeg.</summary>
+    void UseDecoder(string script)
+    {
+        string decoder = Path.Combine(_sandbox.Host.DataFolder, "odd-ffmpeg");
+        File.WriteAllText(decoder, $"#!/bin/sh\n{script}\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(decoder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        _sandbox.Host.VideoDecoder = decoder;
     }
 
     static bool IsBeingDecoded(string path) => Directory.EnumerateDirectories("/proc").Any(process =>
