@@ -57,6 +57,16 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Where_the_GL_driver_can_t_be_loaded_the_game_draws_in_software()
+    {
+        var process = _game.Start(_screen, ("LIBGL_DRIVERS_PATH", _game.PathOf("no-drivers")));
+        _screen.Close(_screen.WaitForWindow());
+
+        Assert.Equal(0, EndOf(process).Code);
+        Assert.Contains("with the software renderer", _game.Log);
+    }
+
+    [Fact]
     public void Without_a_sound_device_the_game_runs_with_one_warning()
     {
         var process = _game.Start(_screen, ("SDL_AUDIO_DRIVER", "none"));
