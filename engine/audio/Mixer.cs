@@ -9,12 +9,17 @@ sealed class Mixer
     const int Voices = 32;
     const float Ceiling = 0.97f;
 
+    /// <summary>A device that has taken nothing for this many steps, half a second, has hung: a late frame or a catch-up takes
+    /// a few.</summary>
+    const int StepsToHang = World.StepsPerSecond / 2;
+
     // The limiter lets go with a time constant of a fifth of a second.
     const float Release = 5f / IAudioOutput.SampleRate;
 
     readonly List<AudioSource> _sources = [];
     Vector2[] _mix = [];
     float _limiterGain = 1;
+    int _stepsUnfed;
 
     public float Volume { get; set; } = 1;
     public bool IsPaused { get; set; }
@@ -32,7 +37,11 @@ sealed class Mixer
     public void Run(IAudioOutput? output)
     {
         int frames = output?.FramesWanted ?? FramesPerStep;
-        if (frames <= 0) return;
+        _stepsUnfed = frames > 0 ? 0 : _stepsUnfed + 1;
+        if (frames <= 0 && _stepsUnfed < StepsToHang) return;
+
+        // Until a hung device takes again, sounds keep time unheard, as without one: else none would ever end.
+        if (frames <= 0) (frames, output) = (FramesPerStep, null);
         if (output is not null && _mix.Length < frames) _mix = new Vector2[frames * 2];
         var mix = output is null ? [] : _mix.AsSpan(0, frames);
         mix.Clear();

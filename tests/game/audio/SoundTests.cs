@@ -153,6 +153,24 @@ public sealed class SoundTests : IDisposable
         Assert.Empty(GameSources());
     }
 
+    [Fact]
+    public void While_the_device_takes_nothing_sounds_keep_time_unheard_and_are_cleared_away()
+    {
+        _tape.IsStalled = true;
+        for (int i = 0; i < 20; i++)
+        {
+            GameConfig.PlayGameSound("dog1");
+            _game.RunSeconds(0.5f);
+        }
+        Assert.InRange(GameSources().Length, 0, 2);
+
+        _tape.IsStalled = false;
+        int started = _tape.Now;
+        GameConfig.PlayGameSound("BOSS4");
+        _game.Step();
+        Assert.Equal(1, _tape.GainOf("Audio/Sound/BOSS4", started), tolerance: 0.01f);
+    }
+
     static AudioSource[] GameSources() =>
         [.. Sounds.GetParentGameObjectByType(ESoundType.Game)!.GetAllInChildren<AudioSource>()];
 

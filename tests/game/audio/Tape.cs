@@ -8,7 +8,10 @@ sealed class Tape : IAudioOutput
     public const int Step = IAudioOutput.SampleRate / World.StepsPerSecond;
 
     public List<Vector2> Frames { get; } = [];
-    public int FramesWanted => Step;
+    public int FramesWanted => IsStalled ? 0 : Step;
+
+    /// <summary>Takes nothing, as a device that has hung.</summary>
+    public bool IsStalled { get; set; }
 
     /// <summary>The frame at which whatever is started now will be heard.</summary>
     public int Now => Frames.Count;
