@@ -32,9 +32,13 @@ public sealed unsafe class DrawListRenderer : IDisposable
         if (_isSoftware) Straighten(list.Vertices);
         foreach (var batch in list.Batches)
         {
+            var texture = HandleOf(batch.Texture);
+
+            // What lies on a texture that the GPU had no room for shows nothing, rather than its shapes in flat colour.
+            if (texture == null && batch.Texture is not null) continue;
+
             var clip = batch.Clip.Rounded();
             SDL_SetRenderClipRect(_renderer, &clip);
-            var texture = HandleOf(batch.Texture);
             var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
             if (_isSoftware) SubmitStraight(texture, list.Vertices, indices);
             else Submit(texture, list.Vertices, indices, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);

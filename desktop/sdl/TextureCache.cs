@@ -27,7 +27,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, bool straightAlpha) : I
     {
         var copy = CopyOf(texture);
         copy.LastSeen = _frame;
-        if (texture.TakeChange() is { } area) Upload(copy, texture, area);
+        if (texture.TakeChange() is { } area && copy.Handle != null) Upload(copy, texture, area);
         return copy.Handle;
     }
 
@@ -54,10 +54,14 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, bool straightAlpha) : I
 
         var access = SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC;
         var handle = SDL_CreateTexture(renderer, SDL_PIXELFORMAT_RGBA32, access, texture.Width, texture.Height);
-        if (handle == null) Log.Error($"No room for a {texture.Width} x {texture.Height} texture: {SDL_GetError()}");
         _copies[texture] = copy = new Copy { Handle = handle };
-
         texture.TakeChange();
+        if (handle == null)
+        {
+            Log.Error($"No room for a {texture.Width} x {texture.Height} texture, so what it holds is not shown: {SDL_GetError()}");
+            return copy;
+        }
+
         if (texture is AtlasPage page) UploadTiles(copy, page);
         else Upload(copy, texture, texture.Whole);
         return copy;
