@@ -38,6 +38,8 @@ sealed class DesktopHost : IHost, IDisposable
 
     public string? Setting(string key) => _settings[key];
 
+    public string SettingOrigin(string key) => _settings.OriginOf(key);
+
     public void Write(LogLevel level, string message) => _log.Write(level, message);
 
     public void Write(LogLevel level, string message, string file, int line) => _log.Write(level, message, (file, line));

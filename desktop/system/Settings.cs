@@ -16,7 +16,14 @@ public sealed class Settings(ContentLibrary content)
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Redoubt");
 
-    public string? this[string key] => Environment.GetEnvironmentVariable("REDOUBT_" + key) ?? Shipped.GetValueOrDefault(key);
+    public string? this[string key] => Environment.GetEnvironmentVariable(Override(key)) ?? Shipped.GetValueOrDefault(key);
+
+    /// <summary>Where the key's value comes from, worded to follow the value.</summary>
+    public string OriginOf(string key) => Environment.GetEnvironmentVariable(Override(key)) is null
+        ? $"in {FileName}"
+        : $"in the environment as {Override(key)}";
+
+    static string Override(string key) => "REDOUBT_" + key;
 
     static Dictionary<string, string> Read(ContentLibrary content)
     {

@@ -24,6 +24,9 @@ public interface IHost
     /// <summary>A build setting, or null when there is none of that name.</summary>
     string? Setting(string key);
 
+    /// <summary>Where the setting's value was written, as in "DEBUG_MODE is \"yes\" in settings.json".</summary>
+    string SettingOrigin(string key) => "in the build's settings";
+
     /// <summary>May be called from any thread.</summary>
     void Write(LogLevel level, string message);
 

@@ -22,7 +22,8 @@ public sealed partial class MainObj : Component
     public static MainObj instance => s_Instance.Value;
 
     /// <summary>The game's id at the cross-promotion service.</summary>
-    public static int KZ_ADS_GAME_ID => ConvertHelper.StringToInt(Device.Setting(nameof(KZ_ADS_GAME_ID)), 0);
+    public static int KZ_ADS_GAME_ID =>
+        Device.Setting(nameof(KZ_ADS_GAME_ID), 0, ConvertHelper.TryStringToInt, "whole number");
 
     /// <summary>The language for a locale such as "zh-TW", "zh_Hans_CN" or "fr".</summary>
     public static ELangType LanguageOf(string locale) => locale.ToLowerInvariant().Split('-', '_', '.') switch
@@ -39,7 +40,7 @@ public sealed partial class MainObj : Component
         Application.RunInBackground = true;
         Application.TargetFrameRate = 60;
         LANGUAGE = LanguageOf(Device.Locale);
-        DEBUG_MODE = ConvertHelper.StringToBool(Device.Setting(nameof(DEBUG_MODE)), DEBUG_MODE);
+        DEBUG_MODE = Device.Setting(nameof(DEBUG_MODE), DEBUG_MODE, bool.TryParse, "true or false");
         RunOrFail(StartUp);
     }
 
@@ -87,7 +88,7 @@ public sealed partial class MainObj : Component
     {
         GameConfig.Init();
         GameMgr.Init();
-        ConfigFile.pChecksReferences = ConvertHelper.StringToBool(Device.Setting(CHECK_CONTENT), true);
+        ConfigFile.pChecksReferences = Device.Setting(CHECK_CONTENT, true, bool.TryParse, "true or false");
         TextSystem.instance.DoInit();
         LoadTables();
         StartOnlineServices();

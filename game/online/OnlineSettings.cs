@@ -11,22 +11,10 @@ public static class OnlineSettings
     public static string pGameHost => Device.Setting("GAME_HOST") ?? "localhost";
     public static string pAdHost => Device.Setting("AD_HOST") ?? "localhost";
 
-    public static IPAddress pFallbackAddress =>
-        IPAddress.TryParse(Device.Setting("FALLBACK_ADDRESS"), out var address) ? address : IPAddress.Loopback;
+    public static IPAddress pFallbackAddress => Device.Setting("FALLBACK_ADDRESS", IPAddress.Loopback, ReadAddress, "IP address");
 
     /// <summary>The scrambler's byte, written in decimal or as "0x5A".</summary>
-    public static byte pProtocolMask
-    {
-        get
-        {
-            var text = Text("PROTOCOL_MASK");
-            var isHex = text.StartsWith("0x", StringComparison.OrdinalIgnoreCase);
-            var style = isHex ? NumberStyles.HexNumber : NumberStyles.Integer;
-            return byte.TryParse(isHex ? text[2..] : text, style, CultureInfo.InvariantCulture, out var mask)
-                ? mask
-                : DEFAULT_PROTOCOL_MASK;
-        }
-    }
+    public static byte pProtocolMask => Device.Setting("PROTOCOL_MASK", DEFAULT_PROTOCOL_MASK, ReadMask, "byte");
 
     public static string pAdNetInterstitial => Text("ADNET_INTERSTITIAL_ID");
     public static string pAdNetRewarded => Text("ADNET_REWARDED_ID");
@@ -37,4 +25,17 @@ public static class OnlineSettings
     public static string pAccountClientId => Text("ACCOUNT_CLIENT_ID");
 
     static string Text(string key) => Device.Setting(key) ?? "";
+
+    static bool ReadAddress(string text, out IPAddress address)
+    {
+        address = IPAddress.TryParse(text, out var read) ? read : IPAddress.Loopback;
+        return read is not null;
+    }
+
+    static bool ReadMask(string text, out byte mask)
+    {
+        var isHex = text.StartsWith("0x", StringComparison.OrdinalIgnoreCase);
+        var style = isHex ? NumberStyles.HexNumber : NumberStyles.Integer;
+        return byte.TryParse(isHex ? text[2..] : text, style, CultureInfo.InvariantCulture, out mask);
+    }
 }

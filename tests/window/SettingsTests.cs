@@ -46,4 +46,23 @@ public class SettingsTests
 
         Assert.Equal(["DEBUG_MODE=true", "PROTOCOL_MASK=90"], shipped.Select(entry => $"{entry.Key}={entry.Value}").Order());
     }
+
+    [Fact]
+    public void A_setting_is_said_to_come_from_the_file_or_from_the_environment_that_overrides_it()
+    {
+        const string Key = "ORIGIN_OF_A_SETTING";
+        var settings = new Settings(Headless.Content.With(
+            new Dictionary<string, byte[]?> { ["settings.json"] = Encoding.UTF8.GetBytes($"{{ \"{Key}\": \"1\" }}") }));
+        string fromFile = settings.OriginOf(Key);
+
+        Environment.SetEnvironmentVariable("REDOUBT_" + Key, "2");
+        try
+        {
+            Assert.Equal(("in settings.json", "in the environment as REDOUBT_" + Key), (fromFile, settings.OriginOf(Key)));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("REDOUBT_" + Key, null);
+        }
+    }
 }

@@ -25,6 +25,33 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(TextSystem.instance.pGameText.GetTextDict()["gun_1_name"], GunConfigMgr.GetGunConfigUnit(1)!.m_Name);
     }
 
+    [Theory]
+    [InlineData("DEBUG_MODE", "yes", "false", "true or false: false")]
+    [InlineData("DEBUG_MODE", " True ", "true", null)]
+    [InlineData("KZ_ADS_GAME_ID", "seven", "0", "whole number: 0")]
+    [InlineData("KZ_ADS_GAME_ID", "0x1F", "31", null)]
+    [InlineData("PROTOCOL_MASK", "300", "90", "byte: 90")]
+    [InlineData("PROTOCOL_MASK", "0x3c", "60", null)]
+    [InlineData("FALLBACK_ADDRESS", "10.0.0.300", "127.0.0.1", "IP address: 127.0.0.1")]
+    public void A_setting_that_can_t_be_read_is_named_once_and_its_default_stands_in(
+        string key, string value, string read, string? expected)
+    {
+        using var game = Headless.Services(new Setup().WithSetting(key, value));
+
+        string ReadNow() => key switch
+        {
+            "DEBUG_MODE" => MainObj.instance.DEBUG_MODE ? "true" : "false",
+            "KZ_ADS_GAME_ID" => $"{MainObj.KZ_ADS_GAME_ID}",
+            "PROTOCOL_MASK" => $"{OnlineSettings.pProtocolMask}",
+            _ => $"{OnlineSettings.pFallbackAddress}",
+        };
+
+        Assert.Equal([read, read], [ReadNow(), ReadNow()]);
+        string[] named = [.. game.Host.Warnings.Where(line => line.Contains(key))];
+        if (expected is null) Assert.Empty(named);
+        else Assert.Equal($"{key} is \"{value}\" in the build's settings, which is no {expected} stands in.", Assert.Single(named));
+    }
+
     [Fact]
     public void Delays_count_frames_game_time_or_real_time_and_always_wait_a_frame()
     {
