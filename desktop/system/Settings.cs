@@ -10,7 +10,29 @@ public sealed class Settings(ContentLibrary content)
     /// <summary>What the file says, whatever the environment does.</summary>
     public IReadOnlyDictionary<string, string> Shipped { get; } = Read(content);
 
-    public string DataFolder => Path.GetFullPath(this["DATA_DIR"] is { Length: > 0 } folder ? folder : UsersDataFolder);
+    /// <summary>One written as ~ or ~/... lies in the user's home, as it would where a shell had read it; one of nothing but
+    /// spaces is left empty.</summary>
+    public string DataFolder
+    {
+        get
+        {
+            const string Key = "DATA_DIR";
+            if (this[Key] is not { } folder || string.IsNullOrWhiteSpace(folder)) return Path.GetFullPath(UsersDataFolder);
+            if (folder == "~" || folder.StartsWith("~/", StringComparison.Ordinal)
+                || folder.StartsWith("~" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            {
+                folder = Path.Join(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), folder[1..]);
+            }
+            try
+            {
+                return Path.GetFullPath(folder);
+            }
+            catch (ArgumentException e)
+            {
+                throw new StartupException($"{Key} {OriginOf(Key)} names no folder that can be: {e.Message}");
+            }
+        }
+    }
 
     static string UsersDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

@@ -65,4 +65,31 @@ public class SettingsTests
             Environment.SetEnvironmentVariable("REDOUBT_" + Key, null);
         }
     }
+
+    [Theory]
+    [InlineData("~", "{home}"), InlineData("~/Saves/Redoubt", "{home}/Saves/Redoubt"), InlineData("   ", "{default}")]
+    [InlineData("", "{default}"), InlineData("saves/ü", "{here}/saves/ü"), InlineData("~saves", "{here}/~saves")]
+    [InlineData("sa\\u0000ves", null)]
+    public void The_data_folder_is_where_the_setting_means_it_or_its_fault_is_named(string written, string? folder)
+    {
+        var settings = new Settings(Headless.Content.With(new Dictionary<string, byte[]?>
+        {
+            ["settings.json"] = Encoding.UTF8.GetBytes($"{{ \"DATA_DIR\": \"{written}\" }}"),
+        }));
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string usual = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify);
+
+        if (folder is null)
+        {
+            var fault = Assert.Throws<StartupException>(() => settings.DataFolder);
+            Assert.StartsWith("DATA_DIR in settings.json names no folder that can be", fault.Message);
+        }
+        else
+        {
+            string meant = folder.Replace("{home}", home).Replace("{default}", Path.Combine(usual, "Redoubt"))
+                .Replace("{here}", Directory.GetCurrentDirectory());
+            Assert.Equal(Path.GetFullPath(meant), settings.DataFolder);
+        }
+    }
 }
