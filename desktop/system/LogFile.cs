@@ -54,7 +54,8 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
         Try(() =>
         {
             var early = (MemoryStream)_output;
-            _output = new FileStream(PathOf(folder), FileMode.Create, FileAccess.Write, FileShare.Read, 0);
+            // Where the last run's log couldn't be moved on, this run's follows it rather than writing over it.
+            _output = new FileStream(PathOf(folder), FileMode.Append, FileAccess.Write, FileShare.Read, 0);
             early.WriteTo(_output);
         });
     }
@@ -95,12 +96,27 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
         }
     }
 
+    /// <summary>Moves each log one run back, as far as each can go: one that is held or stands in the way stops only the logs
+    /// before it.</summary>
     static void KeepEarlierRuns(string folder)
     {
-        File.Delete(PathOf(folder, EarlierRuns));
+        TryOnDisk(() => File.Delete(PathOf(folder, EarlierRuns)));
         for (int runsBack = EarlierRuns - 1; runsBack >= 0; runsBack--)
         {
-            if (File.Exists(PathOf(folder, runsBack))) File.Move(PathOf(folder, runsBack), PathOf(folder, runsBack + 1));
+            string from = PathOf(folder, runsBack), to = PathOf(folder, runsBack + 1);
+            if (File.Exists(from) && !Path.Exists(to)) TryOnDisk(() => File.Move(from, to));
+        }
+    }
+
+    static void TryOnDisk(Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The log stays where it is, and is read there.
         }
     }
 

@@ -24,6 +24,24 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(LogFile.EarlierRuns + 1, _folder.GetFiles().Length);
     }
 
+    [Theory]
+    [InlineData(LogFile.EarlierRuns), InlineData(1)]
+    public void Where_an_earlier_log_can_t_be_moved_on_the_last_run_s_log_is_kept_and_this_run_s_follows_it(int runsBack)
+    {
+        for (int run = 1; run <= 2; run++)
+        {
+            if (run == 2) Directory.CreateDirectory(LogFile.PathOf(_folder.FullName, runsBack));
+            using var log = new LogFile();
+            log.Open(_folder.FullName);
+            log.Write(LogLevel.Info, $"run {run}");
+        }
+
+        string[] kept = [.. Enumerable.Range(0, LogFile.EarlierRuns).Where(back => back != runsBack)
+            .Where(back => File.Exists(LogFile.PathOf(_folder.FullName, back))).SelectMany(back => Lines(back))];
+        Assert.Equal(["run 1", "run 2"], kept.Select(line => line[^5..]).Order());
+        Assert.EndsWith("run 2", Lines()[^1]);
+    }
+
     [Fact]
     public void A_flood_of_one_message_is_counted_and_what_comes_after_it_is_written()
     {
