@@ -32,11 +32,20 @@ public sealed class ContentLibrary
     public bool Exists(string file) =>
         _overlay.TryGetValue(file, out byte[]? bytes) ? bytes is not null : _below?.Exists(file) ?? Locate(file) is not null;
 
+    /// <exception cref="ContentException">The file is there but can't be read, as one without the permission to.</exception>
     public byte[]? ReadBytes(string file)
     {
         if (_overlay.TryGetValue(file, out byte[]? bytes)) return bytes;
         if (_below is not null) return _below.ReadBytes(file);
-        return Locate(file) is { } found ? File.ReadAllBytes(found) : null;
+        if (Locate(file) is not { } found) return null;
+        try
+        {
+            return File.ReadAllBytes(found);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(file, $"it can't be read: {e.GetBaseException().Message}", e);
+        }
     }
 
     /// <summary>A text file without its byte-order mark.</summary>
