@@ -14,11 +14,14 @@ public static class ContentFolders
         }
     }
 
+    /// <exception cref="StartupException">There is neither: each of its files would be named missing in turn.</exception>
     public static ContentLibrary Open()
     {
         string published = Path.Combine(AppContext.BaseDirectory, "content");
-        return !Directory.Exists(published) && Repository is { } root
-            ? new ContentLibrary(Path.Combine(root, "resources"), Path.Combine(root, "artifacts", "baked"))
-            : new ContentLibrary(published);
+        if (Directory.Exists(published)) return new ContentLibrary(published);
+        if (Repository is { } root)
+            return new ContentLibrary(Path.Combine(root, "resources"), Path.Combine(root, "artifacts", "baked"));
+        throw new StartupException(
+            $"The game's content is missing: {published} is {(File.Exists(published) ? "a file" : "not there")}.");
     }
 }

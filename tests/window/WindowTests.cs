@@ -86,6 +86,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData("not there"), InlineData("a file")]
+    public void Without_its_content_folder_the_game_says_so_in_one_line(string instead)
+    {
+        string content = _game.PathOf("content");
+        Directory.Delete(content, recursive: true);
+        if (instead == "a file") _game.Write("content", []);
+
+        var (code, said) = EndOf(_game.Start(screen: null));
+
+        Assert.Equal((1, $"The game's content is missing: {content} is {instead}."), (code, said));
+    }
+
+    [Theory]
     [InlineData("Config/gun_config.xml", "<Guns>\n<gun id=\"1\" damage=\"many\"/>\n</Guns>")]
     [InlineData("Config/achievement_config.xml", "")]
     [InlineData("UIPage/UIPMain.xml", "<Widget><NoSuchThing/></Widget>")]
