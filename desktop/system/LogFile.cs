@@ -54,8 +54,11 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
         Try(() =>
         {
             var early = (MemoryStream)_output;
-            // Where the last run's log couldn't be moved on, this run's follows it rather than writing over it.
-            _output = new FileStream(PathOf(folder), FileMode.Append, FileAccess.Write, FileShare.Read, 0);
+            // Where the last run's log couldn't be moved on, this run's follows it rather than writing over it, as long as
+            // that keeps no more than the earlier runs would have.
+            var stays = new FileInfo(PathOf(folder));
+            var mode = stays.Exists && stays.Length < EarlierRuns * MostBytes ? FileMode.Append : FileMode.Create;
+            _output = new FileStream(stays.FullName, mode, FileAccess.Write, FileShare.Read, 0);
             early.WriteTo(_output);
         });
     }

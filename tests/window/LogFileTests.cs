@@ -43,6 +43,21 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void A_log_that_can_t_be_moved_on_grows_no_larger_than_the_earlier_runs_would_be()
+    {
+        Directory.CreateDirectory(LogFile.PathOf(_folder.FullName, 1));
+        string line = new('x', 1000);
+        for (int run = 1; run <= 2 * LogFile.EarlierRuns; run++)
+        {
+            using var log = new LogFile();
+            log.Open(_folder.FullName);
+            for (int copy = 0; copy < 5_000; copy++) log.Write(LogLevel.Info, $"{line} {Garbled(copy)}");
+        }
+
+        Assert.InRange(new FileInfo(LogFile.PathOf(_folder.FullName)).Length, 1, (LogFile.EarlierRuns + 1) * (4 << 20) + 2000);
+    }
+
+    [Fact]
     public void A_flood_of_one_message_is_counted_and_what_comes_after_it_is_written()
     {
         using (var log = new LogFile(() => _now))
