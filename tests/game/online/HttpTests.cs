@@ -106,6 +106,7 @@ public sealed class HttpTests : IDisposable
     [InlineData("HTTP://store.test", "http://store.test/")]
     [InlineData("file:///etc/passwd", null), InlineData("/bin/sh", null), InlineData("--help", null)]
     [InlineData("javascript:alert(1)", null), InlineData(@"\\host\share\a.exe", null), InlineData("", null)]
+    [InlineData("account.test/login?client_id=1&openid=player-7", null)]
     public void Only_web_links_are_opened_or_downloaded(string link, string? opened)
     {
         WebLink.Open(link);
@@ -115,6 +116,7 @@ public sealed class HttpTests : IDisposable
         var transfer = new HttpTransfer();
         _http.StartRoutine(transfer.CorGetText(link));
         Assert.Contains("not an http or https link", transfer.pError);
+        Assert.DoesNotContain("player-7", transfer.pError);
     }
 
     /// <summary>A web server on threads of its own, which answers every request on every connection with a script.</summary>
