@@ -57,7 +57,7 @@ public sealed class HttpTransfer : IDisposable
     {
         if (!WebLink.TryParse(url, out var link))
         {
-            pError = $"\"{WithoutQuery(url)}\" is not an http or https link.";
+            pError = $"\"{WebLink.WithoutQuery(url)}\" is not an http or https link.";
             yield break;
         }
         if (!Device.IsOnline)
@@ -77,9 +77,6 @@ public sealed class HttpTransfer : IDisposable
         if (!running.IsCompletedSuccessfully)
             pError = m_Cancel.IsCancellationRequested ? "The request timed out." : DescribeFailure(running);
     }
-
-    /// <summary>A link as it may be logged: its query can carry the player's id.</summary>
-    static string? WithoutQuery(string? url) => url?.Split('?', 2)[0];
 
     static string DescribeFailure(Task failed) => failed.Exception?.GetBaseException().Message ?? "The request was cancelled.";
 

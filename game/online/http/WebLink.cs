@@ -14,6 +14,9 @@ public static class WebLink
         if (TryParse(text, out var link))
             Device.OpenLink(link.AbsoluteUri);
         else if (!string.IsNullOrEmpty(text))
-            Log.Warning($"Not a web link, so not opened: {text}");
+            Log.Warning($"Not a web link, so not opened: {WithoutQuery(text)}");
     }
+
+    /// <summary>A link as it may be logged: its query can carry the player's id.</summary>
+    public static string? WithoutQuery(string? text) => text?.Split('?', 2)[0];
 }

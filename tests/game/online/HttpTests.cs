@@ -117,6 +117,7 @@ public sealed class HttpTests : IDisposable
         _http.StartRoutine(transfer.CorGetText(link));
         Assert.Contains("not an http or https link", transfer.pError);
         Assert.DoesNotContain("player-7", transfer.pError);
+        Assert.DoesNotContain(_world.Host.Warnings, warning => warning.Contains("player-7"));
     }
 
     /// <summary>A web server on threads of its own, which answers every request on every connection with a script.</summary>
