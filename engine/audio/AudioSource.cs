@@ -84,8 +84,9 @@ public sealed class AudioSource : Component
         var clip = Clip!;
         double stride = (double)Pitch * clip.SampleRate / IAudioOutput.SampleRate;
 
-        // At no pitch, a backward one or one that is no number, a sound would never end, and hold its voice for the rest of the run.
-        if (!(stride > 0))
+        // At no pitch, a backward one or one that is no number, a sound would never end, and hold its voice for the rest of the run;
+        // at an endless one, a loop would have no place in its clip.
+        if (!(stride > 0) || double.IsInfinity(stride))
         {
             Stop();
             return;

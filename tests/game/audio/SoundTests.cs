@@ -136,13 +136,15 @@ public sealed class SoundTests : IDisposable
 
     [Theory]
     [InlineData(0f, 1f), InlineData(-1f, 1f), InlineData(float.NaN, 1f), InlineData(float.PositiveInfinity, 1f)]
-    [InlineData(1f, float.NaN), InlineData(float.NaN, float.NaN)]
+    [InlineData(1f, float.NaN), InlineData(float.NaN, float.NaN), InlineData(float.PositiveInfinity, 1f, true)]
     public void A_sound_at_a_pitch_or_level_that_is_no_number_to_play_at_leaves_the_mix_heard_and_is_cleared_away(
-        float pitch, float volume)
+        float pitch, float volume, bool loop = false)
     {
         _game.RunSeconds(0.2f);
         int started = _tape.Now;
-        var odd = new SoundParam(new SoundContent("dog1", ESoundType.Game)) { pPitch = pitch, pVolume = volume, pAutoDestroy = true };
+        var odd = new SoundParam(new SoundContent("dog1", ESoundType.Game)) {
+            pPitch = pitch, pVolume = volume, pLoop = loop, pAutoDestroy = true,
+        };
         Sounds.PlaySound(odd);
         Sounds.PlaySound(new SoundParam(new SoundContent("BOSS4", ESoundType.Game)) { pVolume = 0.5f, pAutoDestroy = true });
         _game.RunSeconds(0.5f);
@@ -150,7 +152,10 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(0, _tape.Frames.Skip(started).Count(frame => !float.IsFinite(frame.X + frame.Y)));
         Assert.Equal(0.5f, _tape.GainOf("Audio/Sound/BOSS4", started), tolerance: 0.01f);
         _game.RunSeconds(Resources.Load<AudioClip>("Audio/Sound/BOSS4")!.Length);
-        Assert.Empty(GameSources());
+
+        // A loop is kept for its owner to end, but has let go of its voice.
+        Assert.Equal(loop ? 1 : 0, GameSources().Length);
+        Assert.DoesNotContain(GameSources(), source => source.IsPlaying);
     }
 
     [Fact]
