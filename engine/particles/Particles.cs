@@ -134,10 +134,9 @@ public sealed partial class Particles : Renderer, ITinted
         _runTime -= Duration;
     }
 
+    /// <summary>Only where <see cref="CanSpawn"/>.</summary>
     void Spawn(float age)
     {
-        if (!CanSpawn) return;
-
         var dice = Dice.Value;
         var origin = Birthplace(dice);
         var velocity = Maths.Direction(Direction.Pick(dice)) * Speed.Pick(dice);

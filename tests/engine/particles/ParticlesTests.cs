@@ -15,6 +15,6 @@ public class ParticlesTests
 
         box.Step(3);
 
-        Assert.InRange(puff.Count, 1, puff.MaxCount);
+        Assert.InRange(puff.Count, 1, Math.Min(puff.MaxCount, 1 << 16));
     });
 }
