@@ -37,7 +37,7 @@ sealed class Mixer
     public void Run(IAudioOutput? output)
     {
         int frames = output?.FramesWanted ?? FramesPerStep;
-        _stepsUnfed = frames > 0 ? 0 : _stepsUnfed + 1;
+        _stepsUnfed = frames > 0 ? 0 : Math.Min(_stepsUnfed + 1, StepsToHang);
         if (frames <= 0 && _stepsUnfed < StepsToHang) return;
 
         // Until a hung device takes again, sounds keep time unheard, as without one: else none would ever end.
