@@ -62,7 +62,13 @@ public sealed partial class GameTextCollector
         }
     }
 
-    public void ClearData() => mTextDict.Clear();
+    /// <summary>Also forgets what was noted of the texts, which another language's file may write well.</summary>
+    public void ClearData()
+    {
+        mTextDict.Clear();
+        s_Unfillable.Value.Clear();
+        s_AsWritten.Value.Clear();
+    }
 
     /// <summary>Adds the built-in texts and then those of a language file; the first text of an id wins.</summary>
     /// <remarks>An id that the file repeats is a fault of the file, at the later line.</remarks>

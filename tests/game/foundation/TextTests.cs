@@ -32,6 +32,19 @@ public class TextTests
     }
 
     [Fact]
+    public void A_text_of_another_language_is_read_afresh_when_the_language_changes()
+    {
+        using var game = Headless.Bare(new Setup()
+            .WithFile("Config/Language/strings_ENG", """<string string_id="line" string_value="a\qb"/>""")
+            .WithFile("Config/Language/strings_CHS", """<string string_id="line" string_value="a\nb"/>"""));
+        TextSystem.instance.DoReload(ELangType.ENG);
+        TextSystem.instance.DoReload(ELangType.CHS);
+        game.TakeErrors();
+
+        Assert.Equal("a\nb", GameConfig.GetString("line"));
+    }
+
+    [Fact]
     public void A_bad_text_is_logged_and_never_raises()
     {
         using var game = WithEnglish(("score", "{0}/{1}"), ("escape", @"a\qb"));
