@@ -142,8 +142,12 @@ public sealed class SoundTests : IDisposable
     {
         _game.RunSeconds(0.2f);
         int started = _tape.Now;
-        var odd = new SoundParam(new SoundContent("dog1", ESoundType.Game)) {
-            pPitch = pitch, pVolume = volume, pLoop = loop, pAutoDestroy = true,
+        var odd = new SoundParam(new SoundContent("dog1", ESoundType.Game))
+        {
+            pPitch = pitch,
+            pVolume = volume,
+            pLoop = loop,
+            pAutoDestroy = true,
         };
         Sounds.PlaySound(odd);
         Sounds.PlaySound(new SoundParam(new SoundContent("BOSS4", ESoundType.Game)) { pVolume = 0.5f, pAutoDestroy = true });
