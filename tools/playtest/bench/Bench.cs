@@ -13,6 +13,7 @@ static class Bench
         ("heap", MemoryTrials.FiftyBattles),
         ("frames-campaign", FrameTrials.WholeCampaign),
         ("frames-boss", FrameTrials.StraightToLastBoss),
+        ("frames-arsenal", FrameTrials.EveryGunAndSkill),
         ("frames-pages-eng", () => FrameTrials.EveryPage(ELangType.ENG)),
         ("frames-pages-chs", () => FrameTrials.EveryPage(ELangType.CHS)),
         ("frames-pages-zht", () => FrameTrials.EveryPage(ELangType.ZHT)),
