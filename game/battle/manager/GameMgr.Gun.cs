@@ -21,6 +21,10 @@ public sealed partial class GameMgr
     /// <summary>The same gun at double fire's rate: the sound that loops is always the one cut to the time between shots.</summary>
     public ObjSound? m_DoubleGunSound;
     public bool m_Firing;
+
+    /// <summary>The frame of the last press: one let go within it, as a slow frame brings a tap, still pulls the trigger.</summary>
+    public int m_FirePressFrame = -1;
+
     public bool m_FireFlameEffectting;
 
     /// <summary>The facing that the gunner's sprite shows: -1 left, 0 ahead, 1 right.</summary>
@@ -35,7 +39,10 @@ public sealed partial class GameMgr
     {
         m_Firing = fire;
         if (fire)
+        {
+            m_FirePressFrame = Time.Frame;
             return;
+        }
 
         m_GunSound?.pLoop = false;
         m_DoubleGunSound?.pLoop = false;
@@ -114,7 +121,8 @@ public sealed partial class GameMgr
 
     /// <summary>
     /// Loops the clip of the rate that this shot begins; the other one, if it loops, has just come round to its start. In the
-    /// slow motion of a victory the shots come further apart than the clip is long, so each sounds once, as it is fired.
+    /// slow motion of a victory the shots come further apart than the clip is long, and a tap's trigger is up again before its
+    /// shot, so each of those sounds once, as it is fired.
     /// </summary>
     void LoopGunSound(bool doubled)
     {
@@ -127,7 +135,7 @@ public sealed partial class GameMgr
 
         if (heard == null)
             return;
-        if (Time.Scale < 1)
+        if (Time.Scale < 1 || !m_Firing)
         {
             heard.pLoop = false;
             heard.Play();
@@ -146,7 +154,7 @@ public sealed partial class GameMgr
 
         // The timer keeps falling while the trigger is up, so a press shoots at once.
         m_TimeToBullet -= dt;
-        if (m_TimeToBullet >= 0 || !m_Firing)
+        if (m_TimeToBullet >= 0 || !(m_Firing || m_FirePressFrame == Time.Frame))
             return;
 
         LoopGunSound(m_DoubleFireTime > 0);

@@ -150,6 +150,22 @@ public class GunTests
         Assert.Equal([shots * 100], Battle.m_EnemyList.Wounds());
     }
 
+    [Fact]
+    public void A_tap_that_one_slow_frame_brings_whole_still_fires_a_shot_where_it_pressed_and_sounds_it_once()
+    {
+        using var game = With(At(Tough, 3, 1)).Play();
+
+        for (int tap = 0; tap < 2; tap++)
+        {
+            game.World.Post(new InputEvent(InputKind.PointerDown, OnScreen(3, 1)));
+            game.World.Post(new InputEvent(InputKind.PointerUp, OnScreen(3, 1)));
+            game.RunSeconds(1);
+        }
+
+        Assert.Equal([200], Battle.m_EnemyList.Wounds());
+        Assert.False(Battle.m_GunSound!.pLoop);
+    }
+
     [Theory]
     [InlineData(0, 2, "PlayerMid"), InlineData(-3, -2, "PlayerLeft1")]
     [InlineData(3, -2, "PlayerRight1"), InlineData(-3, -1, "PlayerMid")]
