@@ -276,7 +276,7 @@ public sealed class CrossPromotionTests
     public void A_long_name_is_cut_to_what_the_window_can_show_without_splitting_a_letter(int letters, int kept)
     {
         using var game = Headless.Bare();
-        string name = string.Concat(Enumerable.Range(0, letters).Select(i => i % 2 == 0 ? "坦" : "👍"));
+        string name = string.Concat(Enumerable.Range(0, letters).Select(i => i % 2 == 0 ? "坦" : "e\u0301"));
         var reply = new NetMessage(AdList(1, Ad(9, "", name: name)));
 
         var ad = Assert.Single(NetReply.From<A2C_GetAds>(reply).m_AdList);
@@ -297,6 +297,20 @@ public sealed class CrossPromotionTests
 
         Assert.Equal(kept, new System.Globalization.StringInfo(ad.m_Name).LengthInTextElements);
         Assert.StartsWith(ad.m_Name, name);
+    }
+
+    [Theory]
+    [InlineData("Tanks\nAgain\r\nthird\t", "Tanks Again third"), InlineData("  Tanks \u2028\u0085 Again ", "Tanks Again")]
+    [InlineData("Tan\u0001ks\u007f\u009b[31m", "Tanks[31m"), InlineData("\U0010FFFD\U0010FFFDTanks\U0010FFFD", "Tanks")]
+    [InlineData("\n\U0010FFFD", ""), InlineData("Зоя 坦克 Ünal", "Зоя 坦克 Ünal")]
+    public void A_name_is_shown_on_one_line_without_what_no_font_can_draw(string name, string shown)
+    {
+        using var game = Headless.Bare();
+        var reply = new NetMessage(AdList(1, Ad(9, "", name: name)));
+
+        var ad = Assert.Single(NetReply.From<A2C_GetAds>(reply).m_AdList);
+
+        Assert.Equal(shown, ad.m_Name);
     }
 
     static void Reshow()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Redoubt;
 
@@ -27,8 +28,11 @@ public class AdUnit
     public string m_Url = "";
     public bool m_Installed;
 
-    /// <summary>The first letters of a name, as many as both limits allow, none of them cut in two.</summary>
-    public static string ShortName(string name)
+    /// <summary>
+    /// A name as the window can show it: its first letters, as many as both limits allow and none of them cut in two, on one
+    /// line, without what no installed font can draw.
+    /// </summary>
+    public static string ShownName(string name)
     {
         var end = 0;
         for (var letters = 0; letters < MAX_NAME_LENGTH && end < name.Length; letters++)
@@ -38,7 +42,21 @@ public class AdUnit
                 break;
             end = next;
         }
-        return name[..end];
+
+        var shown = new StringBuilder(end);
+        foreach (var letter in name[..end].EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(letter))
+            {
+                if (shown.Length > 0 && shown[^1] != ' ')
+                    shown.Append(' ');
+            }
+            else if (!Rune.IsControl(letter) && Fonts.Current.CanDraw(letter.Value))
+            {
+                shown.Append(letter.ToString());
+            }
+        }
+        return shown.ToString().TrimEnd();
     }
 
     /// <summary>The record has no escape for its separator, so the fields give theirs up.</summary>
