@@ -57,7 +57,7 @@ public sealed class HttpTransfer : IDisposable
     {
         if (!WebLink.TryParse(url, out var link))
         {
-            pError = $"\"{WebLink.WithoutQuery(url)}\" is not an http or https link.";
+            pError = $"\"{WebLink.AsLogged(url)}\" is not an http or https link.";
             yield break;
         }
         if (!Device.IsOnline)

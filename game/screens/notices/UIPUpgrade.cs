@@ -15,7 +15,7 @@ public sealed class UIPUpgrade : PopupPage
     {
         var canUpgrade = WebLink.TryParse(upgradeUrl, out _);
         if (!canUpgrade)
-            Log.Warning($"The news of an update gives no web link to it (\"{WebLink.WithoutQuery(upgradeUrl)}\").");
+            Log.Warning($"The news of an update gives no web link to it (\"{WebLink.AsLogged(upgradeUrl)}\").");
         var page = UISystem.instance.CreateAndGetUIPage<UIPUpgrade>();
         page.m_ForceUpgrade = forceUpgrade && canUpgrade;
         page.m_UpgradeUrl = canUpgrade ? upgradeUrl : "";
