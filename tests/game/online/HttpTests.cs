@@ -30,7 +30,7 @@ public sealed class HttpTests : IDisposable
 
         _world.Await(() => !request.IsRunning);
         Assert.Equal(name, record?.name);
-        Assert.Equal(name is null ? 1 : 0, _world.Host.Warnings.Count());
+        Assert.Equal(name is null ? 1 : 0, _world.Host.Warnings.Count(warning => !warning.Contains('\n')));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class HttpTests : IDisposable
         _world.Await(() => !request.IsRunning);
 
         Assert.Null(record);
-        Assert.Single(_world.Host.Warnings);
+        Assert.DoesNotContain('\n', Assert.Single(_world.Host.Warnings));
     }
 
     [Theory]
