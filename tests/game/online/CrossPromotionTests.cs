@@ -92,6 +92,23 @@ public sealed class CrossPromotionTests
         online.Await(Ads.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(""), InlineData("ftp://a.test/a.mp4"), InlineData("a.mp4")]
+    public void An_ad_whose_link_cannot_be_asked_for_is_named_once_and_not_tried_again_in_this_run(string link)
+    {
+        using var online = new OnlineGame();
+        online.ServeAds(Ad(1, link));
+
+        for (int shown = 0; shown < 5; shown++)
+        {
+            Reshow();
+            online.Await(() => !Ads.IsLoading());
+        }
+
+        Assert.Single(online.Game.Host.Warnings, warning => warning.StartsWith("can't download: ad 1 "));
+        Assert.False(Ads.IsPlaying() || Headless.CanReach(Window));
+    }
+
     [Fact]
     public void The_window_moves_on_after_two_plays_and_passes_over_installed_and_often_clicked_ads()
     {
