@@ -45,12 +45,13 @@ public sealed class HttpTests : IDisposable
 
     [Theory]
     [InlineData("wrong types", """{"name": 5}"""), InlineData("too deep", "deep"), InlineData("too large", "large")]
-    [InlineData("redirected in a loop", ""), InlineData("never ends", "endless")]
+    [InlineData("redirected in a loop", ""), InlineData("never ends", "endless"), InlineData("hostile key", "key")]
     public void A_json_request_that_the_web_spoils_ends_with_one_warning(string fault, string body)
     {
         KZRes? record = null;
         string json = body switch
         {
+            "key" => $$$"""{"name": "x", "\u001b[2J{{{new string('k', 60_000)}}}": [1,}""",
             "deep" => new string('[', 10_000) + new string(']', 10_000),
             "large" => $$"""{"name": "{{new string('x', 2 << 20)}}"}""",
             _ => body,
@@ -72,13 +73,15 @@ public sealed class HttpTests : IDisposable
         _world.Await(() => !request.IsRunning);
 
         Assert.Null(record);
-        Assert.DoesNotContain('\n', Assert.Single(_world.Host.Warnings));
+        string warning = Assert.Single(_world.Host.Warnings);
+        Assert.True(warning.Length < 300 && !warning.Any(char.IsControl), warning);
     }
 
     [Theory]
     [InlineData("error status", "500"), InlineData("cut short", "ended")]
     [InlineData("too large", "larger"), InlineData("stalled", "timed out")]
     [InlineData("without a length", "doesn't say how long"), InlineData("chunks cut short", "ended")]
+    [InlineData("hostile reason", "404"), InlineData("hostile status line", "invalid status code")]
     public void A_download_that_fails_leaves_no_file(string fault, string error)
     {
         string path = Path.Combine(_world.Host.DataFolder, "a.mp4");
@@ -89,7 +92,10 @@ public sealed class HttpTests : IDisposable
         int claimedLength = fault == "too large" ? HttpTransfer.MAX_FILE_SIZE + 1 : 10;
         const string unmeasured = "HTTP/1.1 200 X\r\nConnection: close\r\n\r\n";
         const string chunked = "HTTP/1.1 200 X\r\nTransfer-Encoding: chunked\r\n\r\n";
-        if (fault == "without a length") peer.AnswerHttp(unmeasured, [1, 2, 3]);
+        string hostile = $"\u001b[2J{new string('A', 60_000)}\u0085\u0001";
+        if (fault == "hostile reason") peer.AnswerHttp($"HTTP/1.1 404 {hostile}\r\nContent-Length: 0\r\n\r\n", []);
+        else if (fault == "hostile status line") peer.AnswerHttp($"HTTP/1.1 {hostile}\r\n\r\n", []);
+        else if (fault == "without a length") peer.AnswerHttp(unmeasured, [1, 2, 3]);
         else if (fault == "chunks cut short") peer.AnswerHttp(chunked, "5\r\nab"u8.ToArray());
         else peer.AnswerHttp([1, 2, 3], fault == "error status" ? 500 : 200, claimedLength);
         Assert.False(File.Exists(path));
@@ -98,6 +104,7 @@ public sealed class HttpTests : IDisposable
 
         _world.Await(() => !download.IsRunning);
         Assert.Contains(error, transfer.pError);
+        Assert.True(transfer.pError!.Length < 300 && !transfer.pError.Any(char.IsControl), transfer.pError);
         Assert.Empty(Directory.GetFiles(_world.Host.DataFolder));
     }
 
