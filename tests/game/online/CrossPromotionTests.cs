@@ -45,7 +45,7 @@ public sealed class CrossPromotionTests
         game.RunSeconds(3);
         var buttons = game.Page<UIPMain>().Owner.GetAllInChildren<Button>(includeInactive: false).Select(button => button.Owner);
         SceneObject[] reachable = [.. buttons.Where(Headless.CanReach)];
-        byte[] ad = Ad(12, web.Link("v/promo.mp4?x=1"), name: "Tanks; Again");
+        byte[] ad = Ad(12, web.Link("v/promo.mp4?x=1"), name: "Tanks;\nAgain");
         var adServer = online.ServeAds(ad);
         online.ServeSwitches(flags: 1);
 
@@ -62,7 +62,7 @@ public sealed class CrossPromotionTests
         game.RunSeconds(1);
         Assert.Equal(["https://store.test/"], game.Host.OpenedLinks);
         Assert.Equal(["0_12_promo.mp4"], Downloads);
-        Assert.Equal("1;0;Tanks, Again;0_12_promo.mp4;test.game12;https://store.test/", Prefs.GetString("AD12", ""));
+        Assert.Equal("1;0;Tanks,\nAgain;0_12_promo.mp4;test.game12;https://store.test/", Prefs.GetString("AD12", ""));
 
         game.Restart();
         online.ServeAds(ad);
@@ -293,7 +293,7 @@ public sealed class CrossPromotionTests
     public void A_long_name_is_cut_to_what_the_window_can_show_without_splitting_a_letter(int letters, int kept)
     {
         using var game = Headless.Bare();
-        string name = string.Concat(Enumerable.Range(0, letters).Select(i => i % 2 == 0 ? "坦" : "e\u0301"));
+        string name = string.Concat(Enumerable.Range(0, letters).Select(i => i % 2 == 0 ? "坦" : "👍"));
         var reply = new NetMessage(AdList(1, Ad(9, "", name: name)));
 
         var ad = Assert.Single(NetReply.From<A2C_GetAds>(reply).m_AdList);
@@ -327,7 +327,7 @@ public sealed class CrossPromotionTests
 
         var ad = Assert.Single(NetReply.From<A2C_GetAds>(reply).m_AdList);
 
-        Assert.Equal(shown, ad.m_Name);
+        Assert.Equal(shown, ad.pShownName);
     }
 
     static void Reshow()

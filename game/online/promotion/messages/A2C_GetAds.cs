@@ -18,7 +18,7 @@ public class A2C_GetAds : NetReply
                 m_Id = Raw_SetBytes_Int(data, cursor),
                 m_Version = Raw_SetBytes_Int(data, cursor),
                 m_Type = Raw_SetBytes_Byte(data, cursor),
-                m_Name = AdUnit.ShownName(Raw_SetBytes_String(data, cursor) ?? ""),
+                m_Name = AdUnit.ShortName(Raw_SetBytes_String(data, cursor) ?? ""),
                 m_PackageName = Raw_SetBytes_String(data, cursor) ?? "",
                 m_Addr = Raw_SetBytes_String(data, cursor) ?? "",
                 m_Url = Raw_SetBytes_String(data, cursor) ?? "",

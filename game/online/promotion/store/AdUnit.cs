@@ -28,11 +28,31 @@ public class AdUnit
     public string m_Url = "";
     public bool m_Installed;
 
-    /// <summary>
-    /// A name as the window can show it: its first letters, as many as both limits allow and none of them cut in two, on one
-    /// line, without what no installed font can draw.
-    /// </summary>
-    public static string ShownName(string name)
+    /// <summary>The name as the window shows it: on one line, without what no installed font can draw.</summary>
+    /// <remarks>Asked for only when it is shown, as the first look for a character that no font has takes a while.</remarks>
+    public string pShownName
+    {
+        get
+        {
+            var shown = new StringBuilder(m_Name.Length);
+            foreach (var letter in m_Name.EnumerateRunes())
+            {
+                if (Rune.IsWhiteSpace(letter))
+                {
+                    if (shown.Length > 0 && shown[^1] != ' ')
+                        shown.Append(' ');
+                }
+                else if (!Rune.IsControl(letter) && Fonts.Current.CanDraw(letter.Value))
+                {
+                    shown.Append(letter.ToString());
+                }
+            }
+            return shown.ToString().TrimEnd();
+        }
+    }
+
+    /// <summary>The first letters of a name, as many as both limits allow, none of them cut in two.</summary>
+    public static string ShortName(string name)
     {
         var end = 0;
         for (var letters = 0; letters < MAX_NAME_LENGTH && end < name.Length; letters++)
@@ -42,21 +62,7 @@ public class AdUnit
                 break;
             end = next;
         }
-
-        var shown = new StringBuilder(end);
-        foreach (var letter in name[..end].EnumerateRunes())
-        {
-            if (Rune.IsWhiteSpace(letter))
-            {
-                if (shown.Length > 0 && shown[^1] != ' ')
-                    shown.Append(' ');
-            }
-            else if (!Rune.IsControl(letter) && Fonts.Current.CanDraw(letter.Value))
-            {
-                shown.Append(letter.ToString());
-            }
-        }
-        return shown.ToString().TrimEnd();
+        return name[..end];
     }
 
     /// <summary>The record has no escape for its separator, so the fields give theirs up.</summary>
