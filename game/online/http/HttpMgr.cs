@@ -36,7 +36,7 @@ public class HttpMgr : Component
         while (!parsing.IsCompleted)
             yield return null;
         if (!parsing.IsCompletedSuccessfully)
-            Log.Warning(parsing.Exception?.GetBaseException().ToString() ?? "The reply could not be read.");
+            Log.Warning($"The reply can't be read: {PeerText.ForLog(parsing.Exception?.GetBaseException().Message ?? "")}");
         else if (parsing.Result is not { } record)
             Log.Warning("The reply is null.");
         else

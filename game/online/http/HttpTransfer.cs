@@ -57,7 +57,7 @@ public sealed class HttpTransfer : IDisposable
     {
         if (!WebLink.TryParse(url, out var link))
         {
-            pError = $"\"{WebLink.WithoutQuery(url)}\" is not an http or https link.";
+            pError = $"\"{WebLink.AsLogged(url)}\" is not an http or https link.";
             yield break;
         }
         if (!Device.IsOnline)
@@ -78,7 +78,9 @@ public sealed class HttpTransfer : IDisposable
             pError = m_Cancel.IsCancellationRequested ? "The request timed out." : DescribeFailure(running);
     }
 
-    static string DescribeFailure(Task failed) => failed.Exception?.GetBaseException().Message ?? "The request was cancelled.";
+    // The message may quote what the server said, such as its status line.
+    static string DescribeFailure(Task failed) =>
+        PeerText.ForLog(failed.Exception?.GetBaseException().Message ?? "The request was cancelled.");
 
     static async Task Fetch(Uri link, Stream target, int maxSize, bool mustDeclareLength, CancellationToken cancel)
     {

@@ -14,9 +14,9 @@ public static class WebLink
         if (TryParse(text, out var link))
             Device.OpenLink(link.AbsoluteUri);
         else if (!string.IsNullOrEmpty(text))
-            Log.Warning($"Not a web link, so not opened: {WithoutQuery(text)}");
+            Log.Warning($"Not a web link, so not opened: {AsLogged(text)}");
     }
 
-    /// <summary>A link as it may be logged: its query can carry the player's id.</summary>
-    public static string? WithoutQuery(string? text) => text?.Split('?', 2)[0];
+    /// <summary>A link as it may be logged: without its query, which can carry the player's id.</summary>
+    public static string? AsLogged(string? text) => text == null ? null : PeerText.ForLog(text.Split('?', 2)[0]);
 }

@@ -10,6 +10,8 @@ public partial class KZAds
     readonly List<AdUnit> m_VideoAdList = [];
     readonly List<AdUnit> m_ImageAdList = [];
     readonly List<LocalAdConfigUnit> m_LocalAdConfigList = [];
+    /// <summary>Ads whose file can't be asked for by the link that they have.</summary>
+    readonly HashSet<(int, string)> m_UnfetchableAds = [];
 
     /// <summary>Null until it has been read.</summary>
     static ref List<string>? INSTALLED_PACKAGENAME_LIST => ref s_InstalledPackageNames.Value;
@@ -196,9 +198,15 @@ public partial class KZAds
 
     IEnumerator CorDownload(AdUnit ad)
     {
-        if (AdFiles.PathOf(ad.m_FileName) is not { } path)
+        var path = AdFiles.PathOf(ad.m_FileName);
+        if (path == null || !WebLink.TryParse(ad.m_Url, out _))
         {
-            Log.Warning($"can't download: ad {ad.m_Id} names no file.");
+            // Asking again would only fail again, as the list comes once a run.
+            if (m_UnfetchableAds.Add((ad.m_Id, ad.m_Url)))
+            {
+                var why = path == null ? "names no file" : $"has no web link (\"{WebLink.AsLogged(ad.m_Url)}\")";
+                Log.Warning($"can't download: ad {ad.m_Id} {why}, so it is passed over in this run.");
+            }
             yield break;
         }
 

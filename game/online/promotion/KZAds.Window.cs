@@ -159,7 +159,7 @@ public partial class KZAds
 
         rawImage.Texture = m_VideoPlayer.Texture;
         rawImage.Placement.LocalScale = m_SmallWindowsAdsRawImageScale;
-        m_SmallWindowsAdsProductName.Text = ad.m_Name;
+        m_SmallWindowsAdsProductName.Text = ad.pShownName;
         m_IsLoading = false;
         m_VideoPlayer.Play();
         m_SmallWindowsAdsShowBeginTime = Time.RealNow;

@@ -10,11 +10,15 @@ public sealed class UIPUpgrade : PopupPage
     bool m_ForceUpgrade;
     string m_UpgradeUrl = "";
 
+    /// <summary>An update without a web link can't be carried out, so it is named once and the page can be closed.</summary>
     public static void ShowWithData(bool forceUpgrade, string upgradeUrl)
     {
+        var canUpgrade = WebLink.TryParse(upgradeUrl, out _);
+        if (!canUpgrade)
+            Log.Warning($"The news of an update gives no web link to it (\"{WebLink.AsLogged(upgradeUrl)}\").");
         var page = UISystem.instance.CreateAndGetUIPage<UIPUpgrade>();
-        page.m_ForceUpgrade = forceUpgrade;
-        page.m_UpgradeUrl = upgradeUrl;
+        page.m_ForceUpgrade = forceUpgrade && canUpgrade;
+        page.m_UpgradeUrl = canUpgrade ? upgradeUrl : "";
         page.AnimationShow();
     }
 

@@ -45,7 +45,7 @@ public sealed class CrossPromotionTests
         game.RunSeconds(3);
         var buttons = game.Page<UIPMain>().Owner.GetAllInChildren<Button>(includeInactive: false).Select(button => button.Owner);
         SceneObject[] reachable = [.. buttons.Where(Headless.CanReach)];
-        byte[] ad = Ad(12, web.Link("v/promo.mp4?x=1"), name: "Tanks; Again");
+        byte[] ad = Ad(12, web.Link("v/promo.mp4?x=1"), name: "Tanks;\nAgain");
         var adServer = online.ServeAds(ad);
         online.ServeSwitches(flags: 1);
 
@@ -62,7 +62,7 @@ public sealed class CrossPromotionTests
         game.RunSeconds(1);
         Assert.Equal(["https://store.test/"], game.Host.OpenedLinks);
         Assert.Equal(["0_12_promo.mp4"], Downloads);
-        Assert.Equal("1;0;Tanks, Again;0_12_promo.mp4;test.game12;https://store.test/", Prefs.GetString("AD12", ""));
+        Assert.Equal("1;0;Tanks,\nAgain;0_12_promo.mp4;test.game12;https://store.test/", Prefs.GetString("AD12", ""));
 
         game.Restart();
         online.ServeAds(ad);
@@ -90,6 +90,23 @@ public sealed class CrossPromotionTests
         Reshow();
         web.Accept().AnswerHttp(TestClip.Bytes);
         online.Await(Ads.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(""), InlineData("ftp://a.test/a.mp4"), InlineData("a.mp4")]
+    public void An_ad_whose_link_cannot_be_asked_for_is_named_once_and_not_tried_again_in_this_run(string link)
+    {
+        using var online = new OnlineGame();
+        online.ServeAds(Ad(1, link));
+
+        for (int shown = 0; shown < 5; shown++)
+        {
+            Reshow();
+            online.Await(() => !Ads.IsLoading());
+        }
+
+        Assert.Single(online.Game.Host.Warnings, warning => warning.StartsWith("can't download: ad 1 "));
+        Assert.False(Ads.IsPlaying() || Headless.CanReach(Window));
     }
 
     [Fact]
@@ -297,6 +314,20 @@ public sealed class CrossPromotionTests
 
         Assert.Equal(kept, new System.Globalization.StringInfo(ad.m_Name).LengthInTextElements);
         Assert.StartsWith(ad.m_Name, name);
+    }
+
+    [Theory]
+    [InlineData("Tanks\nAgain\r\nthird\t", "Tanks Again third"), InlineData("  Tanks \u2028\u0085 Again ", "Tanks Again")]
+    [InlineData("Tan\u0001ks\u007f\u009b[31m", "Tanks[31m"), InlineData("\U0010FFFD\U0010FFFDTanks\U0010FFFD", "Tanks")]
+    [InlineData("\n\U0010FFFD", ""), InlineData("Зоя 坦克 Ünal", "Зоя 坦克 Ünal")]
+    public void A_name_is_shown_on_one_line_without_what_no_font_can_draw(string name, string shown)
+    {
+        using var game = Headless.Bare();
+        var reply = new NetMessage(AdList(1, Ad(9, "", name: name)));
+
+        var ad = Assert.Single(NetReply.From<A2C_GetAds>(reply).m_AdList);
+
+        Assert.Equal(shown, ad.pShownName);
     }
 
     static void Reshow()

@@ -144,8 +144,10 @@ public sealed class GameServiceTests
     }
 
     [Theory]
-    [InlineData(1, true, "https://store.test/new"), InlineData(2, false, "file:///bin/sh")]
-    public void An_update_shows_its_page_and_a_forced_one_ends_the_conversation(int resultCode, bool forced, string link)
+    [InlineData(1, "https://store.test/new", false, true), InlineData(2, "https://store.test/new", true, true)]
+    [InlineData(1, "", true, false), InlineData(1, "javascript:alert(1)", true, false), InlineData(2, "file:///bin/sh", true, false)]
+    public void An_update_shows_its_page_and_a_forced_one_ends_the_conversation(
+        int resultCode, string link, bool closable, bool opened)
     {
         using var online = new OnlineGame(withPages: true);
         var game = online.Game;
@@ -155,10 +157,12 @@ public sealed class GameServiceTests
         directory.Send(GameServerAddr(resultCode: resultCode, upgradeUrl: link));
         online.Await(game.IsShown<UIPUpgrade>);
         game.ClickWhenReady(game.Page<UIPUpgrade>().m_BtnUpgrade.Owner);
+        game.ClickWhenReady(game.Page<UIPUpgrade>().m_BtnUpgrade.Owner);
 
-        Assert.Equal(!forced, game.Page<UIPUpgrade>().m_ImgClose.Owner.IsActive);
-        Assert.Equal(forced ? [link] : [], game.Host.OpenedLinks);
-        if (forced) Assert.False(directory.HasUnread);
+        Assert.Equal(closable, game.Page<UIPUpgrade>().m_ImgClose.Owner.IsActive);
+        Assert.Equal(opened ? [link, link] : [], game.Host.OpenedLinks);
+        Assert.Equal(opened ? 0 : 1, game.Host.Warnings.Count(warning => warning.Contains("link")));
+        if (resultCode == Dir2C_GetServerAddr.RESULT_FORCED_UPGRADE) Assert.False(directory.HasUnread);
         else directory.Receive(5002);
     }
 

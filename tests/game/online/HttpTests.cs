@@ -30,7 +30,7 @@ public sealed class HttpTests : IDisposable
 
         _world.Await(() => !request.IsRunning);
         Assert.Equal(name, record?.name);
-        Assert.Equal(name is null ? 1 : 0, _world.Host.Warnings.Count());
+        Assert.Equal(name is null ? 1 : 0, _world.Host.Warnings.Count(warning => !warning.Contains('\n')));
     }
 
     [Fact]
@@ -45,12 +45,13 @@ public sealed class HttpTests : IDisposable
 
     [Theory]
     [InlineData("wrong types", """{"name": 5}"""), InlineData("too deep", "deep"), InlineData("too large", "large")]
-    [InlineData("redirected in a loop", ""), InlineData("never ends", "endless")]
+    [InlineData("redirected in a loop", ""), InlineData("never ends", "endless"), InlineData("hostile key", "key")]
     public void A_json_request_that_the_web_spoils_ends_with_one_warning(string fault, string body)
     {
         KZRes? record = null;
         string json = body switch
         {
+            "key" => $$$"""{"name": "x", "\u001b[2J{{{new string('k', 60_000)}}}": [1,}""",
             "deep" => new string('[', 10_000) + new string(']', 10_000),
             "large" => $$"""{"name": "{{new string('x', 2 << 20)}}"}""",
             _ => body,
@@ -72,13 +73,15 @@ public sealed class HttpTests : IDisposable
         _world.Await(() => !request.IsRunning);
 
         Assert.Null(record);
-        Assert.Single(_world.Host.Warnings);
+        string warning = Assert.Single(_world.Host.Warnings);
+        Assert.True(warning.Length < 300 && !warning.Any(char.IsControl), warning);
     }
 
     [Theory]
     [InlineData("error status", "500"), InlineData("cut short", "ended")]
     [InlineData("too large", "larger"), InlineData("stalled", "timed out")]
     [InlineData("without a length", "doesn't say how long"), InlineData("chunks cut short", "ended")]
+    [InlineData("hostile reason", "404"), InlineData("hostile status line", "invalid status code")]
     public void A_download_that_fails_leaves_no_file(string fault, string error)
     {
         string path = Path.Combine(_world.Host.DataFolder, "a.mp4");
@@ -89,7 +92,10 @@ public sealed class HttpTests : IDisposable
         int claimedLength = fault == "too large" ? HttpTransfer.MAX_FILE_SIZE + 1 : 10;
         const string unmeasured = "HTTP/1.1 200 X\r\nConnection: close\r\n\r\n";
         const string chunked = "HTTP/1.1 200 X\r\nTransfer-Encoding: chunked\r\n\r\n";
-        if (fault == "without a length") peer.AnswerHttp(unmeasured, [1, 2, 3]);
+        string hostile = $"\u001b[2J{new string('A', 60_000)}\u0085\u0001";
+        if (fault == "hostile reason") peer.AnswerHttp($"HTTP/1.1 404 {hostile}\r\nContent-Length: 0\r\n\r\n", []);
+        else if (fault == "hostile status line") peer.AnswerHttp($"HTTP/1.1 {hostile}\r\n\r\n", []);
+        else if (fault == "without a length") peer.AnswerHttp(unmeasured, [1, 2, 3]);
         else if (fault == "chunks cut short") peer.AnswerHttp(chunked, "5\r\nab"u8.ToArray());
         else peer.AnswerHttp([1, 2, 3], fault == "error status" ? 500 : 200, claimedLength);
         Assert.False(File.Exists(path));
@@ -98,6 +104,7 @@ public sealed class HttpTests : IDisposable
 
         _world.Await(() => !download.IsRunning);
         Assert.Contains(error, transfer.pError);
+        Assert.True(transfer.pError!.Length < 300 && !transfer.pError.Any(char.IsControl), transfer.pError);
         Assert.Empty(Directory.GetFiles(_world.Host.DataFolder));
     }
 
@@ -107,8 +114,11 @@ public sealed class HttpTests : IDisposable
     [InlineData("file:///etc/passwd", null), InlineData("/bin/sh", null), InlineData("--help", null)]
     [InlineData("javascript:alert(1)", null), InlineData(@"\\host\share\a.exe", null), InlineData("", null)]
     [InlineData("account.test/login?client_id=1&openid=player-7", null)]
+    [InlineData("a\n2026-12-29 12:00:00.000 Error forged\r\u2028x\u202Egnp.exe", null), InlineData("long", null)]
     public void Only_web_links_are_opened_or_downloaded(string link, string? opened)
     {
+        if (link == "long") link = new string('a', 100_000);
+
         WebLink.Open(link);
         Assert.Equal(opened, _world.Host.OpenedLinks.SingleOrDefault());
 
@@ -118,6 +128,8 @@ public sealed class HttpTests : IDisposable
         Assert.Contains("not an http or https link", transfer.pError);
         Assert.DoesNotContain("player-7", transfer.pError);
         Assert.DoesNotContain(_world.Host.Warnings, warning => warning.Contains("player-7"));
+        Assert.All([.. _world.Host.Warnings, transfer.pError!], logged => Assert.True(
+            logged.Length < 300 && !logged.Any(c => char.IsControl(c) || c is '\u2028' or '\u202E'), $"It is logged as: {logged}"));
     }
 
     /// <summary>A web server on threads of its own, which answers every request on every connection with a script.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Redoubt;
 
@@ -26,6 +27,29 @@ public class AdUnit
     /// <summary>The download link, which only the server's list has.</summary>
     public string m_Url = "";
     public bool m_Installed;
+
+    /// <summary>The name as the window shows it: on one line, without what no installed font can draw.</summary>
+    /// <remarks>Asked for only when it is shown, as the first look for a character that no font has takes a while.</remarks>
+    public string pShownName
+    {
+        get
+        {
+            var shown = new StringBuilder(m_Name.Length);
+            foreach (var letter in m_Name.EnumerateRunes())
+            {
+                if (Rune.IsWhiteSpace(letter))
+                {
+                    if (shown.Length > 0 && shown[^1] != ' ')
+                        shown.Append(' ');
+                }
+                else if (!Rune.IsControl(letter) && Fonts.Current.CanDraw(letter.Value))
+                {
+                    shown.Append(letter.ToString());
+                }
+            }
+            return shown.ToString().TrimEnd();
+        }
+    }
 
     /// <summary>The first letters of a name, as many as both limits allow, none of them cut in two.</summary>
     public static string ShortName(string name)
