@@ -28,18 +28,27 @@ public sealed partial class PlayerMgr : Singleton<PlayerMgr>
     {
         m_PlayerId = LocalStorgeConst.GetPlayerId();
         isNewbiePlayer = m_PlayerId == 0;
-        m_NewBieFinishPartId = LocalStorgeConst.GetNewBiePartId();
         LoadCounters();
         LoadBalances();
         LoadSettings();
         LoadDailyRewards();
         LoadEquipment();
         LoadStages();
+        LoadGuideProgress();
 
         // Last, because their progress is derived from all of the above.
         LoadTasks();
         LoadAchievements();
 
         GameConfig.instance.DelayDo(FIRST_REPORT_SECONDS, () => KZGame.instance.BeginUploadPlayerStatus(false));
+    }
+
+    /// <summary>A won stage means that the tutorial was done, however the guide's own key reads: playing it again would put
+    /// the starting balances in place of the player's. The first stage is begun by the part that is saved before it.</summary>
+    void LoadGuideProgress()
+    {
+        m_NewBieFinishPartId = LocalStorgeConst.GetNewBiePartId();
+        if (m_NewBieFinishPartId == 0 && GameMgr.instance.GetAllStageStar() > 0)
+            m_NewBieFinishPartId = (uint)ENewBiePartId.NewBie_1_5;
     }
 }

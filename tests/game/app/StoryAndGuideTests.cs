@@ -83,6 +83,20 @@ public class StoryAndGuideTests
     }
 
     [Theory]
+    [InlineData("x", 3, false), InlineData(-1, 1, false), InlineData(4.5f, 1, false), InlineData("0", 2, false)]
+    [InlineData("x", 0, true)]
+    public void A_player_with_a_won_stage_is_past_the_tutorial_however_the_guide_progress_reads(object progress, int won, bool tutorial)
+    {
+        var save = Saves.MidGame.SetItem(LocalStorgeConst.STAGE_DATA_INFO, Saves.Stages(won, _ => 3));
+        using var game = Headless.Boot(new Setup { Save = save }.WithPref(LocalStorgeConst.NEWBIE_PART_ID, progress));
+
+        Assert.Equal(tutorial ? (1000, false, NewBie_1_1) : (null, true, NewBie_1_5),
+            (GameMgr.instance.m_StageConfig?.m_Id, game.IsShown<UIPMain>(), (ENewBiePartId)PlayerMgr.instance.m_NewBieFinishPartId));
+        if (!tutorial)
+            Assert.Equal(12480u, PlayerMgr.instance.m_CoinNum);
+    }
+
+    [Theory]
     [InlineData("8", "6", "2026,3,9", true), InlineData("7", "6", "2026,3,9", false)]
     [InlineData("8", "7", "2026,3,9", false), InlineData("8", "6", "2026,3,10", false)]
     public void The_check_in_opens_once_a_day_after_the_guide(string guide, string days, string last, bool opens)
