@@ -153,6 +153,16 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void The_first_stage_stays_open_whatever_its_record_says()
+    {
+        var player = StartWith((STAGE_DATA_INFO, "1,1,0|2,1,0"));
+
+        Assert.False(player.m_StageDataList[0].m_IsLock);
+        player.SaveStageDataByLSMgr();
+        Assert.StartsWith("1,0,0|2,1,0|", GetStageDataInfo());
+    }
+
+    [Fact]
     public void A_count_stops_at_its_largest_and_goes_neither_below_zero_nor_above_its_daily_number()
     {
         var player = StartWith((ENTER_GAME_COUNT, int.MaxValue), (REVIVE_COUNT, int.MaxValue), (PLAY_COUNT, -5),
