@@ -85,6 +85,18 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_whole_number_is_read_whether_it_is_stored_as_an_integer_its_digits_or_a_float_but_a_fraction_is_not()
+    {
+        var player = StartWith((COIN_NUM, 12480f), (COIN_ACC, 3e9f), (ONLINE_GIFT_STEP, "1"), (FIRST_CHARGE, 0f),
+            (WIN_COUNT, "7"), (NEWBIE_PART_ID, 8), (DIAMOND_NUM, 2.5f), (PLAY_COUNT, "9.0"));
+
+        Assert.Equal((12480u, 3_000_000_000u, 1, false, 7, 8u), (player.m_CoinNum, player.m_CoinAcc, player.mOnlineGiftStep,
+            player.m_IsFirstCharge, player.m_WinCount, player.m_NewBieFinishPartId));
+        Assert.Equal((0u, 0), (player.m_DiamondNum, player.m_PlayCount));
+        Assert.All([DIAMOND_NUM, PLAY_COUNT], key => Assert.Contains(_game.Host.Warnings, line => line.Contains(key)));
+    }
+
+    [Fact]
     public void A_save_that_names_what_the_game_lacks_still_opens_its_pages_and_fights()
     {
         using var game = Headless.Boot(new Setup()
