@@ -73,8 +73,8 @@ public sealed class SaveTests : IDisposable
 
         Assert.Equal([3, 0, 0, 3, 2], player.m_StageDataList.Take(5).Select(stage => stage.m_StarCnt));
         Assert.Equal([10, 0, 0, 5], Enumerable.Range(1, 4).Select(player.GetSkillLevel));
-        Assert.Equal([1, 0, 3, 0], player.pEquippedGunIds);
-        Assert.Equal([1, 3], player.m_HaveGunList);
+        Assert.Equal([1, 0, 3, 2], player.pEquippedGunIds);
+        Assert.Equal([1, 3, 2], player.m_HaveGunList);
         Assert.Equal([0, 8, 1500], new[] { 501, 502, 503 }.Select(id => AchievementMgr.instance.GetAchiById(id)!.m_CurProgress));
         Assert.Equal([0, 1, 0, 4], player.m_TaskProgress);
         Assert.Matches(@"^2000,0,0\|2001,1,0\|200[23],0,0\|2006,4,0$", GetTaskDataInfo());
@@ -162,6 +162,17 @@ public sealed class SaveTests : IDisposable
         Assert.EndsWith("|6,0|7,4", GetSkillDataInfo());
         Assert.StartsWith("1,0,3|2,0,1|3,1,0|", GetStageDataInfo());
         Assert.EndsWith("|36,1,0|99,0,3", GetStageDataInfo());
+    }
+
+    [Theory]
+    [InlineData("1|4", "1|4", "1|0|4|0"), InlineData("1|x|4", "1|4|2", "1|2|4|0"), InlineData("", "1|2|4", "1|2|4|0")]
+    public void A_gun_in_a_slot_is_owned_where_the_owned_guns_cant_be_read_whole(string stored, string owned, string slots)
+    {
+        var player = StartWith((HAVE_GUN_DATA_INFO, stored), (EQUIP_GUN_DATA_INFO, "1|2|4|0"));
+
+        player.SetHaveGunByLSMgr();
+        player.SetEquipGunByLSMgr();
+        Assert.Equal((owned, slots), (GetHaveGunDataInfo(), GetEquipGunDataInfo()));
     }
 
     [Fact]
