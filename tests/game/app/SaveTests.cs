@@ -175,6 +175,17 @@ public sealed class SaveTests : IDisposable
         Assert.Equal((owned, slots), (GetHaveGunDataInfo(), GetEquipGunDataInfo()));
     }
 
+    [Theory]
+    [InlineData("x", "0", 9), InlineData(1.5f, "0", 9), InlineData("x", "1773140000", 1), InlineData("3", "0", 3)]
+    [InlineData(null, "0", 0)]
+    public void An_online_gift_step_that_cant_be_read_is_past_the_gifts_that_the_time_shows_were_taken(
+        object? step, string next, int read)
+    {
+        var player = StartWith([(ONLINE_GIFT_NEXT_TIME, next), .. step is null ? [] : new[] { (ONLINE_GIFT_STEP, step) }]);
+
+        Assert.Equal((9, read), (player.m_OnlineAwardList.Count, player.mOnlineGiftStep));
+    }
+
     [Fact]
     public void The_first_stage_stays_open_whatever_its_record_says()
     {
