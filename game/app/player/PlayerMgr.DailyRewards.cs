@@ -165,6 +165,10 @@ public sealed partial class PlayerMgr
     {
         m_CheckInTotalDays = Math.Min(LocalStorgeConst.GetCheckInDays(), CHECK_IN_DAY_CNT);
         m_StrLaskCheckInPoint = LocalStorgeConst.GetLastCheckInPoint();
+
+        // Each claim writes both, so a date of one means that a day was claimed, however the count reads.
+        if (m_CheckInTotalDays == 0 && StoredRecord.Fields(m_StrLaskCheckInPoint) is [> 0, _, _, ..])
+            m_CheckInTotalDays = 1;
         m_OnlineAwardList = OnlineAwardConfigMgr.GetAllOnlineAwardConfigUnit();
         mOnlineGiftNextTime = LocalStorgeConst.GetOnlineGiftNextTime();
         mOnlineGiftStep = LoadOnlineGiftStep();

@@ -186,6 +186,16 @@ public sealed class SaveTests : IDisposable
         Assert.Equal((9, read), (player.m_OnlineAwardList.Count, player.mOnlineGiftStep));
     }
 
+    [Theory]
+    [InlineData("x", "2026,3,9", 1), InlineData("0", "2026,3,10", 1), InlineData("x", "", 0), InlineData("x", "2026,x", 0)]
+    [InlineData("4", "2026,3,9", 4)]
+    public void A_check_in_date_means_that_a_day_was_claimed_however_the_count_reads(string days, string date, uint read)
+    {
+        var player = StartWith((CHECK_IN_DAYS, days), (LAST_CHECK_IN_POINT, date));
+
+        Assert.Equal(read, player.m_CheckInTotalDays);
+    }
+
     [Fact]
     public void The_first_stage_stays_open_whatever_its_record_says()
     {
