@@ -18,18 +18,30 @@ public class PreferenceStore
     /// <summary>Set whenever the values become different.</summary>
     protected bool IsChanged { get; set; }
 
-    /// <summary>A value of another kind is logged and reads as the fallback, except that an integer reads as its digits
-    /// where a text is wanted.</summary>
+    /// <summary>A value of another kind is logged and reads as the fallback, except where an integer or a text is wanted:
+    /// there an integer, its digits and a float that is a whole number stand for one another, so that a save edited by hand
+    /// to 500.0 coins still holds 500.</summary>
     public T Get<T>(string key, T fallback)
     {
         if (!_values.TryGetValue(key, out object? stored)) return fallback;
         if (stored is T value) return value;
-        if (stored is int number && typeof(T) == typeof(string))
-            return (T)(object)number.ToString(CultureInfo.InvariantCulture);
+        if (typeof(T) == typeof(string) && Whole(stored) is long whole)
+            return (T)(object)whole.ToString(CultureInfo.InvariantCulture);
+        if (typeof(T) == typeof(int) && Whole(stored) is long number && number is >= int.MinValue and <= int.MaxValue)
+            return (T)(object)(int)number;
 
         Log.Warning($"The stored {key} is of the wrong kind and is ignored: {stored}");
         return fallback;
     }
+
+    static long? Whole(object stored) => stored switch
+    {
+        int number => number,
+        float number when float.IsInteger(number) && number >= long.MinValue && number < long.MaxValue => (long)number,
+        string digits when long.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long number)
+            => number,
+        _ => null,
+    };
 
     /// <summary>A float that is infinite or not a number is refused, since no file could hold it.</summary>
     public void Set(string key, object value)

@@ -150,13 +150,28 @@ public sealed partial class PlayerMgr
         return [0, 0, 0];
     }
 
+    /// <summary>The step is written only when a gift is taken, together with the time of the next one, which is 0 only after
+    /// the last. So a step that is there but can't be read is past the first gift, and past the last where no time is due,
+    /// rather than handing the gifts out again from the first.</summary>
+    int LoadOnlineGiftStep()
+    {
+        int count = m_OnlineAwardList.Count;
+        if (!pStore.HasKey(LocalStorgeConst.ONLINE_GIFT_STEP) || pStore.IsIntReadable(LocalStorgeConst.ONLINE_GIFT_STEP))
+            return Math.Clamp(LocalStorgeConst.GetOnlineGiftStep(), GIFTS_NOT_BEGUN, count);
+        return mOnlineGiftNextTime == 0 ? count : Math.Min(1, count);
+    }
+
     void LoadDailyRewards()
     {
         m_CheckInTotalDays = Math.Min(LocalStorgeConst.GetCheckInDays(), CHECK_IN_DAY_CNT);
         m_StrLaskCheckInPoint = LocalStorgeConst.GetLastCheckInPoint();
+
+        // Each claim writes both, so a date of one means that a day was claimed, however the count reads.
+        if (m_CheckInTotalDays == 0 && StoredRecord.Fields(m_StrLaskCheckInPoint) is [> 0, _, _, ..])
+            m_CheckInTotalDays = 1;
         m_OnlineAwardList = OnlineAwardConfigMgr.GetAllOnlineAwardConfigUnit();
-        mOnlineGiftStep = Math.Clamp(LocalStorgeConst.GetOnlineGiftStep(), GIFTS_NOT_BEGUN, m_OnlineAwardList.Count);
         mOnlineGiftNextTime = LocalStorgeConst.GetOnlineGiftNextTime();
+        mOnlineGiftStep = LoadOnlineGiftStep();
         LoadAdGiftData();
     }
 }

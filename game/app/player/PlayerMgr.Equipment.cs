@@ -27,6 +27,9 @@ public sealed partial class PlayerMgr
     /// the player puts another gun there.</summary>
     readonly int[] m_ForeignSlotGuns = new int[GUN_SLOT_CNT];
 
+    /// <summary>Whether the owned guns were read from a whole record, rather than made up of what could be read.</summary>
+    bool m_IsHaveGunListWhole;
+
     /// <summary>The text last read from or written to the key.</summary>
     public string m_StrEquipGunId = "", m_StrHaveGunId = "", m_StrHaveGiftId = "", m_StrSkillDataList = "";
 
@@ -84,7 +87,8 @@ public sealed partial class PlayerMgr
     }
 
     /// <summary>Reads after the owned guns: a slot holds a gun only if it is owned and in no slot before it, or the battle
-    /// would hand out a gun that was never bought, or the same gun twice.</summary>
+    /// would hand out a gun that was never bought, or the same gun twice. Where the owned guns couldn't be read whole, a
+    /// gun in a slot was bought to be put there, and is owned again.</summary>
     public void GetEquipGunByLSMgr()
     {
         (m_EpquipGunId_1, m_EpquipGunId_2, m_EpquipGunId_3, m_EpquipGunId_4) = (FIRST_GUN_ID, 0, 0, 0);
@@ -98,10 +102,14 @@ public sealed partial class PlayerMgr
 
             if (GunConfigMgr.GetGunConfigUnit(gunId) == null)
                 m_ForeignSlotGuns[place] = gunId;
-            else if (m_HaveGunList.Contains(gunId) && !pEquippedGunIds.Contains(gunId))
-                GunSlot(place + 1) = gunId;
-            else
+            else if (pEquippedGunIds.Contains(gunId) || (m_IsHaveGunListWhole && !m_HaveGunList.Contains(gunId)))
                 return false;
+            else
+            {
+                if (!m_HaveGunList.Contains(gunId))
+                    m_HaveGunList.Add(gunId);
+                GunSlot(place + 1) = gunId;
+            }
             return true;
         });
     }
@@ -117,7 +125,8 @@ public sealed partial class PlayerMgr
             if (!owned.Contains(id))
                 owned.Add(id);
         });
-        if ((m_StrHaveGunId.Length == 0 || !intact) && !m_HaveGunList.Contains(FIRST_GUN_ID))
+        m_IsHaveGunListWhole = m_StrHaveGunId.Length > 0 && intact;
+        if (!m_IsHaveGunListWhole && !m_HaveGunList.Contains(FIRST_GUN_ID))
             m_HaveGunList.Insert(0, FIRST_GUN_ID);
     }
 

@@ -28,18 +28,35 @@ public sealed partial class PlayerMgr : Singleton<PlayerMgr>
     {
         m_PlayerId = LocalStorgeConst.GetPlayerId();
         isNewbiePlayer = m_PlayerId == 0;
-        m_NewBieFinishPartId = LocalStorgeConst.GetNewBiePartId();
         LoadCounters();
         LoadBalances();
         LoadSettings();
         LoadDailyRewards();
         LoadEquipment();
         LoadStages();
+        LoadGuideProgress();
 
         // Last, because their progress is derived from all of the above.
         LoadTasks();
         LoadAchievements();
 
         GameConfig.instance.DelayDo(FIRST_REPORT_SECONDS, () => KZGame.instance.BeginUploadPlayerStatus(false));
+    }
+
+    /// <summary>
+    /// The guide saves its progress only after the parts that lead into the first stage, to the weapon page and to the skill
+    /// page, so any other part before the last of them reads as the saved one before it. A won stage means that the tutorial
+    /// was done, however the key reads: playing it again would put the starting balances in place of the player's.
+    /// </summary>
+    void LoadGuideProgress()
+    {
+        m_NewBieFinishPartId = LocalStorgeConst.GetNewBiePartId() switch
+        {
+            < (uint)ENewBiePartId.NewBie_1_5 => 0,
+            < (uint)ENewBiePartId.NewBie_1_7_2 => (uint)ENewBiePartId.NewBie_1_5,
+            var part => part,
+        };
+        if (m_NewBieFinishPartId == 0 && GameMgr.instance.GetAllStageStar() > 0)
+            m_NewBieFinishPartId = (uint)ENewBiePartId.NewBie_1_5;
     }
 }

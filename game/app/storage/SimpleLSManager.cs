@@ -10,6 +10,10 @@ public sealed partial class SimpleLSManager : Singleton<SimpleLSManager>
 
     public int GetInt(string key, int defaultValue = 0) => Prefs.GetInt(key, defaultValue);
 
+    /// <summary>Whether the key holds a value that <see cref="GetInt"/> reads as a number, rather than as its default.</summary>
+    public bool IsIntReadable(string key) =>
+        int.TryParse(GetString(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+
     public void SetFloat(string key, float data) => Prefs.SetFloat(key, data);
 
     public float GetFloat(string key, float defaultValue = 0) => Prefs.GetFloat(key, defaultValue);

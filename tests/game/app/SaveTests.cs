@@ -73,8 +73,8 @@ public sealed class SaveTests : IDisposable
 
         Assert.Equal([3, 0, 0, 3, 2], player.m_StageDataList.Take(5).Select(stage => stage.m_StarCnt));
         Assert.Equal([10, 0, 0, 5], Enumerable.Range(1, 4).Select(player.GetSkillLevel));
-        Assert.Equal([1, 0, 3, 0], player.pEquippedGunIds);
-        Assert.Equal([1, 3], player.m_HaveGunList);
+        Assert.Equal([1, 0, 3, 2], player.pEquippedGunIds);
+        Assert.Equal([1, 3, 2], player.m_HaveGunList);
         Assert.Equal([0, 8, 1500], new[] { 501, 502, 503 }.Select(id => AchievementMgr.instance.GetAchiById(id)!.m_CurProgress));
         Assert.Equal([0, 1, 0, 4], player.m_TaskProgress);
         Assert.Matches(@"^2000,0,0\|2001,1,0\|200[23],0,0\|2006,4,0$", GetTaskDataInfo());
@@ -82,6 +82,18 @@ public sealed class SaveTests : IDisposable
         Assert.True(player.IfCheckInNewDay());
         Assert.All([STAGE_DATA_INFO, SKILL_DATA_INFO, TASK_DATA_INFO, COIN_NUM, LAST_CHECK_IN_POINT],
             key => Assert.Contains(_game.Host.Warnings, line => line.Contains(key)));
+    }
+
+    [Fact]
+    public void A_whole_number_is_read_whether_it_is_stored_as_an_integer_its_digits_or_a_float_but_a_fraction_is_not()
+    {
+        var player = StartWith((COIN_NUM, 12480f), (COIN_ACC, 3e9f), (ONLINE_GIFT_STEP, "1"), (FIRST_CHARGE, 0f),
+            (WIN_COUNT, "7"), (NEWBIE_PART_ID, 8), (DIAMOND_NUM, 2.5f), (PLAY_COUNT, "9.0"));
+
+        Assert.Equal((12480u, 3_000_000_000u, 1, false, 7, 8u), (player.m_CoinNum, player.m_CoinAcc, player.mOnlineGiftStep,
+            player.m_IsFirstCharge, player.m_WinCount, player.m_NewBieFinishPartId));
+        Assert.Equal((0u, 0), (player.m_DiamondNum, player.m_PlayCount));
+        Assert.All([DIAMOND_NUM, PLAY_COUNT], key => Assert.Contains(_game.Host.Warnings, line => line.Contains(key)));
     }
 
     [Fact]
@@ -150,6 +162,48 @@ public sealed class SaveTests : IDisposable
         Assert.EndsWith("|6,0|7,4", GetSkillDataInfo());
         Assert.StartsWith("1,0,3|2,0,1|3,1,0|", GetStageDataInfo());
         Assert.EndsWith("|36,1,0|99,0,3", GetStageDataInfo());
+    }
+
+    [Theory]
+    [InlineData("1|4", "1|4", "1|0|4|0"), InlineData("1|x|4", "1|4|2", "1|2|4|0"), InlineData("", "1|2|4", "1|2|4|0")]
+    public void A_gun_in_a_slot_is_owned_where_the_owned_guns_cant_be_read_whole(string stored, string owned, string slots)
+    {
+        var player = StartWith((HAVE_GUN_DATA_INFO, stored), (EQUIP_GUN_DATA_INFO, "1|2|4|0"));
+
+        player.SetHaveGunByLSMgr();
+        player.SetEquipGunByLSMgr();
+        Assert.Equal((owned, slots), (GetHaveGunDataInfo(), GetEquipGunDataInfo()));
+    }
+
+    [Theory]
+    [InlineData("x", "0", 9), InlineData(1.5f, "0", 9), InlineData("x", "1773140000", 1), InlineData("3", "0", 3)]
+    [InlineData(null, "0", 0)]
+    public void An_online_gift_step_that_cant_be_read_is_past_the_gifts_that_the_time_shows_were_taken(
+        object? step, string next, int read)
+    {
+        var player = StartWith([(ONLINE_GIFT_NEXT_TIME, next), .. step is null ? [] : new[] { (ONLINE_GIFT_STEP, step) }]);
+
+        Assert.Equal((9, read), (player.m_OnlineAwardList.Count, player.mOnlineGiftStep));
+    }
+
+    [Theory]
+    [InlineData("x", "2026,3,9", 1), InlineData("0", "2026,3,10", 1), InlineData("x", "", 0), InlineData("x", "2026,x", 0)]
+    [InlineData("4", "2026,3,9", 4)]
+    public void A_check_in_date_means_that_a_day_was_claimed_however_the_count_reads(string days, string date, uint read)
+    {
+        var player = StartWith((CHECK_IN_DAYS, days), (LAST_CHECK_IN_POINT, date));
+
+        Assert.Equal(read, player.m_CheckInTotalDays);
+    }
+
+    [Fact]
+    public void The_first_stage_stays_open_whatever_its_record_says()
+    {
+        var player = StartWith((STAGE_DATA_INFO, "1,1,0|2,1,0"));
+
+        Assert.False(player.m_StageDataList[0].m_IsLock);
+        player.SaveStageDataByLSMgr();
+        Assert.StartsWith("1,0,0|2,1,0|", GetStageDataInfo());
     }
 
     [Fact]

@@ -83,6 +83,23 @@ public class StoryAndGuideTests
     }
 
     [Theory]
+    [InlineData("x", 3, NewBie_1_5), InlineData(-1, 1, NewBie_1_5), InlineData(4.5f, 1, NewBie_1_5), InlineData("0", 2, NewBie_1_5)]
+    [InlineData("2", 2, NewBie_1_5), InlineData("6", 0, NewBie_1_5), InlineData("9", 0, NewBie_1_9_1)]
+    [InlineData("x", 0, NewBie_1_1), InlineData("3", 0, NewBie_1_1)]
+    public void Guide_progress_reads_as_the_saved_part_it_must_have_been_and_a_won_stage_is_past_the_tutorial(
+        object progress, int won, ENewBiePartId part)
+    {
+        var save = Saves.MidGame.SetItem(LocalStorgeConst.STAGE_DATA_INFO, Saves.Stages(won, _ => 3));
+        using var game = Headless.Boot(new Setup { Save = save }.WithPref(LocalStorgeConst.NEWBIE_PART_ID, progress));
+
+        bool tutorial = part == NewBie_1_1;
+        Assert.Equal((tutorial ? 1000 : null, !tutorial, part),
+            (GameMgr.instance.m_StageConfig?.m_Id, game.IsShown<UIPMain>(), (ENewBiePartId)PlayerMgr.instance.m_NewBieFinishPartId));
+        if (!tutorial)
+            Assert.Equal(12480u, PlayerMgr.instance.m_CoinNum);
+    }
+
+    [Theory]
     [InlineData("8", "6", "2026,3,9", true), InlineData("7", "6", "2026,3,9", false)]
     [InlineData("8", "7", "2026,3,9", false), InlineData("8", "6", "2026,3,10", false)]
     public void The_check_in_opens_once_a_day_after_the_guide(string guide, string days, string last, bool opens)

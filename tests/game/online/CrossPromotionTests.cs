@@ -290,7 +290,8 @@ public sealed class CrossPromotionTests
 
     [Theory]
     [InlineData(39, 39), InlineData(41, 40), InlineData(9_000, 40)]
-    public void A_long_name_is_cut_to_what_the_window_can_show_without_splitting_a_letter(int letters, int kept)
+    public void A_long_name_from_the_list_or_the_save_is_cut_to_what_the_window_can_show_without_splitting_a_letter(
+        int letters, int kept)
     {
         using var game = Headless.Bare();
         string name = string.Concat(Enumerable.Range(0, letters).Select(i => i % 2 == 0 ? "坦" : "👍"));
@@ -300,6 +301,7 @@ public sealed class CrossPromotionTests
 
         Assert.Equal(kept, new System.Globalization.StringInfo(ad.m_Name).LengthInTextElements);
         Assert.StartsWith(ad.m_Name, name);
+        Assert.Equal(ad.m_Name, AdUnit.FromRecord(9, $"1;0;{name};a.mp4;p;l")!.m_Name);
     }
 
     [Theory]

@@ -74,7 +74,8 @@ public class AdUnit
         m_PackageName.Replace(';', ','),
         m_Addr.Replace(";", "%3B"));
 
-    /// <summary>Null when the record is malformed.</summary>
+    /// <summary>Null when the record is malformed. A save edited by hand may hold any name, which is cut as the server's is.
+    /// </summary>
     public static AdUnit? FromRecord(int id, string record)
     {
         if (record.Split(';') is not [var versionText, var typeText, var name, var fileName, var packageName, var addr]
@@ -90,7 +91,7 @@ public class AdUnit
             m_Version = version,
             m_Type = type,
             m_Cached = true,
-            m_Name = name,
+            m_Name = ShortName(name),
             m_FileName = fileName,
             m_PackageName = packageName,
             m_Addr = addr,
