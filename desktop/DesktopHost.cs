@@ -46,7 +46,8 @@ sealed class DesktopHost : IHost, IDisposable
 
     public void OpenLink(string url)
     {
-        if (!SDL_OpenURL(url)) Log.Warning($"{url} can't be opened: {SDL_GetError()}");
+        // Its query can carry the player's id.
+        if (!SDL_OpenURL(url)) Log.Warning($"{url.Split('?', 2)[0]} can't be opened: {SDL_GetError()}");
     }
 
     public IVideoStream OpenVideo(VideoRequest request) => new FfmpegVideo(request);
