@@ -48,8 +48,11 @@ public sealed unsafe class EventPump(Window window, World world)
             case SDL_EVENT_FINGER_MOTION:
                 Touch(InputKind.PointerMove, e.tfinger);
                 break;
-            case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+            case SDL_EVENT_FINGER_UP:
                 Touch(InputKind.PointerUp, e.tfinger);
+                break;
+            case SDL_EVENT_FINGER_CANCELED:
+                Touch(InputKind.PointerCancel, e.tfinger);
                 break;
 
             case SDL_EVENT_TEXT_INPUT:
@@ -81,7 +84,7 @@ public sealed unsafe class EventPump(Window window, World world)
         int pointer = _fingers.IndexOf(finger.fingerID);
         if (pointer < 0) return;
         world.Post(new(kind, new Vector2(finger.x, 1 - finger.y) * window.PixelSize, pointer));
-        if (kind == InputKind.PointerUp) _fingers[pointer] = null;
+        if (kind is InputKind.PointerUp or InputKind.PointerCancel) _fingers[pointer] = null;
     }
 
     static InputKey KeyOf(SDL_Keycode key) => key switch

@@ -7,6 +7,9 @@ public enum InputKind
     PointerUp,
     Wheel,
 
+    /// <summary>The system took one pointer back: it lets go, and nothing is clicked.</summary>
+    PointerCancel,
+
     /// <summary>The window lost focus: every pointer lets go.</summary>
     ReleaseAll,
     Text,

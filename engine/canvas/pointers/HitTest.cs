@@ -5,8 +5,7 @@ static class HitTest
 {
     public static SceneObject? At(Vector2 screenPoint)
     {
-        // A held mouse can leave the window, and what covers the screen doesn't cover a widget that reaches beyond it.
-        if (Vector2.Clamp(screenPoint, Vector2.Zero, Screen.Size) != screenPoint) return null;
+        if (IsOffScreen(screenPoint)) return null;
 
         var canvases = Canvas.All;
         for (int i = canvases.Count - 1; i >= 0; i--)
@@ -16,6 +15,9 @@ static class HitTest
         }
         return null;
     }
+
+    /// <summary>A held mouse can leave the window, and what covers the screen doesn't cover a widget that reaches beyond it.</summary>
+    public static bool IsOffScreen(Vector2 screenPoint) => Vector2.Clamp(screenPoint, Vector2.Zero, Screen.Size) != screenPoint;
 
     static SceneObject? Search(Placement node, Vector2 point, bool blocks)
     {

@@ -51,10 +51,11 @@ sealed class Pointer(int id)
             static (IInitializePotentialDragHandler h, PointerEvent e) => h.OnInitializePotentialDrag(e));
     }
 
-    public void Release() => Release(_event.Hit);
+    // A button let go outside the window ends the press as the loss of the pointer does.
+    public void Release() => Release(_event.Hit, cancelled: HitTest.IsOffScreen(_event.Position));
 
     /// <summary>Lets go as if over nothing, so that no click or drop follows.</summary>
-    public void Abandon() => Release(null);
+    public void Abandon() => Release(null, cancelled: true);
 
     public void Leave()
     {
@@ -76,9 +77,11 @@ sealed class Pointer(int id)
         Send(_event.Dragged, _event, static (IBeginDragHandler h, PointerEvent e) => h.OnBeginDrag(e));
     }
 
-    void Release(SceneObject? over)
+    void Release(SceneObject? over, bool cancelled)
     {
         if (!IsDown) return;
+
+        _event.IsCancelled = cancelled;
 
         Send(_event.Pressed, _event, static (IPointerUpHandler h, PointerEvent e) => h.OnPointerUp(e));
         if (_clicked is not null && _clicked == Nearest<IPointerClickHandler>(over))
@@ -89,7 +92,7 @@ sealed class Pointer(int id)
             Send(_event.Dragged, _event, static (IEndDragHandler h, PointerEvent e) => h.OnEndDrag(e));
 
         // Only now, so that a click handler that counts fingers still counts its own.
-        IsDown = _event.IsDragging = false;
+        IsDown = _event.IsDragging = _event.IsCancelled = false;
         _clicked = _event.Pressed = _event.Dragged = null;
     }
 

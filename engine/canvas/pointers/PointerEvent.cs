@@ -24,4 +24,8 @@ public sealed class PointerEvent : UIEvent
     public SceneObject? Dragged { get; internal set; }
 
     public bool IsDragging { get; internal set; }
+
+    /// <summary>On the release of a press that the player didn't let go within the window: the window lost the pointer,
+    /// the system took the touch back, or the button came up outside. What the press was aiming is called off.</summary>
+    public bool IsCancelled { get; internal set; }
 }

@@ -44,7 +44,8 @@ sealed class PointerRouter
         {
             case InputKind.PointerMove: Moved(input); break;
             case InputKind.PointerDown: Moved(input).Press(); break;
-            case InputKind.PointerUp: Lift(Moved(input)); break;
+            case InputKind.PointerUp: Lift(Moved(input), cancelled: false); break;
+            case InputKind.PointerCancel: Lift(PointerOf(input.PointerId), cancelled: true); break;
             case InputKind.Wheel: Moved(input).Scroll(input.Wheel); break;
             case InputKind.ReleaseAll: AbandonAll(); break;
             case InputKind.Text: Selected?.Enabled<InputField>()?.Type(input.Text); break;
@@ -67,9 +68,10 @@ sealed class PointerRouter
     }
 
     // The mouse stays where it is; a finger is gone.
-    void Lift(Pointer pointer)
+    void Lift(Pointer pointer, bool cancelled)
     {
-        pointer.Release();
+        if (cancelled) pointer.Abandon();
+        else pointer.Release();
         if (pointer.Id == InputEvent.Mouse) return;
         pointer.Leave();
         _pointers.Remove(pointer);

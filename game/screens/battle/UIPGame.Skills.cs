@@ -81,13 +81,15 @@ public sealed partial class UIPGame
             m_ImgBoomPos.Placement.LocalPosition = new Vector3(UI.ScreenToLocal(screenPoint), 0);
     }
 
-    /// <summary>False when no grenade was taken.</summary>
-    public bool ThrowGrenade(Vector2 screenPoint)
+    /// <summary>Throws the grenade where the press was let go; a press called off puts it back. False when none was thrown.</summary>
+    public bool ThrowGrenade(PointerEvent eventData)
     {
         if (!m_BoomReady)
             return false;
         SetGrenadeReady(false);
-        pBattle.OnSkillBoomExplosion(WorldPoint(screenPoint));
+        if (eventData.IsCancelled)
+            return false;
+        pBattle.OnSkillBoomExplosion(WorldPoint(eventData.Position));
         float coolDown = m_SkillBoom.pIsUnlocked ? SkillConfigMgr.GetBoom_CD() : GameConfig.SKILL_BOOM_CD;
         PlaySkill3CDEffect(SkillButton.CoolDown(coolDown), 0);
         return true;

@@ -100,7 +100,7 @@ public sealed partial class UIPGame : GamePage
         if (!pVisible)
             return;
         if (go != Owner)
-            ThrowGrenade(eventData.Position);
+            ThrowGrenade(eventData);
         else if (m_FieldPointers.Count == 0)
             pBattle.Fire(false);
     }

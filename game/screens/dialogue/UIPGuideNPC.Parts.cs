@@ -138,7 +138,7 @@ public sealed partial class UIPGuideNPC
 
     void OnPointerUp(PointerEvent eventData, SceneObject go)
     {
-        if (!pIsGrenadeDrill || !pHud.ThrowGrenade(eventData.Position))
+        if (!pIsGrenadeDrill || !pHud.ThrowGrenade(eventData))
             return;
         pHud.m_BtnPause.SetActive(true);
         Close();

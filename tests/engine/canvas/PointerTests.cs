@@ -33,7 +33,7 @@ public class PointerTests
         using var ui = new CanvasSandbox("""<Widget name="Wide" size="4000,100"><PressProbe/></Widget>""");
         ui.Down(0, 0);
         ui.Up(1900, 0);
-        Assert.Equal("Wide.down Wide.up", TakeDiary());
+        Assert.Equal("Wide.down Wide.called-off", TakeDiary());
     }
 
     [Theory]
@@ -62,8 +62,26 @@ public class PointerTests
         ui.Post(new InputEvent(InputKind.ReleaseAll));
         ui.Up(0, 0, id: 0);
 
-        Assert.Equal("Button.up Page.up Page.end", TakeDiary());
+        Assert.Equal("Button.called-off Page.called-off Page.end", TakeDiary());
         Assert.Equal(0, Pointers.DownCount);
+    }
+
+    [Fact]
+    public void A_finger_that_the_system_takes_back_lets_go_without_a_click_and_leaves_the_others_held()
+    {
+        using var ui = new CanvasSandbox(ButtonOnPage);
+        ui.Down(0, 0, id: 0);
+        ui.Down(200, 0, id: 1);
+        TakeDiary();
+
+        ui.Post(new InputEvent(InputKind.PointerCancel, PointerId: 0));
+        ui.Up(0, 0, id: 0);
+        Assert.Equal("Button.called-off", TakeDiary());
+        Assert.Equal(1, Pointers.TouchCount);
+
+        ui.Up(200, 0, id: 1);
+        ui.Click(0, 0);
+        Assert.Equal("Page.up Page.click Button.down Button.up Button.click", TakeDiary());
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class PressProbe : Component, IPointerDownHandler, IPointerUpHandler, IPo
     public static void Note(Component who, string what) => Diary.Value.Add($"{who.Owner.Name}.{what}");
 
     public void OnPointerDown(PointerEvent e) => Note(this, "down");
-    public void OnPointerUp(PointerEvent e) => Note(this, "up");
+    public void OnPointerUp(PointerEvent e) => Note(this, e.IsCancelled ? "called-off" : "up");
     public void OnPointerClick(PointerEvent e) => Note(this, "click");
 }
 

@@ -124,6 +124,28 @@ public class HudTests
     }
 
     [Theory]
+    [InlineData("focus lost"), InlineData("touch taken back"), InlineData("let go outside the window")]
+    public void A_grenade_whose_press_is_called_off_goes_back_unthrown(string how)
+    {
+        using var game = Lull.MidGame();
+        var (button, target) = (Headless.CentreOf(Hud.m_ImgSkillBoom.Owner), new Vector2(800, 500));
+
+        game.Press(button, pointer: 0);
+        game.Move(target, pointer: 0);
+        game.Send(how switch
+        {
+            "focus lost" => new InputEvent(InputKind.ReleaseAll),
+            "touch taken back" => new InputEvent(InputKind.PointerCancel, PointerId: 0),
+            _ => new InputEvent(InputKind.PointerUp, new Vector2(-40, 500), 0),
+        });
+
+        Assert.Equal(0, Battle.m_SkillCnt);
+        Assert.False(Hud.m_ImgBoomPos.Owner.IsActive);
+        game.Drag(button, target);
+        Assert.Equal(1, Battle.m_SkillCnt);
+    }
+
+    [Theory]
     [InlineData("Img1", 5), InlineData("Img2", 3), InlineData("Img3", 1)]
     public void A_locked_skill_names_the_stage_that_brings_it(string button, int skill)
     {
