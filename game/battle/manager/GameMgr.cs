@@ -74,8 +74,12 @@ public sealed partial class GameMgr : ComponentSingleton<GameMgr>
         bool changed = pause != m_Pause;
         m_Pause = pause;
         Time.Scale = pause ? 0 : 1;
+        // A pause ends what a press was doing: the gun stops, and a grenade in hand goes back rather than landing on a still field.
         if (pause)
+        {
             Fire(false);
+            m_PageGame?.PutGrenadeBack();
+        }
         if (!changed)
             return;
 

@@ -81,6 +81,8 @@ public sealed partial class UIPGame
             m_ImgBoomPos.Placement.LocalPosition = new Vector3(UI.ScreenToLocal(screenPoint), 0);
     }
 
+    public void PutGrenadeBack() => SetGrenadeReady(false);
+
     /// <summary>Throws the grenade where the press was let go; a press called off puts it back. False when none was thrown.</summary>
     public bool ThrowGrenade(PointerEvent eventData)
     {

@@ -124,7 +124,7 @@ public class HudTests
     }
 
     [Theory]
-    [InlineData("focus lost"), InlineData("touch taken back"), InlineData("let go outside the window")]
+    [InlineData("focus lost"), InlineData("touch taken back"), InlineData("let go outside the window"), InlineData("paused")]
     public void A_grenade_whose_press_is_called_off_goes_back_unthrown(string how)
     {
         using var game = Lull.MidGame();
@@ -132,12 +132,22 @@ public class HudTests
 
         game.Press(button, pointer: 0);
         game.Move(target, pointer: 0);
-        game.Send(how switch
+        if (how == "paused")
         {
-            "focus lost" => new InputEvent(InputKind.ReleaseAll),
-            "touch taken back" => new InputEvent(InputKind.PointerCancel, PointerId: 0),
-            _ => new InputEvent(InputKind.PointerUp, new Vector2(-40, 500), 0),
-        });
+            game.Click(Hud.m_BtnPause);
+            game.Release(target, pointer: 0);
+            game.Click<UIPBattlePause>("MBG/Btn3");
+            game.RunSeconds(0.5f);
+        }
+        else
+        {
+            game.Send(how switch
+            {
+                "focus lost" => new InputEvent(InputKind.ReleaseAll),
+                "touch taken back" => new InputEvent(InputKind.PointerCancel, PointerId: 0),
+                _ => new InputEvent(InputKind.PointerUp, new Vector2(-40, 500), 0),
+            });
+        }
 
         Assert.Equal(0, Battle.m_SkillCnt);
         Assert.False(Hud.m_ImgBoomPos.Owner.IsActive);
