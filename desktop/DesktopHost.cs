@@ -7,6 +7,7 @@ sealed class DesktopHost : IHost, IDisposable
     readonly Window _window;
     readonly LogFile _log;
     readonly Machine _machine = new();
+    readonly LocalClock _clock = new();
     readonly Speakers? _speakers;
     volatile bool _isEnding;
 
@@ -24,7 +25,7 @@ sealed class DesktopHost : IHost, IDisposable
     }
 
     public Vector2 ScreenSize => _window.PixelSize;
-    public DateTimeOffset Now => DateTimeOffset.Now;
+    public DateTimeOffset Now => _clock.Now;
     public string Locale => _machine.Locale;
     public string Model => _machine.Model;
     public bool IsOnline => _machine.IsOnline;

@@ -69,13 +69,13 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
     {
         DateTime now = _clock();
         ref var flood = ref CollectionsMarshal.GetValueRefOrAddDefault(_floods, (level, ShapeOf(message)), out _);
-        if (flood is null || now - flood.Began >= FloodTime) flood = new Flood(level, now, MostCopies, "like it");
+        if (flood is null || flood.IsOverAt(now)) flood = new Flood(level, now, MostCopies, "like it");
         if (flood.IsHeldBack(message, _uncounted)) return;
 
         if (place is ({ Length: > 0 } file, var line))
         {
             ref var spell = ref CollectionsMarshal.GetValueRefOrAddDefault(_places, (level, file, line), out _);
-            if (spell is null || now - spell.Began >= FloodTime)
+            if (spell is null || spell.IsOverAt(now))
             {
                 bool hasFlooded = spell is not null && spell.Copies > spell.Most && now - spell.Began < 2 * FloodTime;
                 spell = new Flood(level, now, hasFlooded ? MostCopies : MostFromOnePlace, "from the same place");
@@ -181,6 +181,9 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
         public int Copies { get; private set; }
         public int Uncounted { get; set; }
         public string Latest { get; private set; } = "";
+
+        /// <summary>A clock set back would otherwise hold a flood for as long as it went back.</summary>
+        public bool IsOverAt(DateTime now) => now - Began >= FloodTime || now < Began;
 
         /// <summary>Counts the line, and says whether it is to be counted rather than written.</summary>
         public bool IsHeldBack(string message, List<Flood> uncounted)

@@ -17,7 +17,8 @@ public sealed class Skeleton : Renderer, ITinted
     Slot[] _slots = [];
     bool _blends;
     float _time;
-    float _clock;
+    // Days on show would leave a float clock unable to take a step.
+    double _clock;
 
     public SkeletonData Data { get; set; } = null!;
 
@@ -131,7 +132,7 @@ public sealed class Skeleton : Renderer, ITinted
     {
         var animation = cue.Animation;
         _pose.Rest();
-        foreach (var loop in animation.Accompaniment) loop.Apply(_pose, _clock, loops: true);
+        foreach (var loop in animation.Accompaniment) loop.Apply(_pose, (float)(_clock % loop.Length), loops: true);
         animation.Apply(_pose, cue.Loops ? _time : Math.Min(_time, animation.Length), cue.Loops);
 
         _blends &= _time < BlendSeconds;

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Redoubt.Tests;
 
 /// <summary>
@@ -20,6 +22,17 @@ sealed class Sandbox : IDisposable
     }
 
     public void RunSeconds(float seconds) => Step((int)MathF.Round(seconds * World.StepsPerSecond));
+
+    /// <summary>Moves the world's clocks on as if it had run so long, where stepping there would take minutes.</summary>
+    public void SkipAhead(double seconds)
+    {
+        var clock = typeof(World).GetProperty("Clock", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(World)!;
+        foreach (string name in (string[])["Now", "RealNow"])
+        {
+            var time = clock.GetType().GetProperty(name)!;
+            time.SetValue(clock, (double)time.GetValue(clock)! + seconds);
+        }
+    }
 
     /// <summary>The errors logged so far, which the test thereby expects.</summary>
     public string[] TakeErrors()

@@ -156,6 +156,27 @@ public sealed class LogFileTests : IDisposable
         static IEnumerable<string> Written(int count) => Enumerable.Range(0, count).Select(reply => "Warning " + Garbled(reply));
     }
 
+    [Fact]
+    public void A_flood_ends_a_minute_after_the_clock_was_set_back_as_after_one_on_time()
+    {
+        var peer = ("Peer.cs", 40);
+        using (var log = new LogFile(() => _now))
+        {
+            log.Open(_folder.FullName);
+            for (int reply = 0; reply < 2 * LogFile.MostFromOnePlace; reply++) log.Write(LogLevel.Warning, Garbled(0), peer);
+
+            _now -= TimeSpan.FromDays(1);
+            _now += LogFile.FloodTime;
+            log.Write(LogLevel.Warning, Garbled(0), peer);
+        }
+
+        Assert.Equal(
+            [.. Enumerable.Repeat("Warning " + Garbled(0), LogFile.MostCopies),
+                $"Warning … and {2 * LogFile.MostFromOnePlace - LogFile.MostCopies} more like it: {Garbled(0)}",
+                "Warning " + Garbled(0)],
+            Lines().Select(line => line[24..]));
+    }
+
     /// <summary>A message whose words differ every time, and hold no digit to be folded.</summary>
     static string Garbled(int reply)
     {

@@ -9,7 +9,7 @@ public sealed partial class GameMgr
     public int m_MaxHP = 100;
     public bool m_Dead;
     public int m_ReviveCnt;
-    public float m_HurtVibrateLastTime;
+    public double m_HurtVibrateLastTime;
     public Placement m_HomeHit = null!;
     public bool m_HomeHitEffectting;
     public Particles? m_PlayerSmokePS;

@@ -8,7 +8,7 @@ sealed class AdShow(
     AdsMgr.OnInterstitialAdClosed? onInterstitial)
 {
     /// <summary>Real seconds.</summary>
-    public readonly float m_Began = Time.RealNow;
+    public readonly double m_Began = Time.RealNow;
     public readonly AdsMgr.EPlacementId m_Placement = placement;
     public readonly AdsMgr.EADType m_Network = network;
 

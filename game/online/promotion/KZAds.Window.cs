@@ -14,7 +14,7 @@ public partial class KZAds
     Vector3 m_SmallWindowsAdsRawImageScale;
     Label m_SmallWindowsAdsProductName = null!;
     bool m_SmallWindowsAdsVisible;
-    float m_SmallWindowsAdsShowBeginTime;
+    double m_SmallWindowsAdsShowBeginTime;
 
     AdUnit? m_CurrVideoAd;
     bool m_IsLoading;

@@ -16,7 +16,7 @@ public partial class KZGame : ComponentSingleton<KZGame>, INotifyNetEvent
     string? m_GSHost;
     int m_GSPort;
     bool m_Resolving;
-    float m_UploadPlayerStatusLastTime;
+    double m_UploadPlayerStatusLastTime;
     /// <summary>The result code of the update news shown in this run, so that a retried exchange doesn't show it again.</summary>
     int m_AnnouncedUpgrade;
 

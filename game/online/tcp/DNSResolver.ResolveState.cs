@@ -10,7 +10,7 @@ public partial class DNSResolver
         readonly Lock m_MutexLock = new();
         readonly float m_Timeout = timeout;
         string m_HostName = hostName;
-        float m_BeginTimestamp;
+        double m_BeginTimestamp;
         bool m_AsyncFinish;
         IAsyncResult? m_IAsyncResult;
         IPHostEntry? m_ResolvedIPs;

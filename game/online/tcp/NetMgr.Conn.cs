@@ -11,7 +11,7 @@ public partial class NetMgr
         public readonly Socket m_Socket = socket;
         public ConnState m_State;
         /// <summary>Real seconds.</summary>
-        public float m_BeginConnectingTime;
+        public double m_BeginConnectingTime;
 
         /// <summary>The first block is the one in flight.</summary>
         public readonly Queue<SendBlock> m_SendBufferList = new();

@@ -7,7 +7,7 @@ public static class UIAudioPlayer
     const float REPEAT_GAP = 0.1f;
 
     static readonly WorldLocal<IUIAudioPlayer?> mAudioPlayer = new();
-    static readonly WorldLocal<float> mLastTimestamp = new();
+    static readonly WorldLocal<double> mLastTimestamp = new();
     static readonly WorldLocal<AudioClip?> mLastClip = new();
 
     public static void SetInterface(IUIAudioPlayer loader) => mAudioPlayer.Value = loader;

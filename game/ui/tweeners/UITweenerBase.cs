@@ -31,7 +31,7 @@ public abstract partial class UITweenerBase : Component
 
     readonly PlayTweenFinishEvent mOnFinish = new();
     bool mStarted;
-    float mStartTime;
+    double mStartTime;
     float mDuration;
     float mAmountPerDelta = INSTANT_STEP;
     float mFactor;
@@ -54,7 +54,7 @@ public abstract partial class UITweenerBase : Component
 
     public Direction direction => amountPerDelta < 0 ? Direction.Reverse : Direction.Forward;
 
-    float Now => ignoreTimeScale ? Time.RealNow : Time.Now;
+    double Now => ignoreTimeScale ? Time.RealNow : Time.Now;
 
     /// <summary>Restarts the object's group-0 tweener of the class, or a new one, as a single run over the duration.</summary>
     public static T Begin<T>(SceneObject go, float duration) where T : UITweenerBase, new()
@@ -167,7 +167,7 @@ public abstract partial class UITweenerBase : Component
 
     void FirstUpdate() => Atom_Update(Now, 0);
 
-    void Atom_Update(float time, float delta)
+    void Atom_Update(double time, float delta)
     {
         if (!mStarted)
             (mStarted, mStartTime) = (true, time + delay);

@@ -86,6 +86,23 @@ public sealed class SkeletonTests
     }
 
     [Fact]
+    public void A_loop_beneath_keeps_its_pace_after_a_week_on_show()
+    {
+        var (box, skeleton) = Show();
+        using var _ = box;
+        skeleton.Loop("squat");
+
+        // One frame at this speed is a week of the skeleton's clock.
+        skeleton.Speed = 7 * 86400 * World.StepsPerSecond;
+        box.Step();
+        skeleton.Speed = 1;
+        float risen = skeleton.PositionOf("smoke").Y;
+        box.RunSeconds(1);
+
+        AssertAt(skeleton, "smoke", 0, risen + 1);
+    }
+
+    [Fact]
     public void A_cleared_skeleton_and_a_frozen_copy_keep_their_pose()
     {
         var (box, skeleton) = Show();

@@ -21,7 +21,7 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal(("red", 1f, false), (Shown, _player.Length, _player.IsPlaying));
 
         _player.Play();
-        float start = Time.RealNow;
+        double start = Time.RealNow;
         Await(() => Shown == "blue");
         Assert.True(Time.RealNow - start > 0.49f, "The first half lasts half a second.");
 

@@ -18,8 +18,8 @@ public sealed class FortificationTests
     static List<(float Time, int HP)> Watch(Headless game, float seconds)
     {
         Dictionary<int, (float, int)> shots = [];
-        for (float end = Time.Now + seconds; Time.Now < end; game.Step())
-            foreach (var shot in GameMgr.instance.m_EnemyBullets) shots.TryAdd(shot.m_Id, (Time.Now, shot.m_MaxHP));
+        for (double end = Time.Now + seconds; Time.Now < end; game.Step())
+            foreach (var shot in GameMgr.instance.m_EnemyBullets) shots.TryAdd(shot.m_Id, ((float)Time.Now, shot.m_MaxHP));
         return [.. shots.Values];
     }
 

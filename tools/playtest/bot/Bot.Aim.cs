@@ -14,13 +14,14 @@ public sealed partial class Bot
     const float MuzzleReach = 2.1f, SandbagReach = 2.6f, PointerReach = 4.5f;
 
     /// <summary>Targets that have had enough bullets sent after them, and the time at which to look again.</summary>
-    readonly Dictionary<int, float> _writtenOff = [];
+    readonly Dictionary<int, double> _writtenOff = [];
 
     /// <summary>The damage still to be sent after the target, with some to spare.</summary>
     float _damageOwed;
 
     int _targetId;
-    float _aimError, _leadShare, _nextTremor, _nextChoice, _drumsAloneFor;
+    float _aimError, _leadShare, _drumsAloneFor;
+    double _nextTremor, _nextChoice;
 
     static Vector2 Post => Battle.m_Player.Position.XY();
 

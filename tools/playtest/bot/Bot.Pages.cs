@@ -14,7 +14,7 @@ public sealed partial class Bot
     /// <summary>Plays whatever is under way, the tutorial too, until the main page has nothing more to say.</summary>
     public void ReturnToCamp()
     {
-        float lastBusy = Time.RealNow;
+        double lastBusy = Time.RealNow;
         PlayUntil(() =>
         {
             if (!_game.IsShown<UIPMain>() || !Headless.CanReach(Main.m_BtnSettings.Owner)) lastBusy = Time.RealNow;

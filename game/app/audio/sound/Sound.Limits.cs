@@ -6,7 +6,7 @@ public sealed partial class Sound
 {
     readonly Dictionary<string, int> mGameSoundPlayingObjCntMap = [];
     readonly Dictionary<string, int> mGameSoundPlayingObjMaxCntMap = [];
-    readonly Dictionary<string, float> mGameSoundPlayLastTimeMap = [];
+    readonly Dictionary<string, double> mGameSoundPlayLastTimeMap = [];
     readonly Dictionary<string, float> mGameSoundPlayMinFreqTimeMap = [];
     readonly Dictionary<string, int> mGameSoundStartFrameMap = [];
 
@@ -20,7 +20,7 @@ public sealed partial class Sound
 
     public int GetSoundPlayingCnt(string name) => mGameSoundPlayingObjCntMap.GetValueOrDefault(name);
 
-    public float GetSoundPlayLastTime(string name) => mGameSoundPlayLastTimeMap.GetValueOrDefault(name);
+    public double GetSoundPlayLastTime(string name) => mGameSoundPlayLastTimeMap.GetValueOrDefault(name);
 
     bool IsTooSoon(string name) => !Time.HasRealTimePassed(GetSoundPlayLastTime(name), GetSoundPlayMinFreqTime(name));
 

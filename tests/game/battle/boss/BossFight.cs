@@ -43,5 +43,5 @@ sealed class BossFight : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    void Note(string name) => Beats.Add(new Beat(name, Time.Now, Boss.pPosition));
+    void Note(string name) => Beats.Add(new Beat(name, (float)Time.Now, Boss.pPosition));
 }
