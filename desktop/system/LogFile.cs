@@ -149,11 +149,28 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
     void WriteLine(LogLevel level, string message)
     {
         if (_written > MostBytes) return;
+        message = Shown(message);
         if (level == LogLevel.Error) Console.Error.WriteLine(message);
         byte[] line = Encoding.UTF8.GetBytes($"{_clock():yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}{Environment.NewLine}");
         _written += line.Length;
         _output.Write(line);
     }
+
+    /// <summary>
+    /// What a message quotes may come from a file or a peer: a character that moves the terminal's cursor, colours it or turns
+    /// the text around is written as its number. Line breaks and tabs stay, as traces are made of them.
+    /// </summary>
+    static string Shown(string message)
+    {
+        if (!message.Any(IsHidden)) return message;
+
+        var shown = new StringBuilder(message.Length + 16);
+        foreach (char c in message) shown.Append(IsHidden(c) ? $"\\u{(int)c:X4}" : c);
+        return shown.ToString();
+    }
+
+    static bool IsHidden(char c) => c is not ('\n' or '\t') && char.GetUnicodeCategory(c) is UnicodeCategory.Control
+        or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     void Try(Action write)
     {

@@ -58,6 +58,19 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void What_a_message_quotes_can_neither_steer_the_terminal_nor_turn_the_line_around()
+    {
+        using (var log = new LogFile(() => _now))
+        {
+            log.Open(_folder.FullName);
+            log.Write(LogLevel.Warning, "The video can't be played: \u001b[2J\rfine\u202Eevil\tend");
+        }
+
+        Assert.Equal(
+            ["Warning The video can't be played: \\u001B[2J\\u000Dfine\\u202Eevil\tend"], Lines().Select(line => line[24..]));
+    }
+
+    [Fact]
     public void A_flood_of_one_message_is_counted_and_what_comes_after_it_is_written()
     {
         using (var log = new LogFile(() => _now))
