@@ -240,18 +240,21 @@ public class BrokenContentTests
         return (new Setup().WithBytes(file, damaged), problem.Length == 0 ? null : $"{place}: {problem.Replace(NextLine, "")}");
     }
 
-    /// <summary>A file that a battle needs, emptied: true where the battle goes on without it to its end.</summary>
+    /// <summary>A file that a battle needs, emptied or gone: true where the battle goes on without it to its end.</summary>
     [Theory]
     [InlineData("Enemy/zcb", true), InlineData("Enemy/Base/Walker", true), InlineData("EnemyPath/Walk/RoadLeft", true)]
     [InlineData("EnemyDead", true), InlineData("CoinFlyEffect", true), InlineData("HitNumberEffect", true), InlineData("EnemyHP", true)]
     [InlineData("GameFinishExplode", true), InlineData("EnemyBlood", true), InlineData("Boss/Boss1", true)]
     [InlineData("Skeleton/Scarecrow", true)]
     [InlineData("Stage/Field1_1", false), InlineData("Stage/Base", false), InlineData("UIPage/UIPGame", false)]
-    public void A_broken_part_of_a_battle_is_named_once_and_never_holds_the_player_up(string file, bool isFought)
+    [InlineData("EnemyBlood", true, true), InlineData("EnemyDead", true, true), InlineData("CoinFlyEffect", true, true)]
+    [InlineData("HitNumberEffect", true, true), InlineData("EnemyHP", true, true), InlineData("GameFinishExplode", true, true)]
+    [InlineData("UIPage/UIPGame", false, true)]
+    public void A_broken_part_of_a_battle_is_named_once_and_never_holds_the_player_up(string file, bool isFought, bool isGone = false)
     {
         // A boss, or what it is made of, is met at once in a stage of its own.
         bool isBoss = file.StartsWith("Boss/") || file.StartsWith("Skeleton/");
-        var setup = new Setup().WithBytes(file + ".xml", []);
+        var setup = isGone ? new Setup().WithFile(file, null) : new Setup().WithBytes(file + ".xml", []);
         using var game = Headless.Boot(isBoss ? setup.WithWaves(9, "<spawn wave=\"1\" time=\"0\" boss=\"boss1\" coin=\"1\"/>") : setup);
 
         game.Page<UIPMain>().OnClickStage(isBoss ? 9 : 1);
@@ -267,7 +270,7 @@ public class BrokenContentTests
             Assert.True(game.IsShown<UIPMain>());
         }
 
-        Assert.Equal([$"{file}.xml: {NoElement}"], game.TakeErrors());
+        Assert.Equal([$"{file}.xml: {(isGone ? "the prefab doesn't exist" : NoElement)}"], game.TakeErrors());
     }
 
     [Fact]
