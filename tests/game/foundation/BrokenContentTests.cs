@@ -252,10 +252,13 @@ public class BrokenContentTests
     [InlineData("UIPage/UIPGame", false, true)]
     public void A_broken_part_of_a_battle_is_named_once_and_never_holds_the_player_up(string file, bool isFought, bool isGone = false)
     {
-        // A boss, or what it is made of, is met at once in a stage of its own.
+        // A boss, or what it is made of, is met at once in a stage of its own, with soldiers who come until it falls.
         bool isBoss = file.StartsWith("Boss/") || file.StartsWith("Skeleton/");
         var setup = isGone ? new Setup().WithFile(file, null) : new Setup().WithBytes(file + ".xml", []);
-        using var game = Headless.Boot(isBoss ? setup.WithWaves(9, "<spawn wave=\"1\" time=\"0\" boss=\"boss1\" coin=\"1\"/>") : setup);
+        using var game = Headless.Boot(isBoss
+            ? setup.WithWaves(9, "<spawn wave=\"1\" time=\"0\" boss=\"boss1\" coin=\"1\"/>",
+                "<spawn wave=\"1\" time=\"2\" enemy=\"zcb\" coin=\"1\" traces=\"Centre\" loop=\"-1\"/>")
+            : setup);
 
         game.Page<UIPMain>().OnClickStage(isBoss ? 9 : 1);
         if (isFought)
