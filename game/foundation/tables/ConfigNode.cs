@@ -33,6 +33,17 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
         return TryNumber<float>(name, ConvertHelper.TryStringToFloat, out var value) ? Speed(name, $"\"{name}\"", value) : 0;
     }
 
+    /// <summary>Half the width and height of a hit box; missing, or not above 0 either way, what has it could never be hit by
+    /// a bullet, so that is a fault, and it is read as written.</summary>
+    public Vector2 HitBox(string name)
+    {
+        var halves = Vector2.Abs(Pair(name));
+        if (halves.X <= 0 || halves.Y <= 0)
+            Fault(name, String(name).Length == 0 ? $"\"{name}\" is missing; a hit box must be above 0 wide and high"
+                : $"\"{name}\" is {String(name)}; a hit box must be above 0 wide and high");
+        return halves;
+    }
+
     public string String(string name) => xml.GetAttrib_String(nodeIdx, name, "");
 
     /// <summary>The text, in the current language, whose id the attribute holds.</summary>

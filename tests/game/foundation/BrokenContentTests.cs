@@ -58,6 +58,12 @@ public class BrokenContentTests
         { "Config/boss_config", "id=\"100\"", "speed", "-1.3", NoSpeed("\"speed\" is -1.3"), true },
         { "Config/boss_config", "id=\"101\"", " speed=\"[^\"]*\"", "", NoSpeed("\"speed\" is missing"), true },
         { "Config/enemy_config", "id=\"7\"", ",14,", ",0,", NoSpeed("part 7 of \"missile_param\" is 0"), true },
+        { "Config/enemy_config", "\"dog\"", "speed", "-2.2", "\"speed\" is -2.2; a speed can't be below 0", true },
+        { "Config/enemy_config", "\"Youtong\"", "collision_offset", "0.3,0", NoHitBox("\"collision_offset\" is 0.3,0"), true },
+        { "Config/enemy_config", "\"rebelsoldier01\"", " collision_offset=\"[^\"]*\"", "", NoHitBox("\"collision_offset\" is missing"), true },
+        { "Config/boss_config", "id=\"102\"", "collision_offset", "0,0", NoHitBox("\"collision_offset\" is 0,0"), true },
+        { "Config/boss_config", "id=\"100\"", " missile_param=\"[^\"]*\"", "",
+            "\"missile_param\" is missing; a boss can't fight without its projectile", true },
         { "Config/stage_map_config", "id=\"16\"", "(?<=blockhouse_bullet_speed=\"[^,]*,)[^,]*", "0",
             NoSpeed("part 2 of \"blockhouse_bullet_speed\" is 0"), true },
         { "Config/stage_map_config", "id=\"16\"", "blockhouse_hp", "9000,9000", "\"blockhouse_hp\" needs 3 parts, not 2", true },
@@ -97,6 +103,8 @@ public class BrokenContentTests
         string.Create(CultureInfo.InvariantCulture, $"\"{attribute}\" is {value}; an amount can't be below 0");
 
     static string NoSpeed(string what) => $"{what}; a speed must be above 0";
+
+    static string NoHitBox(string what) => $"{what}; a hit box must be above 0 wide and high";
 
     static string Unasked(string attribute, string? meant = null) =>
         $"\"{attribute}\" is no attribute of this table" + (meant == null ? "" : $"; did you mean \"{meant}\"?");
