@@ -67,6 +67,8 @@ public class BrokenContentTests
         { "Config/stage_map_config", "id=\"16\"", "(?<=blockhouse_bullet_speed=\"[^,]*,)[^,]*", "0",
             NoSpeed("part 2 of \"blockhouse_bullet_speed\" is 0"), true },
         { "Config/stage_map_config", "id=\"16\"", "blockhouse_hp", "9000,9000", "\"blockhouse_hp\" needs 3 parts, not 2", true },
+        { "Config/stage_map_config", "id=\"16\"", "blockhouse_hp", "-1,0,6000", Undying(1, -1), true },
+        { "Config/stage_map_config", "id=\"16\"", "blockhouse_visible_gun", "1,-1,1", Undying(2, 0), true },
         { "Config/stage_map_config", "id=\"16\"", " blockhouse_visible_gun=\"[^\"]*\"", "",
             "\"blockhouse_visible_gun\" needs 3 parts, not 0", true },
         { "Config/stage3_config", "time=\"2\"", " traces=\"[^\"]*\"", "", "\"traces\" names no path", true },
@@ -103,6 +105,8 @@ public class BrokenContentTests
         string.Create(CultureInfo.InvariantCulture, $"\"{attribute}\" is {value}; an amount can't be below 0");
 
     static string NoSpeed(string what) => $"{what}; a speed must be above 0";
+
+    static string Undying(int part, int hp) => $"part {part} of \"blockhouse_hp\" is {hp}; a turret that is shown needs hit points";
 
     static string NoHitBox(string what) => $"{what}; a hit box must be above 0 wide and high";
 
