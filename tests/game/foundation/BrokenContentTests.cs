@@ -181,11 +181,19 @@ public class BrokenContentTests
         { "Config/stage3_config", "time=\"2\"", "^", Deep("a"), "", false },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", "^", Deep("a"), "", false },
         { "Bullet/Gun3", "Flipbook", "rate=\"24\"", "rate=\"0\"", Unfit("rate", "m_FrameRate", "must play above 0 frames a second"), false },
+        { "Bullet/Gun3", "Flipbook", "\\{1\\.\\.5\\}", "{1..2000000000}", Uncountable, false },
+        { "Bullet/Gun3", "Flipbook", "\\{1\\.\\.5\\}", "{99999999999..1}", Uncountable, false },
+        { "Skeleton/Hermit", "\"toe2\"", "toe2", "toe{2..2147483647}", $"name: {Countless}", false },
+        { "EnemyPath/Walk/CornerLeft", "points", "/>$", " resolution=\"2000000000\"/>", "resolution: a segment takes at most 1000 samples",
+            false },
         { "Bullet/Gun3", "Flipbook", "shot_spray_\\{1\\.\\.5\\}", "", Unfit("frames", "m_Sprites", "has no frames"), false },
     };
 
     static string Unfit(string parameter, string member, string problem) =>
         $"\"{parameter}\" doesn't fit where Effect/Flipbook.xml:9 uses it: {member}: the clip \"play\" {problem}";
+
+    const string Countless = "a count makes more than 10000 words";
+    const string Uncountable = $"\"frames\" doesn't fit where Effect/Flipbook.xml:9 uses it: m_Sprites: {Countless}";
 
     const string Cut = "(cut in half)", Empty = "(emptied)", Bom = "(with a byte-order mark)", NotUtf8 = "(with a byte that is no UTF-8)";
 
