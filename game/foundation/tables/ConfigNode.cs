@@ -18,7 +18,7 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
 
     public bool Flag(string name) => Int(name) != 0;
 
-    /// <summary>A count of coins or items, such as a price or a prize; below 0 it is a fault, and 0.</summary>
+    /// <summary>A count of coins, items or deeds, such as a price, a prize or a goal; below 0 it is a fault, and 0.</summary>
     public int Amount(string name) => Amount(name, $"\"{name}\"", Int(name));
 
     /// <inheritdoc cref="Amount(string)"/>

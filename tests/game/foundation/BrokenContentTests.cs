@@ -55,6 +55,11 @@ public class BrokenContentTests
         { "Config/task_config", "id=\"2001\"", "award_num", "-100", BelowZero("award_num", -100), false },
         { "Config/shopping_config", "id=\"2\"", "need_num", "-0.5", BelowZero("need_num", -0.5f), false },
         { "Config/gun_config", "id=\"4\"", "speed", "0", NoSpeed("\"speed\" is 0"), true },
+        { "Config/gun_config", "id=\"4\"", "through_odds", "0.2,1e30", Odds(2, "through_odds", "1E+30"), true },
+        { "Config/gun_config", "id=\"4\"", "critical", "-0.08,0.6", Odds(1, "critical", "-0.08"), true },
+        { "Config/gun_config", "id=\"3\"", "dizzy", "15,0.4,0.8", Odds(1, "dizzy", "15"), true },
+        { "Config/task_config", "id=\"2001\"", "cond1", "-2", BelowZero("cond1", -2), false },
+        { "Config/achievement_config", "id=\"101\"", "cond", "-2", BelowZero("cond", -2), true },
         { "Config/boss_config", "id=\"100\"", "speed", "-1.3", NoSpeed("\"speed\" is -1.3"), true },
         { "Config/boss_config", "id=\"101\"", " speed=\"[^\"]*\"", "", NoSpeed("\"speed\" is missing"), true },
         { "Config/enemy_config", "id=\"7\"", ",14,", ",0,", NoSpeed("part 7 of \"missile_param\" is 0"), true },
@@ -107,6 +112,8 @@ public class BrokenContentTests
     static string NoSpeed(string what) => $"{what}; a speed must be above 0";
 
     static string Undying(int part, int hp) => $"part {part} of \"blockhouse_hp\" is {hp}; a turret that is shown needs hit points";
+
+    static string Odds(int part, string attribute, string value) => $"part {part} of \"{attribute}\" is {value}; odds run from 0 to 1";
 
     static string NoHitBox(string what) => $"{what}; a hit box must be above 0 wide and high";
 
