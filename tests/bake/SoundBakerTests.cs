@@ -72,6 +72,8 @@ public sealed class SoundBakerTests : IDisposable
     [InlineData("<Guns>\n <gun sound=\"bang\" fire_rate=\"0,19\"/></Guns>", @"gun_config.xml\(2\): error: ""fire_rate"" has a")]
     [InlineData("<Guns>\n  <gun sound=\"bang\" fire_rate=\"0.19\"</Guns>", @"gun_config.xml\(2\): error: the tag is not closed")]
     [InlineData(null, @"gun_config.xml\(0\): error: the gun table is missing")]
+    [InlineData("""<Guns><gun sound="bang" fire_rate="1e30"/></Guns>""", @"\(1\): error: ""fire_rate"" is 1e30; a shot's sound can't last")]
+    [InlineData("""<Guns><gun sound="bang" fire_rate="-0.2"/></Guns>""", @"\(1\): error: ""fire_rate"" is -0.2; the seconds between two")]
     public void A_slip_in_the_gun_table_is_named_there_and_costs_only_the_guns_clips(string? table, string fault)
     {
         var file = Path.Combine(_root.FullName, "Config/gun_config.xml");

@@ -44,6 +44,17 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
         return halves;
     }
 
+    /// <summary>Seconds from one to the next, such as shots; at 0 they come every step, and below 0 is a fault, and 0.
+    /// </summary>
+    public float Interval(string name)
+    {
+        if (!TryNumber<float>(name, ConvertHelper.TryStringToFloat, out var seconds) || seconds >= 0)
+            return seconds;
+
+        Fault(name, $"\"{name}\" is {String(name)}; the seconds between two can't be below 0");
+        return 0;
+    }
+
     public string String(string name) => xml.GetAttrib_String(nodeIdx, name, "");
 
     /// <summary>The text, in the current language, whose id the attribute holds.</summary>

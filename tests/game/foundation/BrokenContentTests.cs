@@ -55,6 +55,7 @@ public class BrokenContentTests
         { "Config/task_config", "id=\"2001\"", "award_num", "-100", BelowZero("award_num", -100), false },
         { "Config/shopping_config", "id=\"2\"", "need_num", "-0.5", BelowZero("need_num", -0.5f), false },
         { "Config/gun_config", "id=\"4\"", "speed", "0", NoSpeed("\"speed\" is 0"), true },
+        { "Config/gun_config", "id=\"3\"", "fire_rate", "-0.65", "\"fire_rate\" is -0.65; the seconds between two can't be below 0", true },
         { "Config/gun_config", "id=\"4\"", "through_odds", "0.2,1e30", Odds(2, "through_odds", "1E+30"), true },
         { "Config/gun_config", "id=\"4\"", "critical", "-0.08,0.6", Odds(1, "critical", "-0.08"), true },
         { "Config/gun_config", "id=\"3\"", "dizzy", "15,0.4,0.8", Odds(1, "dizzy", "15"), true },

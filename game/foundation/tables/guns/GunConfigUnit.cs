@@ -55,7 +55,7 @@ public sealed class GunConfigUnit(int id) : ConfigUnit
         m_BulletRes = node.Named("bullet", ContentName.Prefab);
         m_PriceId = node.Key("priceId", ContentId.Currency);
         m_PriceNum = node.Amount("price_num");
-        m_FireRate = node.Float("fire_rate");
+        m_FireRate = node.Interval("fire_rate");
         m_SpreadAngle = node.Float("spread_angle");
         ReadHit(node);
     }
