@@ -20,12 +20,12 @@ public static class Resources
     /// <summary>A dormant template, to be copied and never changed.</summary>
     public static SceneObject? Prefab(string path) => World.Current.Prefabs.Get(path);
 
-    /// <summary>Whether a prefab, if there is one at the path, can be built; what is wrong with it is logged once.</summary>
+    /// <summary>Whether a prefab is there and can be built, or no path is given; what is wrong with it is logged once.</summary>
     public static bool CanBuild(string path)
     {
         try
         {
-            if (path.Length > 0) Prefab(path);
+            if (path.Length > 0) RequiredPrefab(path);
             return true;
         }
         catch (ContentException fault)
@@ -34,6 +34,9 @@ public static class Resources
             return false;
         }
     }
+
+    /// <inheritdoc cref="PrefabStore.Require"/>
+    public static SceneObject RequiredPrefab(string path) => World.Current.Prefabs.Require(path);
 
     /// <summary>A live copy of a prefab.</summary>
     public static SceneObject? Spawn(string path, Placement? parent = null) =>

@@ -73,6 +73,9 @@ public static partial class ValueParser
         _ => throw new FormatException($"\"{text}\" is not one or four numbers"),
     };
 
+    /// <summary>The most words that one count makes: far more than any list needs, and few enough to fit in memory.</summary>
+    const int MOST_COUNTED = 10_000;
+
     /// <summary>Splits at spaces and counts out "walk_{1..6}", upwards or downwards.</summary>
     public static IEnumerable<string> Words(string text)
     {
@@ -83,7 +86,11 @@ public static partial class ValueParser
                 yield return word;
                 continue;
             }
-            int first = (int)Number(groups[2].Value), last = (int)Number(groups[3].Value), step = last < first ? -1 : 1;
+            if (!int.TryParse(groups[2].Value, out int first) || !int.TryParse(groups[3].Value, out int last)
+                || Math.Abs((long)last - first) >= MOST_COUNTED)
+                throw new FormatException($"a count makes more than {MOST_COUNTED} words");
+
+            int step = last < first ? -1 : 1;
             for (int i = first; i != last + step; i += step) yield return $"{groups[1]}{i}{groups[4]}";
         }
     }

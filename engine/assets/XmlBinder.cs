@@ -49,8 +49,11 @@ public class XmlBinder(ContentLibrary content, XmlFile file)
     protected virtual ContentException Blame(XAttribute attribute, string problem, Exception? cause) =>
         file.Error(attribute, problem, cause);
 
-    public string Require(XElement element, string name) =>
-        Read(element.Attribute(name) ?? throw file.Error(element, $"<{element.Name}> needs \"{name}\""), text => text);
+    public string Require(XElement element, string name) => Require(element, name, text => text);
+
+    /// <summary>Reads an attribute that the element can't do without.</summary>
+    public T Require<T>(XElement element, string name, Func<string, T> parse) =>
+        Read(element.Attribute(name) ?? throw file.Error(element, $"<{element.Name}> needs \"{name}\""), parse);
 
     protected virtual string TextOf(XAttribute attribute) => attribute.Value;
 

@@ -62,7 +62,7 @@ sealed partial class SkeletonReader(ContentLibrary content)
     void ReadBone(XmlBinder binder, XElement element, int parent, string side)
     {
         string suffix = element.Ancestors().Any(outer => outer.Name.LocalName is "Left" or "Right") ? "" : side;
-        foreach (string name in ValueParser.Words(binder.Require(element, "name")))
+        foreach (string name in binder.Require(element, "name", text => ValueParser.Words(text).ToArray()))
         {
             if (IndexOf(name + suffix) != Bone.None) throw binder.File.Error(element, $"the name \"{name}\" is taken");
 

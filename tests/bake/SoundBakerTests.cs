@@ -51,6 +51,10 @@ public sealed class SoundBakerTests : IDisposable
     [InlineData("clip pop g shot\n 0 0 noise | hit 0 0.1", "no gun has the sound")]
     [InlineData("clip hush g", "silent")]
     [InlineData("", "c.sound(1): error: the file holds no clip")]
+    [InlineData("clip hiss2 g\n 0 0 pink | hit 0 1e30", "c.sound(2): error: 1E+30 s is longer than the 600 s that a sound may last")]
+    [InlineData("clip hiss2 g\n 2000000 0 pink | hit 0 0.1", "c.sound(2): error: 2000000.1 s is longer than the 600 s")]
+    [InlineData("clip hiss2 g\n 0 0 pink | hit 0 0.1\n room -13 1e9", "c.sound(3): error: 1E+09 s is longer than the 600 s")]
+    [InlineData("clip hiss2 g loop length=1e9\n 0 0 pink | hold 0 0.1", "c.sound(1): error: 1E+09 s is longer than the 600 s")]
     [InlineData("clip hiss2 g\n 0 0 pink | hit 0 \u00C30.1", "c.sound(2): error: the text is not UTF-8: byte 0xC3 can't be read")]
     public void A_fault_fails_every_bake_until_it_is_mended(string text, string problem)
     {
@@ -68,6 +72,8 @@ public sealed class SoundBakerTests : IDisposable
     [InlineData("<Guns>\n <gun sound=\"bang\" fire_rate=\"0,19\"/></Guns>", @"gun_config.xml\(2\): error: ""fire_rate"" has a")]
     [InlineData("<Guns>\n  <gun sound=\"bang\" fire_rate=\"0.19\"</Guns>", @"gun_config.xml\(2\): error: the tag is not closed")]
     [InlineData(null, @"gun_config.xml\(0\): error: the gun table is missing")]
+    [InlineData("""<Guns><gun sound="bang" fire_rate="1e30"/></Guns>""", @"\(1\): error: ""fire_rate"" is 1e30; a shot's sound can't last")]
+    [InlineData("""<Guns><gun sound="bang" fire_rate="-0.2"/></Guns>""", @"\(1\): error: ""fire_rate"" is -0.2; the seconds between two")]
     public void A_slip_in_the_gun_table_is_named_there_and_costs_only_the_guns_clips(string? table, string fault)
     {
         var file = Path.Combine(_root.FullName, "Config/gun_config.xml");

@@ -47,6 +47,11 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
         }
     }
 
+    /// <summary>The template of a prefab that code can't do without; a missing one is a fault of its file, the same each time it
+    /// is asked for, as a broken one's is.</summary>
+    public SceneObject Require(string path) =>
+        Get(path) ?? throw _failures.GetOrAdd(path, missing => new ContentException(missing + ".xml", "the prefab doesn't exist"));
+
     /// <summary>Parses the XML files, reads the skeletons and the files that <paramref name="readers"/> knows by their root,
     /// and builds and copies once those that are prefabs by themselves. What is wrong with one is logged, so the start names
     /// every broken file, and the game goes on without it until it is asked for.</summary>

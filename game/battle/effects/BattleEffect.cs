@@ -3,8 +3,7 @@ namespace Redoubt;
 /// <summary>Puts prefabs onto the battlefield, always somewhere under the stage, so that they go when it goes.</summary>
 public static class BattleEffect
 {
-    public static SceneObject Instantiate(string path, Placement? parent) =>
-        Resources.Spawn(path, parent) ?? throw new InvalidOperationException($"There is no prefab \"{path}\".");
+    public static SceneObject Instantiate(string path, Placement? parent) => Resources.RequiredPrefab(path).Copy(parent);
 
     /// <summary>Leaves it where its prefab puts it, and at that size.</summary>
     public static SceneObject Spawn(string path) => Instantiate(path, GameMgr.instance.m_Stage);

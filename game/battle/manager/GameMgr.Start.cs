@@ -28,6 +28,7 @@ public sealed partial class GameMgr
             return false;
 
         m_EnemyLoopWaveList = [];
+        m_BossLeftOut = false;
         MeasurePlayfield();
         UISystem.pFloatTips.PopAllTips();
         StartRoutine(CorStartBattle(m_StageConfig));

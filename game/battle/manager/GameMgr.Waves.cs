@@ -10,6 +10,9 @@ public sealed partial class GameMgr
     /// <summary>Looping entries, held for another pass once the list above has run out.</summary>
     public List<WaveConfigUnit> m_EnemyLoopWaveList = [];
 
+    /// <summary>A boss that couldn't be built was left out: it will never fall to end the loops that last until it does.</summary>
+    public bool m_BossLeftOut;
+
     public int m_CurrWaveId;
     public float m_CurrWaveTime;
     public float m_TimeToYoutongTip;
@@ -43,7 +46,19 @@ public sealed partial class GameMgr
                 SpawnEnemy(next);
             else if (MakeOrLeaveOut(() => Boss.Create((EBossType)next.m_BossId, next.m_Coin, next.m_HoldOn)) is { } boss)
                 m_BossList.Add(boss);
+            else
+                LeaveBossOut();
         }
+    }
+
+    /// <summary>Endless loops last until the last boss falls.</summary>
+    bool pLoopsForEver => !m_BossLeftOut || m_BossList.Count > 0;
+
+    void LeaveBossOut()
+    {
+        m_BossLeftOut = true;
+        if (!pLoopsForEver)
+            m_EnemyLoopWaveList.RemoveAll(static entry => entry.m_Loop == LOOP_FOR_EVER);
     }
 
     /// <summary>What a broken prefab or path can't make is left out of the battle, which can still be won; its fault is
@@ -95,7 +110,7 @@ public sealed partial class GameMgr
         }
 
         // One that can't be made is left out for good: looped, nothing on the field would hold its next pass back.
-        if (enemy != null && entry.m_Loop is > 0 or LOOP_FOR_EVER)
+        if (enemy != null && (entry.m_Loop > 0 || entry.m_Loop == LOOP_FOR_EVER && pLoopsForEver))
             m_EnemyLoopWaveList.Add(entry with { m_Loop = Math.Max(entry.m_Loop - 1, LOOP_FOR_EVER) });
 
         m_PageGame?.RefreshWaveProgress(1 - (float)m_EnemyWaveList.Count / pStageConfig.m_WaveList.Count);

@@ -12,6 +12,10 @@ public sealed class NPCPathAsset : IAsset<NPCPathAsset>
     /// <summary>Samples to a spline segment, counting both of its ends.</summary>
     public int resolution = 10;
 
+    /// <summary>Far more samples than a smooth curve needs; more would fill the memory with each enemy that takes the path.
+    /// </summary>
+    const int MOST_SAMPLES = 1000;
+
     public EPathType pathType;
     public Ease ease = Ease.Linear;
     public List<PathPoint> points = [];
@@ -29,6 +33,8 @@ public sealed class NPCPathAsset : IAsset<NPCPathAsset>
         NPCPathAsset asset = binder.Bind(file.Root, new NPCPathAsset(), except: "type");
         if (file.Root.Attribute("type") is { } type)
             asset.pathType = binder.Read(type, text => (EPathType)ValueParser.Parse(typeof(EPathType), text, content)!);
+        if (asset.resolution > MOST_SAMPLES)
+            throw file.Error(file.Root.Attribute("resolution")!, $"resolution: a segment takes at most {MOST_SAMPLES} samples");
         return asset.points.Count >= 2 ? asset : throw file.Error(file.Root, "a path needs two points");
     }
 

@@ -56,6 +56,21 @@ public sealed class ConfigList(ConfigNode node, string name, string[] parts)
     /// <summary>Counts of coins or items, all parts or exactly the first <paramref name="count"/>; below 0, a fault and 0.</summary>
     public int[] Amounts(int? count = null) => Each(count, index => node.Amount(name, Part(index), Int(index)));
 
+    /// <summary>A chance, from 0 to 1; outside that it is a fault, and held to the nearer end, so that no page shows
+    /// beyond 100%.</summary>
+    public float Odds(int index)
+    {
+        float odds = Float(index);
+        if (odds is >= 0 and <= 1)
+            return odds;
+
+        node.Fault(name, $"{Part(index)} is {odds.ToString(CultureInfo.InvariantCulture)}; odds run from 0 to 1");
+        return Math.Clamp(odds, 0, 1);
+    }
+
+    /// <summary>All parts, each a chance.</summary>
+    public float[] AllOdds() => Each(null, Odds);
+
     /// <inheritdoc cref="ConfigNode.Speed(string)"/>
     /// <remarks>A part that the list lacks, or one that can't be read, is said once, as such.</remarks>
     public float Speed(int index) =>

@@ -18,7 +18,7 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
 
     public bool Flag(string name) => Int(name) != 0;
 
-    /// <summary>A count of coins or items, such as a price or a prize; below 0 it is a fault, and 0.</summary>
+    /// <summary>A count of coins, items or deeds, such as a price, a prize or a goal; below 0 it is a fault, and 0.</summary>
     public int Amount(string name) => Amount(name, $"\"{name}\"", Int(name));
 
     /// <inheritdoc cref="Amount(string)"/>
@@ -31,6 +31,28 @@ public readonly struct ConfigNode(SimpleXml xml, int nodeIdx)
             return NoSpeed(name, $"\"{name}\" is missing");
         // One that can't be read is said as such, once.
         return TryNumber<float>(name, ConvertHelper.TryStringToFloat, out var value) ? Speed(name, $"\"{name}\"", value) : 0;
+    }
+
+    /// <summary>Half the width and height of a hit box; missing, or not above 0 either way, what has it could never be hit by
+    /// a bullet, so that is a fault, and it is read as written.</summary>
+    public Vector2 HitBox(string name)
+    {
+        var halves = Vector2.Abs(Pair(name));
+        if (halves.X <= 0 || halves.Y <= 0)
+            Fault(name, String(name).Length == 0 ? $"\"{name}\" is missing; a hit box must be above 0 wide and high"
+                : $"\"{name}\" is {String(name)}; a hit box must be above 0 wide and high");
+        return halves;
+    }
+
+    /// <summary>Seconds from one to the next, such as shots; at 0 they come every step, and below 0 is a fault, and 0.
+    /// </summary>
+    public float Interval(string name)
+    {
+        if (!TryNumber<float>(name, ConvertHelper.TryStringToFloat, out var seconds) || seconds >= 0)
+            return seconds;
+
+        Fault(name, $"\"{name}\" is {String(name)}; the seconds between two can't be below 0");
+        return 0;
     }
 
     public string String(string name) => xml.GetAttrib_String(nodeIdx, name, "");

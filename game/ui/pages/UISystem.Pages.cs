@@ -107,8 +107,7 @@ public sealed partial class UISystem
 
     static UITweenAlpha? ModalFade(UIPageCore page) => page.pInterface.pModal ? page.Get<UITweenAlpha>() : null;
 
-    static SceneObject LoadPrefab(string path) =>
-        Resources.Prefab(path) ?? throw new ContentException($"{path}.xml", "the prefab doesn't exist");
+    static SceneObject LoadPrefab(string path) => Resources.RequiredPrefab(path);
 
     // Null, against the signature, only when a page of another class has taken the name.
     T GetOrRegister<T>(string name, Func<string, T> create) where T : UIPageCore

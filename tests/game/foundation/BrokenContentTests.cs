@@ -55,12 +55,26 @@ public class BrokenContentTests
         { "Config/task_config", "id=\"2001\"", "award_num", "-100", BelowZero("award_num", -100), false },
         { "Config/shopping_config", "id=\"2\"", "need_num", "-0.5", BelowZero("need_num", -0.5f), false },
         { "Config/gun_config", "id=\"4\"", "speed", "0", NoSpeed("\"speed\" is 0"), true },
+        { "Config/gun_config", "id=\"3\"", "fire_rate", "-0.65", "\"fire_rate\" is -0.65; the seconds between two can't be below 0", true },
+        { "Config/gun_config", "id=\"4\"", "through_odds", "0.2,1e30", Odds(2, "through_odds", "1E+30"), true },
+        { "Config/gun_config", "id=\"4\"", "critical", "-0.08,0.6", Odds(1, "critical", "-0.08"), true },
+        { "Config/gun_config", "id=\"3\"", "dizzy", "15,0.4,0.8", Odds(1, "dizzy", "15"), true },
+        { "Config/task_config", "id=\"2001\"", "cond1", "-2", BelowZero("cond1", -2), false },
+        { "Config/achievement_config", "id=\"101\"", "cond", "-2", BelowZero("cond", -2), true },
         { "Config/boss_config", "id=\"100\"", "speed", "-1.3", NoSpeed("\"speed\" is -1.3"), true },
         { "Config/boss_config", "id=\"101\"", " speed=\"[^\"]*\"", "", NoSpeed("\"speed\" is missing"), true },
         { "Config/enemy_config", "id=\"7\"", ",14,", ",0,", NoSpeed("part 7 of \"missile_param\" is 0"), true },
+        { "Config/enemy_config", "\"dog\"", "speed", "-2.2", "\"speed\" is -2.2; a speed can't be below 0", true },
+        { "Config/enemy_config", "\"Youtong\"", "collision_offset", "0.3,0", NoHitBox("\"collision_offset\" is 0.3,0"), true },
+        { "Config/enemy_config", "\"rebelsoldier01\"", " collision_offset=\"[^\"]*\"", "", NoHitBox("\"collision_offset\" is missing"), true },
+        { "Config/boss_config", "id=\"102\"", "collision_offset", "0,0", NoHitBox("\"collision_offset\" is 0,0"), true },
+        { "Config/boss_config", "id=\"100\"", " missile_param=\"[^\"]*\"", "",
+            "\"missile_param\" is missing; a boss can't fight without its projectile", true },
         { "Config/stage_map_config", "id=\"16\"", "(?<=blockhouse_bullet_speed=\"[^,]*,)[^,]*", "0",
             NoSpeed("part 2 of \"blockhouse_bullet_speed\" is 0"), true },
         { "Config/stage_map_config", "id=\"16\"", "blockhouse_hp", "9000,9000", "\"blockhouse_hp\" needs 3 parts, not 2", true },
+        { "Config/stage_map_config", "id=\"16\"", "blockhouse_hp", "-1,0,6000", Undying(1, -1), true },
+        { "Config/stage_map_config", "id=\"16\"", "blockhouse_visible_gun", "1,-1,1", Undying(2, 0), true },
         { "Config/stage_map_config", "id=\"16\"", " blockhouse_visible_gun=\"[^\"]*\"", "",
             "\"blockhouse_visible_gun\" needs 3 parts, not 0", true },
         { "Config/stage3_config", "time=\"2\"", " traces=\"[^\"]*\"", "", "\"traces\" names no path", true },
@@ -97,6 +111,12 @@ public class BrokenContentTests
         string.Create(CultureInfo.InvariantCulture, $"\"{attribute}\" is {value}; an amount can't be below 0");
 
     static string NoSpeed(string what) => $"{what}; a speed must be above 0";
+
+    static string Undying(int part, int hp) => $"part {part} of \"blockhouse_hp\" is {hp}; a turret that is shown needs hit points";
+
+    static string Odds(int part, string attribute, string value) => $"part {part} of \"{attribute}\" is {value}; odds run from 0 to 1";
+
+    static string NoHitBox(string what) => $"{what}; a hit box must be above 0 wide and high";
 
     static string Unasked(string attribute, string? meant = null) =>
         $"\"{attribute}\" is no attribute of this table" + (meant == null ? "" : $"; did you mean \"{meant}\"?");
@@ -169,11 +189,19 @@ public class BrokenContentTests
         { "Config/stage3_config", "time=\"2\"", "^", Deep("a"), "", false },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", "^", Deep("a"), "", false },
         { "Bullet/Gun3", "Flipbook", "rate=\"24\"", "rate=\"0\"", Unfit("rate", "m_FrameRate", "must play above 0 frames a second"), false },
+        { "Bullet/Gun3", "Flipbook", "\\{1\\.\\.5\\}", "{1..2000000000}", Uncountable, false },
+        { "Bullet/Gun3", "Flipbook", "\\{1\\.\\.5\\}", "{99999999999..1}", Uncountable, false },
+        { "Skeleton/Hermit", "\"toe2\"", "toe2", "toe{2..2147483647}", $"name: {Countless}", false },
+        { "EnemyPath/Walk/CornerLeft", "points", "/>$", " resolution=\"2000000000\"/>", "resolution: a segment takes at most 1000 samples",
+            false },
         { "Bullet/Gun3", "Flipbook", "shot_spray_\\{1\\.\\.5\\}", "", Unfit("frames", "m_Sprites", "has no frames"), false },
     };
 
     static string Unfit(string parameter, string member, string problem) =>
         $"\"{parameter}\" doesn't fit where Effect/Flipbook.xml:9 uses it: {member}: the clip \"play\" {problem}";
+
+    const string Countless = "a count makes more than 10000 words";
+    const string Uncountable = $"\"frames\" doesn't fit where Effect/Flipbook.xml:9 uses it: m_Sprites: {Countless}";
 
     const string Cut = "(cut in half)", Empty = "(emptied)", Bom = "(with a byte-order mark)", NotUtf8 = "(with a byte that is no UTF-8)";
 
@@ -240,19 +268,25 @@ public class BrokenContentTests
         return (new Setup().WithBytes(file, damaged), problem.Length == 0 ? null : $"{place}: {problem.Replace(NextLine, "")}");
     }
 
-    /// <summary>A file that a battle needs, emptied: true where the battle goes on without it to its end.</summary>
+    /// <summary>A file that a battle needs, emptied or gone: true where the battle goes on without it to its end.</summary>
     [Theory]
     [InlineData("Enemy/zcb", true), InlineData("Enemy/Base/Walker", true), InlineData("EnemyPath/Walk/RoadLeft", true)]
     [InlineData("EnemyDead", true), InlineData("CoinFlyEffect", true), InlineData("HitNumberEffect", true), InlineData("EnemyHP", true)]
     [InlineData("GameFinishExplode", true), InlineData("EnemyBlood", true), InlineData("Boss/Boss1", true)]
     [InlineData("Skeleton/Scarecrow", true)]
     [InlineData("Stage/Field1_1", false), InlineData("Stage/Base", false), InlineData("UIPage/UIPGame", false)]
-    public void A_broken_part_of_a_battle_is_named_once_and_never_holds_the_player_up(string file, bool isFought)
+    [InlineData("EnemyBlood", true, true), InlineData("EnemyDead", true, true), InlineData("CoinFlyEffect", true, true)]
+    [InlineData("HitNumberEffect", true, true), InlineData("EnemyHP", true, true), InlineData("GameFinishExplode", true, true)]
+    [InlineData("UIPage/UIPGame", false, true)]
+    public void A_broken_part_of_a_battle_is_named_once_and_never_holds_the_player_up(string file, bool isFought, bool isGone = false)
     {
-        // A boss, or what it is made of, is met at once in a stage of its own.
+        // A boss, or what it is made of, is met at once in a stage of its own, with soldiers who come until it falls.
         bool isBoss = file.StartsWith("Boss/") || file.StartsWith("Skeleton/");
-        var setup = new Setup().WithBytes(file + ".xml", []);
-        using var game = Headless.Boot(isBoss ? setup.WithWaves(9, "<spawn wave=\"1\" time=\"0\" boss=\"boss1\" coin=\"1\"/>") : setup);
+        var setup = isGone ? new Setup().WithFile(file, null) : new Setup().WithBytes(file + ".xml", []);
+        using var game = Headless.Boot(isBoss
+            ? setup.WithWaves(9, "<spawn wave=\"1\" time=\"0\" boss=\"boss1\" coin=\"1\"/>",
+                "<spawn wave=\"1\" time=\"2\" enemy=\"zcb\" coin=\"1\" traces=\"Centre\" loop=\"-1\"/>")
+            : setup);
 
         game.Page<UIPMain>().OnClickStage(isBoss ? 9 : 1);
         if (isFought)
@@ -267,7 +301,7 @@ public class BrokenContentTests
             Assert.True(game.IsShown<UIPMain>());
         }
 
-        Assert.Equal([$"{file}.xml: {NoElement}"], game.TakeErrors());
+        Assert.Equal([$"{file}.xml: {(isGone ? "the prefab doesn't exist" : NoElement)}"], game.TakeErrors());
     }
 
     [Fact]

@@ -32,10 +32,12 @@ public class TableTests
         using var game = Headless.Bare(new Setup().WithTables(
             ("enemy", """
                 <e id="1" name="a" collision_offset="-0.5,0.25" explosion_range="2" missile_param="M,-1,2,-3,4,5,6,7,Curve"/>
-                <e id="9" name="b" missile_param="M,0,0,0,0,0,1,0,throw"/>
-                <e id="24" name="car" soldier_param="b,2,a,3,odd"/>
+                <e id="9" name="b" collision_offset="1,1" missile_param="M,0,0,0,0,0,1,0,throw"/>
+                <e id="24" name="car" collision_offset="1,1" soldier_param="b,2,a,3,odd"/>
                 """),
-            ("boss", """<b id="100" speed="1" collision_center="-0.5,0.25" angry_speed="0.5"/>""")));
+            ("boss", """
+                <b id="100" speed="1" collision_center="-0.5,0.25" collision_offset="1,1" angry_speed="0.5" missile_param="M,0,0,0,0,0,1,0,curve"/>
+                """)));
         EnemyConfigMgr.DoInit();
 
         var (a, b) = (EnemyConfigMgr.GetEnemyConfigUnit(1)!, EnemyConfigMgr.GetEnemyConfigUnit(9)!);
@@ -104,7 +106,8 @@ public class TableTests
     [InlineData("gun", """<gun id="1" critical="0.5"/>""", "critical")]
     [InlineData("gun", """<gun id="1" id="2"/>""", "id")]
     [InlineData("skill", """<s id="1" need_num="1,2,3"/>""", "need_num")]
-    [InlineData("enemy", """<e id="1" soldier_param="later,1"/><e id="2" name="later"/>""", "later")]
+    [InlineData("enemy", """<e id="1" collision_offset="1,1" soldier_param="later,1"/><e id="2" name="later" collision_offset="1,1"/>""",
+        "later")]
     [InlineData("stage1", """<w enemy="zcb" soldier_coin="1,,2"/>""", "soldier_coin")]
     [InlineData("stage_map", """<s id="1" blockhouse_hp="1,99999999999,3"/>""", "blockhouse_hp")]
     [InlineData("gun", null, "missing"), InlineData("achievement", "<Achievements>\n  <achievement id=", "empty")]

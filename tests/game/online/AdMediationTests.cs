@@ -126,11 +126,11 @@ public sealed class AdMediationTests
     }
 
     [Theory]
-    [InlineData(AdNet), InlineData(VidNet)]
-    public void A_card_that_cannot_be_built_fails_its_shows_at_once_and_is_named_once(AdsMgr.EADType network)
+    [InlineData(AdNet, false), InlineData(VidNet, false), InlineData(AdNet, true), InlineData(VidNet, true)]
+    public void A_card_that_cannot_be_built_fails_its_shows_at_once_and_is_named_once(AdsMgr.EADType network, bool isGone)
     {
         string card = Headless.Content.ReadText("Ads/AdCard.xml")!.Replace("m_BtnSkip=", "m_BtnSkipp=");
-        using var game = WithOnly(network, new Setup().WithFile("Ads/AdCard", card));
+        using var game = WithOnly(network, new Setup().WithFile("Ads/AdCard", isGone ? null : card));
 
         Assert.True(Ads.TryShowRewardedAd(_results.Add));
         game.RunSeconds(1);
@@ -139,7 +139,8 @@ public sealed class AdMediationTests
 
         Assert.Equal([EAdRes.Failed, EAdRes.Failed], _results);
         Assert.False(Ads.IsPlaying());
-        Assert.Equal(["Ads/AdCard.xml:4: AdCard has no member \"m_BtnSkipp\" to set"], game.TakeErrors());
+        Assert.Equal([isGone ? "Ads/AdCard.xml: the prefab doesn't exist" : "Ads/AdCard.xml:4: AdCard has no member \"m_BtnSkipp\" to set"],
+            game.TakeErrors());
     }
 
     [Fact]

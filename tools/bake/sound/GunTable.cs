@@ -23,7 +23,13 @@ sealed class GunTable(string resources)
         if (row < 0) throw recipe.Head.Fault($"no gun has the sound \"{recipe.Name}\"");
 
         int known = guns.pFaults.Count;
-        float rate = new ConfigNode(guns, row).Float("fire_rate");
+        var gun = new ConfigNode(guns, row);
+        float rate = gun.Interval("fire_rate");
+        if (rate / speed > Signal.Longest)
+        {
+            gun.Fault("fire_rate",
+                $"\"fire_rate\" is {gun.String("fire_rate")}; a shot's sound can't last past {Signal.Longest} s");
+        }
         if (guns.pFaults.Count > known) throw Fault(resources, guns.pFaults[^1]);
 
         var steps = 0;

@@ -18,6 +18,8 @@ public sealed class BossConfigUnit(int id) : FighterConfigUnit(id)
 
     protected override float ReadMoveSpeed(ConfigNode node) => node.Speed("speed");
 
+    protected override bool pNeedsMissile => true;
+
     internal override void Read(ConfigNode node)
     {
         base.Read(node);

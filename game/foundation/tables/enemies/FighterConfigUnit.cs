@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Redoubt;
 
 /// <summary>What the rows of enemies and bosses have in common: body, strength and projectile.</summary>
@@ -43,7 +45,7 @@ public abstract class FighterConfigUnit(int id) : ConfigUnit
         m_Name = node.String("name");
         m_Res = node.Named("res", ContentName.Prefab);
         m_Material = (EEnemyMaterial)node.Int("material");
-        m_CollisionOffset = Vector2.Abs(node.Pair("collision_offset"));
+        m_CollisionOffset = node.HitBox("collision_offset");
         m_HPShowOffset = node.Pair("hp_show_offset");
         m_HP = node.Int("hp");
         m_MoveSpeed = ReadMoveSpeed(node);
@@ -51,16 +53,32 @@ public abstract class FighterConfigUnit(int id) : ConfigUnit
         m_ExplosionDamage = node.Int("explosion_damage");
         float range = node.Float("explosion_range");
         m_ExplosionRangeSqr = range * range;
-        ReadMissile(node.List("missile_param"));
+        ReadMissile(node, node.List("missile_param"));
     }
 
-    protected virtual float ReadMoveSpeed(ConfigNode node) => node.Float("speed");
+    /// <summary>Below 0 an enemy would walk away from the field for ever, and hold the next wave back; it is read as 0.</summary>
+    protected virtual float ReadMoveSpeed(ConfigNode node)
+    {
+        float speed = node.Float("speed");
+        if (speed >= 0)
+            return speed;
 
-    void ReadMissile(ConfigList? missile)
+        node.Fault("speed", $"\"speed\" is {speed.ToString(CultureInfo.InvariantCulture)}; a speed can't be below 0");
+        return 0;
+    }
+
+    /// <summary>Whether it can't fight without a projectile, as a boss can't.</summary>
+    protected virtual bool pNeedsMissile => false;
+
+    void ReadMissile(ConfigNode node, ConfigList? missile)
     {
         m_Missile = missile != null;
         if (missile == null)
+        {
+            if (pNeedsMissile)
+                node.Fault("missile_param", "\"missile_param\" is missing; a boss can't fight without its projectile");
             return;
+        }
 
         // The last part first, so that a short list is said by how many parts it needs.
         string flight = missile.String(8);

@@ -55,7 +55,7 @@ public sealed class GunConfigUnit(int id) : ConfigUnit
         m_BulletRes = node.Named("bullet", ContentName.Prefab);
         m_PriceId = node.Key("priceId", ContentId.Currency);
         m_PriceNum = node.Amount("price_num");
-        m_FireRate = node.Float("fire_rate");
+        m_FireRate = node.Interval("fire_rate");
         m_SpreadAngle = node.Float("spread_angle");
         ReadHit(node);
     }
@@ -79,13 +79,13 @@ public sealed class GunConfigUnit(int id) : ConfigUnit
             (m_BoomDamage, m_BoomDamageRangeSqr) = (blast.Int(0), blast.Float(1) * blast.Float(1));
 
         if (node.List("critical") is { } critical)
-            (m_Critical, m_CriticalAddDamageMul) = (critical.Float(0), critical.Float(1));
+            (m_Critical, m_CriticalAddDamageMul) = (critical.Odds(0), critical.Float(1));
 
         bool canPierce = m_BoomDamage <= 0 && !m_IsShotgun;
-        m_ThroughOdds = canPierce && node.List("through_odds") is { } odds ? [.. odds.Floats(), 0] : [0];
+        m_ThroughOdds = canPierce && node.List("through_odds") is { } odds ? [.. odds.AllOdds(), 0] : [0];
 
         if (node.List("dizzy") is { } stun)
-            (m_DizzyOdds, m_DizzyTimeMin, m_DizzyTimeMax) = (stun.Float(0), stun.Float(1), stun.Float(2));
+            (m_DizzyOdds, m_DizzyTimeMin, m_DizzyTimeMax) = (stun.Odds(0), stun.Float(1), stun.Float(2));
 
         // A blast reaches at once; a bullet at no speed would never leave the gun.
         m_Speed = m_IsShotgun ? node.Float("speed") : node.Speed("speed");

@@ -23,7 +23,7 @@ public sealed class AchievementConfigUnit(int id) : ConfigUnit
         m_Type = node.Int("type");
         m_Step = node.Int("step");
         m_IsEnd = node.Int("end") > 0;
-        m_CondCnt = node.Int("cond");
+        m_CondCnt = node.Amount("cond");
         m_AwardId = node.Key("award_id", ContentId.Currency);
         m_AwardNum = node.Amount("award_num");
     }

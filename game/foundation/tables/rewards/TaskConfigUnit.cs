@@ -16,6 +16,6 @@ public sealed class TaskConfigUnit(int id) : ConfigUnit
         m_Desc = node.Text("desc");
         m_AwardId = node.Key("award_id", ContentId.Currency);
         m_AwardNum = node.Amount("award_num");
-        m_ConditionCnt = node.Int("cond1");
+        m_ConditionCnt = node.Amount("cond1");
     }
 }

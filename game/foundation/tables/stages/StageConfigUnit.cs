@@ -72,9 +72,22 @@ public sealed class StageConfigUnit(int id) : ConfigUnit
         if (Turrets("blockhouse_visible_gun") is { } visible)
             m_BlockhouseVisibleGun = Array.ConvertAll(visible.Ints(turrets), flag => flag != 0);
         m_BlockhouseHP = Turrets("blockhouse_hp")?.Ints(turrets) ?? m_BlockhouseHP;
+        if (turrets != null)
+            NoteUndying(node);
         m_BlockhouseCoin = Turrets("blockhouse_coin")?.Amounts(turrets) ?? m_BlockhouseCoin;
         m_BlockhouseBulletHP = Turrets("blockhouse_bullet_hp")?.Ints(turrets) ?? m_BlockhouseBulletHP;
         m_BlockhouseBulletDamage = Turrets("blockhouse_bullet_damage")?.Ints(turrets) ?? m_BlockhouseBulletDamage;
         m_BlockhouseBulletSpeed = Turrets("blockhouse_bullet_speed")?.Speeds(turrets) ?? m_BlockhouseBulletSpeed;
+    }
+
+    /// <summary>A turret that is shown without hit points can't be hit, and so never falls to let the stage be won.</summary>
+    void NoteUndying(ConfigNode node)
+    {
+        for (int i = 0; i < Math.Min(m_BlockhouseVisibleGun.Length, m_BlockhouseHP.Length); i++)
+        {
+            if (m_BlockhouseVisibleGun[i] && m_BlockhouseHP[i] <= 0)
+                node.Fault("blockhouse_hp",
+                    $"part {i + 1} of \"blockhouse_hp\" is {m_BlockhouseHP[i]}; a turret that is shown needs hit points");
+        }
     }
 }

@@ -48,7 +48,7 @@ public sealed class AdPresenter : ComponentSingleton<AdPresenter>
 
     public static SceneObject Spawn(string prefab)
     {
-        var spawned = Resources.Spawn(prefab) ?? throw new InvalidOperationException($"There is no prefab \"{prefab}\".");
+        var spawned = Resources.RequiredPrefab(prefab).Copy();
         spawned.KeepAcrossScenes();
         return spawned;
     }

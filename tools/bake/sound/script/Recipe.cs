@@ -16,7 +16,7 @@ public sealed class Recipe
         Name = head.Next("the name");
         Group = head.Known(groups, "group");
         Kind = head.Flag("loop") ? ClipKind.Loop : head.Flag("shot") ? ClipKind.Shot : ClipKind.Once;
-        (_seconds, _trim) = (head.Option("length", 0), head.Option("trim", 0));
+        (_seconds, _trim) = (head.Lasting(head.Option("length", 0)), head.Option("trim", 0));
     }
 
     public Words Head { get; }
@@ -27,8 +27,8 @@ public sealed class Recipe
     /// <summary>Takes a line of the clip's body.</summary>
     public void Read(string first, Words line)
     {
-        if (first == "room") _room = new Room(line.Number("the level"), line.Number("the seconds"));
-        else if (first == "echo") _echo = new Echo(line.Number("the level"), line.Number("the seconds"));
+        if (first == "room") _room = new Room(line.Number("the level"), line.Lasting(line.Number("the seconds")));
+        else if (first == "echo") _echo = new Echo(line.Number("the level"), line.Lasting(line.Number("the seconds")));
         else if (first == "tempo") _score = new Score(line, _instruments);
         else if (_score is not null) _score.Read(first, line);
         else _layers.Add(new Layer(first, line, _instruments));

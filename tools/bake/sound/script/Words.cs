@@ -47,6 +47,11 @@ public sealed partial class Words(string file, int line, IEnumerable<string> wor
 
     public float Option(string name, float usual) => Option(name) is { } value ? ToNumber(value) : usual;
 
+    /// <summary>A length of time that the bake must hold, which is no longer than <see cref="Signal.Longest"/>.</summary>
+    public float Lasting(float seconds) => seconds <= Signal.Longest
+        ? seconds
+        : throw Fault(string.Create(CultureInfo.InvariantCulture, $"{seconds} s is longer than the {Signal.Longest} s that a sound may last"));
+
     public List<string> Rest()
     {
         List<string> rest = [.. _left];

@@ -16,6 +16,8 @@ public sealed class Layer
 
         if (_starts.Any(start => start.Seconds + start.ShareOfHeld < 0)) throw line.Fault("a layer can't start early");
         if (_chain.All(stage => stage.Seconds is null)) throw line.Fault("this never ends: add hit, hold or shape");
+        // A held note lasts no longer than its clip, so what a layer adds of itself is all that can run too long.
+        line.Lasting(EndFor(new Note(Pitch.ConcertA, 0, new Random(0))));
     }
 
     public float EndFor(Note note) => StartsFor(note).Max() + SecondsFor(note);

@@ -5,6 +5,10 @@ public static class Signal
 {
     public const int Rate = 44100;
 
+    /// <summary>The longest that any part of a clip may last, in seconds: longer than any music, and short enough to be held.
+    /// </summary>
+    public const float Longest = 600;
+
     /// <summary>Added to whatever feeds back, whose decay would otherwise end in denormal numbers and crawl.</summary>
     public const float Floor = 1e-18f;
 
