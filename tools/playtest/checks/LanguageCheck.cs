@@ -9,14 +9,12 @@ public sealed partial class LanguageCheck : ICheck
 
     public void Run(Inspection inspection)
     {
-        var languages = new[] { ELangType.ENG, ELangType.CHS, ELangType.ZHT }.ToDictionary(l => l, l => ReadTexts(inspection, l));
+        var languages = Enum.GetValues<ELangType>().ToDictionary(l => l, l => ReadTexts(inspection, l));
         foreach (var (id, first) in languages.Values.SelectMany(texts => texts).DistinctBy(text => text.Key))
         {
-            foreach (var (language, texts) in languages)
+            foreach (var texts in languages.Values)
             {
-                if (!texts.TryGetValue(id, out var row))
-                    inspection.Fault(first, $"\"{id}\" is missing in {language}");
-                else if (!PlaceholdersOf(row).SetEquals(PlaceholdersOf(first)))
+                if (texts.TryGetValue(id, out var row) && !PlaceholdersOf(row).SetEquals(PlaceholdersOf(first)))
                     inspection.Fault(row, $"\"{id}\" has other placeholders than at {first.File}:{first.Line}");
             }
         }
@@ -25,9 +23,11 @@ public sealed partial class LanguageCheck : ICheck
     static Dictionary<string, TableRow> ReadTexts(Inspection inspection, ELangType language)
     {
         using var game = Headless.Bare(inspection.Setup with { Language = language });
+        ConfigFile.pChecksReferences = true;
         TextSystem.instance.DoReload(language);
 
-        // What the scanner finds is said at its own line, and a missing file once.
+        // What the scanner finds is said at its own line, a text that another language has and this one lacks at the other's,
+        // and a missing file once.
         foreach (var fault in ConfigFile.pFaults) inspection.Fault(fault.Message);
         if (game.TakeErrors().Length > 0 && inspection.Content.ReadText(FileOf(language)) is null)
             inspection.Fault(FileOf(language), 0, "the file is missing");
