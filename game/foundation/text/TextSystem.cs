@@ -43,9 +43,14 @@ public sealed class TextSystem : Singleton<TextSystem>
 
     void ClearAll() => mGameTextCollector.ClearData();
 
-    void LoadAll(ELangType langType) => LoadGameTextFromConfig(langType.ToString());
+    void LoadAll(ELangType langType)
+    {
+        if (LoadGameTextFromConfig(langType.ToString()) && ConfigFile.pChecksReferences)
+            NoteTextsMissingIn(langType);
+    }
 
-    void LoadGameTextFromConfig(string lang)
+    /// <summary>False where the file is missing, empty or damaged.</summary>
+    bool LoadGameTextFromConfig(string lang)
     {
         GAME_TEXT_CONFIG_PATH = PATH_PREFIX + lang;
         var file = new SimpleXml();
@@ -57,20 +62,19 @@ public sealed class TextSystem : Singleton<TextSystem>
         bool isWhole = isRead && file.pFaults.Count == 0;
         mGameTextCollector.LoadConfig_Merge(file, lang);
         ConfigFile.Note(file);
-        if (isWhole && ConfigFile.pChecksReferences)
-            NoteTextsMissingIn(lang);
+        return isWhole;
     }
 
-    /// <summary>Names, once each, the texts that another language has and this one lacks, at that language's line.</summary>
+    /// <summary>Names, once each, the texts that another language has and the loaded one lacks, at that language's line.</summary>
     /// <remarks>There is no fallback language: such a text shows its id on a page, or nothing.</remarks>
-    static void NoteTextsMissingIn(string lang)
+    public static void NoteTextsMissingIn(ELangType lang)
     {
         var named = new HashSet<string>();
         foreach (var other in Enum.GetValues<ELangType>())
         {
             var file = new SimpleXml();
             // A file that can't be read is named when its own language is played.
-            if (other.ToString() == lang || !file.Parse(PATH_PREFIX + other, showError: false))
+            if (other == lang || !file.Parse(PATH_PREFIX + other, showError: false))
                 continue;
             for (int i = 0; i < file.GetNodeCount(); i++)
             {

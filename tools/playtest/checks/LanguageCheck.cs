@@ -9,7 +9,7 @@ public sealed partial class LanguageCheck : ICheck
 
     public void Run(Inspection inspection)
     {
-        var languages = Enum.GetValues<ELangType>().ToDictionary(l => l, l => ReadTexts(inspection, l));
+        var languages = new[] { ELangType.ENG, ELangType.CHS, ELangType.ZHT }.ToDictionary(l => l, l => ReadTexts(inspection, l));
         foreach (var (id, first) in languages.Values.SelectMany(texts => texts).DistinctBy(text => text.Key))
         {
             foreach (var texts in languages.Values)
@@ -23,11 +23,12 @@ public sealed partial class LanguageCheck : ICheck
     static Dictionary<string, TableRow> ReadTexts(Inspection inspection, ELangType language)
     {
         using var game = Headless.Bare(inspection.Setup with { Language = language });
-        ConfigFile.pChecksReferences = true;
         TextSystem.instance.DoReload(language);
+        // As the start says it, and also where the file has a fault of its own.
+        TextSystem.NoteTextsMissingIn(language);
 
-        // What the scanner finds is said at its own line, a text that another language has and this one lacks at the other's,
-        // and a missing file once.
+        // What the scanner finds is said at its own line, a text that another language has at the other's, and a missing file
+        // once.
         foreach (var fault in ConfigFile.pFaults) inspection.Fault(fault.Message);
         if (game.TakeErrors().Length > 0 && inspection.Content.ReadText(FileOf(language)) is null)
             inspection.Fault(FileOf(language), 0, "the file is missing");
