@@ -81,7 +81,8 @@ public class TextTests
     [Theory]
     [InlineData(false, "Config/Language/strings_CHS.xml:{0}: \"Main.Start\" is missing in ZHT")]
     [InlineData(true, "Config/Language/strings_ZHT.xml:{1}: the tag is not closed: a \"<\" comes before its \">\"")]
-    public void A_text_that_the_played_language_lacks_is_named_once_at_the_line_of_another_that_has_it(bool isDamaged, string fault)
+    public void A_text_the_played_language_lacks_is_named_once_at_the_line_of_another_that_has_it(
+        bool isDamaged, string fault)
     {
         const string Played = "Config/Language/strings_ZHT", Other = "Config/Language/strings_CHS";
         var lines = Headless.Content.ReadText(Played + ".xml")!.Split('\n');
