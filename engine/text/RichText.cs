@@ -8,32 +8,35 @@ static class RichText
     const string Open = "<color=";
     const string Close = "</color>";
 
+    // A tag's value is at most a quoted "#rrggbbaa": looking no further for its end keeps a text of many opened tags from
+    // being read again from each of them.
+    const int LongestTag = 19;
+
     public static void Read(ReadOnlySpan<char> text, Fonts fonts, List<Letter> letters)
     {
         letters.Clear();
-        ReadUntilClosed(ref text, null, fonts, letters);
-    }
-
-    static void ReadUntilClosed(ref ReadOnlySpan<char> text, Color? tint, Fonts fonts, List<Letter> letters)
-    {
+        // A stack of the tags still open rather than a call for each, as a text may open any number of them.
+        List<Color>? tints = null;
         while (!text.IsEmpty)
         {
-            if (tint is not null && text.StartsWith(Close))
+            if (tints is { Count: > 0 } && text.StartsWith(Close))
             {
                 text = text[Close.Length..];
-                return;
+                tints.RemoveAt(tints.Count - 1);
+                continue;
             }
 
-            if (text.StartsWith(Open) && text.IndexOf('>') is > 0 and int end && ColorOf(text[Open.Length..end]) is { } inner)
+            if (text.StartsWith(Open) && text[..Math.Min(text.Length, LongestTag)].IndexOf('>') is > 0 and int end
+                && ColorOf(text[Open.Length..end]) is { } inner)
             {
                 text = text[(end + 1)..];
-                ReadUntilClosed(ref text, inner, fonts, letters);
+                (tints ??= []).Add(inner);
                 continue;
             }
 
             Rune.DecodeFromUtf16(text, out Rune rune, out int length);
             text = text[length..];
-            Append(rune.Value == '\t' ? ' ' : rune.Value, tint, fonts, letters);
+            Append(rune.Value == '\t' ? ' ' : rune.Value, tints is { Count: > 0 } ? tints[^1] : null, fonts, letters);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Redoubt.Tests;
 
 public class TextTests
@@ -53,7 +55,7 @@ public class TextTests
 
     [Theory]
     [InlineData("a<color=#ff0000>b<color=lime>c</color>d</color>e", "abcde", "WRGRW")]
-    [InlineData("<color=#ff0000>ab", "ab", "RR")]
+    [InlineData("<color=#ff0000>ab", "ab", "RR"), InlineData("<color=\"#ff0000ff\">a</color>b", "ab", "RW")]
     [InlineData("<color=x>", "<color=x>", "WWWWWWWWW"), InlineData("</color>", "</color>", "WWWWWWWW")]
     public void Colour_tags_nest_and_broken_ones_show_as_written(string text, string shown, string colours)
     {
@@ -63,6 +65,18 @@ public class TextTests
 
         Assert.Equal([shown], label.Lines);
         Assert.Equal(colours, string.Concat(quads.Select(c => c == Color.Red ? 'R' : c == Color.Green ? 'G' : 'W')));
+    }
+
+    [Theory]
+    [InlineData("<color=red>a", 100_000), InlineData("<color=", 400_000)]
+    public void A_text_of_any_number_of_tags_is_read_once_through(string part, int count)
+    {
+        using var ui = new CanvasSandbox("<Label name='L'/>");
+        var started = Stopwatch.GetTimestamp();
+        var label = Show(ui, string.Concat(Enumerable.Repeat(part, count)));
+
+        Assert.Single(label.Lines);
+        Assert.InRange(Stopwatch.GetElapsedTime(started).TotalSeconds, 0, 10);
     }
 
     [Fact]

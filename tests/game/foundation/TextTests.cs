@@ -76,4 +76,28 @@ public class TextTests
             ],
             game.TakeErrors());
     }
+
+    /// <summary>A language lacks a line; where it is also damaged, what it lacks is left to follow from the damage.</summary>
+    [Theory]
+    [InlineData(false, "Config/Language/strings_CHS.xml:{0}: \"Main.Start\" is missing in ZHT")]
+    [InlineData(true, "Config/Language/strings_ZHT.xml:{1}: the tag is not closed: a \"<\" comes before its \">\"")]
+    public void A_text_the_played_language_lacks_is_named_once_at_the_line_of_another_that_has_it(
+        bool isDamaged, string fault)
+    {
+        const string Played = "Config/Language/strings_ZHT", Other = "Config/Language/strings_CHS";
+        var lines = Headless.Content.ReadText(Played + ".xml")!.Split('\n');
+        int lacking = LineOf("Main.Start", Other), damaged = LineOf("CoinLack.text", Played);
+        lines[LineOf("Main.Start", Played) - 1] = "";
+        if (isDamaged)
+            lines[damaged - 1] = lines[damaged - 1].Replace("/>", "");
+        var setup = new Setup { Language = ELangType.ZHT }.WithFile(Played, string.Join('\n', lines));
+        using var game = Headless.Bare(setup.WithSetting(MainObj.CHECK_CONTENT, "true"));
+
+        game.Launch();
+
+        Assert.Equal([string.Format(fault, lacking, damaged)], game.TakeErrors());
+
+        static int LineOf(string id, string file) =>
+            Array.FindIndex(Headless.Content.ReadText(file + ".xml")!.Split('\n'), line => line.Contains($"\"{id}\"")) + 1;
+    }
 }

@@ -191,6 +191,17 @@ public class PopupTests
         Assert.Equal("5,000", ShopRow(game, 0).Child<Label>("Num").Text);
     }
 
+    [Theory]
+    [InlineData(1, "You need 1 more. Trade 1 of your diamonds for the coins?")]
+    [InlineData(4500, "You need 4,500 more. Trade 4 of your diamonds for the coins?")]
+    public void The_exchange_names_a_shortfall_of_any_size_in_words_that_fit_it(int coins, string offer)
+    {
+        using var game = Boot(diamonds: 10);
+        Item.Coins(coins).PayOrPrompt();
+
+        Assert.Equal(offer, game.Page<UIPReCoinChargePrompt>().m_TextContent.Text);
+    }
+
     [Fact]
     public void Missing_coins_lead_through_the_smallest_pack_that_covers_them_to_the_exchange()
     {

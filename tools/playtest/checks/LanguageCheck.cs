@@ -12,11 +12,9 @@ public sealed partial class LanguageCheck : ICheck
         var languages = new[] { ELangType.ENG, ELangType.CHS, ELangType.ZHT }.ToDictionary(l => l, l => ReadTexts(inspection, l));
         foreach (var (id, first) in languages.Values.SelectMany(texts => texts).DistinctBy(text => text.Key))
         {
-            foreach (var (language, texts) in languages)
+            foreach (var texts in languages.Values)
             {
-                if (!texts.TryGetValue(id, out var row))
-                    inspection.Fault(first, $"\"{id}\" is missing in {language}");
-                else if (!PlaceholdersOf(row).SetEquals(PlaceholdersOf(first)))
+                if (texts.TryGetValue(id, out var row) && !PlaceholdersOf(row).SetEquals(PlaceholdersOf(first)))
                     inspection.Fault(row, $"\"{id}\" has other placeholders than at {first.File}:{first.Line}");
             }
         }
@@ -26,8 +24,11 @@ public sealed partial class LanguageCheck : ICheck
     {
         using var game = Headless.Bare(inspection.Setup with { Language = language });
         TextSystem.instance.DoReload(language);
+        // As the start says it, and also where the file has a fault of its own.
+        TextSystem.NoteTextsMissingIn(language);
 
-        // What the scanner finds is said at its own line, and a missing file once.
+        // What the scanner finds is said at its own line, a text that another language has at the other's, and a missing file
+        // once.
         foreach (var fault in ConfigFile.pFaults) inspection.Fault(fault.Message);
         if (game.TakeErrors().Length > 0 && inspection.Content.ReadText(FileOf(language)) is null)
             inspection.Fault(FileOf(language), 0, "the file is missing");
