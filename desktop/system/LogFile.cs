@@ -158,19 +158,28 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
 
     /// <summary>
     /// What a message quotes may come from a file or a peer: a character that moves the terminal's cursor, colours it or turns
-    /// the text around is written as its number. Line breaks and tabs stay, as traces are made of them.
+    /// the text around is written as its number. Line breaks and tabs stay, as traces are made of them, and so does the return
+    /// before a line break, which begins each line of a trace on Windows.
     /// </summary>
     static string Shown(string message)
     {
-        if (!message.Any(IsHidden)) return message;
+        int first = 0;
+        while (first < message.Length && !IsHidden(message, first)) first++;
+        if (first == message.Length) return message;
 
-        var shown = new StringBuilder(message.Length + 16);
-        foreach (char c in message) shown.Append(IsHidden(c) ? $"\\u{(int)c:X4}" : c);
+        var shown = new StringBuilder(message, 0, first, message.Length + 16);
+        for (int i = first; i < message.Length; i++)
+            shown.Append(IsHidden(message, i) ? $"\\u{(int)message[i]:X4}" : message[i]);
         return shown.ToString();
     }
 
-    static bool IsHidden(char c) => c is not ('\n' or '\t') && char.GetUnicodeCategory(c) is UnicodeCategory.Control
-        or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+    static bool IsHidden(string message, int at) => message[at] switch
+    {
+        '\n' or '\t' => false,
+        '\r' when at + 1 < message.Length && message[at + 1] == '\n' => false,
+        var c => char.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator,
+    };
 
     void Try(Action write)
     {

@@ -71,6 +71,19 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void A_trace_keeps_its_line_breaks_as_Windows_writes_them()
+    {
+        using (var log = new LogFile(() => _now))
+        {
+            log.Open(_folder.FullName);
+            log.Write(LogLevel.Error, "Boom\r\n   at Fire()\r\n   at Step()\r");
+        }
+
+        string text = File.ReadAllText(LogFile.PathOf(_folder.FullName));
+        Assert.EndsWith($"Boom\r\n   at Fire()\r\n   at Step()\\u000D{Environment.NewLine}", text);
+    }
+
+    [Fact]
     public void A_flood_of_one_message_is_counted_and_what_comes_after_it_is_written()
     {
         using (var log = new LogFile(() => _now))
