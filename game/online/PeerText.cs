@@ -14,8 +14,10 @@ public static class PeerText
     public static string ForLog(string text)
     {
         var isCut = text.Length > MAX_LOGGED_LENGTH;
+        // A letter outside the first plane is two chars, which a cut between them would turn into two that can't be written.
+        var kept = isCut && char.IsHighSurrogate(text[MAX_LOGGED_LENGTH - 1]) ? MAX_LOGGED_LENGTH - 1 : MAX_LOGGED_LENGTH;
         var logged = new StringBuilder();
-        foreach (var c in isCut ? text[..MAX_LOGGED_LENGTH] : text)
+        foreach (var c in isCut ? text[..kept] : text)
             logged.Append(IsHidden(c) ? $"\\u{(int)c:X4}" : c);
         return (isCut ? logged.Append('…') : logged).ToString();
     }

@@ -115,9 +115,11 @@ public sealed class HttpTests : IDisposable
     [InlineData("javascript:alert(1)", null), InlineData(@"\\host\share\a.exe", null), InlineData("", null)]
     [InlineData("account.test/login?client_id=1&openid=player-7", null)]
     [InlineData("a\n2026-12-29 12:00:00.000 Error forged\r\u2028x\u202Egnp.exe", null), InlineData("long", null)]
+    [InlineData("long in faces", null)]
     public void Only_web_links_are_opened_or_downloaded(string link, string? opened)
     {
         if (link == "long") link = new string('a', 100_000);
+        if (link == "long in faces") link = "a" + string.Concat(Enumerable.Repeat("\U0001F600", 500));
 
         WebLink.Open(link);
         Assert.Equal(opened, _world.Host.OpenedLinks.SingleOrDefault());
@@ -129,7 +131,8 @@ public sealed class HttpTests : IDisposable
         Assert.DoesNotContain("player-7", transfer.pError);
         Assert.DoesNotContain(_world.Host.Warnings, warning => warning.Contains("player-7"));
         Assert.All([.. _world.Host.Warnings, transfer.pError!], logged => Assert.True(
-            logged.Length < 300 && !logged.Any(c => char.IsControl(c) || c is '\u2028' or '\u202E'), $"It is logged as: {logged}"));
+            logged.Length < 300 && !logged.Any(c => char.IsControl(c) || c is '\u2028' or '\u202E')
+            && logged.EnumerateRunes().All(letter => letter != Rune.ReplacementChar), $"It is logged as: {logged}"));
     }
 
     /// <summary>A web server on threads of its own, which answers every request on every connection with a script.</summary>
