@@ -47,8 +47,13 @@ sealed class DesktopHost : IHost, IDisposable
 
     public void OpenLink(string url)
     {
-        // Its query can carry the player's id.
-        if (!SDL_OpenURL(url)) Log.Warning($"{url.Split('?', 2)[0]} can't be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(url)) return;
+
+        // Its query can carry the player's id, and the rest is the server's to make as long as it likes.
+        const int MostShown = 200;
+        string shown = url.Split('?', 2)[0];
+        if (shown.Length > MostShown) shown = shown[..MostShown] + "…";
+        Log.Warning($"{shown} can't be opened: {SDL_GetError()}");
     }
 
     public IVideoStream OpenVideo(VideoRequest request) => new FfmpegVideo(request);
