@@ -44,7 +44,7 @@ public sealed partial class GameMgr
             m_EnemyWaveList.RemoveAt(0);
             if (next.m_EnemyId > 0)
                 SpawnEnemy(next);
-            else if (MakeOrLeaveOut(() => Boss.Create((EBossType)next.m_BossId, next.m_Coin, next.m_HoldOn)) is { } boss)
+            else if (MakeOrLeaveOut(() => Boss.Create((EBossType)next.m_BossId, next.m_Coin, next.m_HoldOn && pFortificationHoldsBosses)) is { } boss)
                 m_BossList.Add(boss);
             else
                 LeaveBossOut();
