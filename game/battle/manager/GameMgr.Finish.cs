@@ -31,9 +31,10 @@ public sealed partial class GameMgr
         });
     }
 
-    /// <summary>A boss may be held only for a fortification that will send it out when it has gone; else it would wait for
-    /// ever, out of reach, and the stage could never be won.</summary>
-    bool pFortificationHoldsBosses => m_Blockhouse is { m_NeedSendBossOut: true };
+    /// <summary>A boss may be held only for a fortification that will send it out when it has gone: one that stands, or is
+    /// going. Else it would wait for ever, out of reach, and the stage could never be won.</summary>
+    /// <remarks>One whose turrets are all hidden is down from the start, and never goes.</remarks>
+    bool pFortificationHoldsBosses => m_Blockhouse is { m_NeedSendBossOut: true } fort && (!fort.IsDead() || fort.m_GonePlayed);
 
     /// <summary>Removes the dead and wins the stage when nothing is left to fight.</summary>
     public void ClearDeadEnemy(float dt)
