@@ -23,10 +23,18 @@ public sealed partial class GameMgr
         GameConfig.PlayGameSound("TankDead");
         blockhouse.PlayGone(() =>
         {
-            if (blockhouse.m_NeedSendBossOut)
-                m_BossList.ForEach(boss => boss.SetHoldOnFinish());
+            if (!blockhouse.m_NeedSendBossOut)
+                return;
+            m_BossList.ForEach(boss => boss.SetHoldOnFinish());
+            // They are sent out once: a boss that comes later has nothing left to wait for.
+            blockhouse.m_NeedSendBossOut = false;
         });
     }
+
+    /// <summary>A boss may be held only for a fortification that will send it out when it has gone: one that stands, or is
+    /// going. Else it would wait for ever, out of reach, and the stage could never be won.</summary>
+    /// <remarks>One whose turrets are all hidden is down from the start, and never goes.</remarks>
+    bool pFortificationHoldsBosses => m_Blockhouse is { m_NeedSendBossOut: true } fort && (!fort.IsDead() || fort.m_GonePlayed);
 
     /// <summary>Removes the dead and wins the stage when nothing is left to fight.</summary>
     public void ClearDeadEnemy(float dt)

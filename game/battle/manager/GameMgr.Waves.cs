@@ -44,7 +44,7 @@ public sealed partial class GameMgr
             m_EnemyWaveList.RemoveAt(0);
             if (next.m_EnemyId > 0)
                 SpawnEnemy(next);
-            else if (MakeOrLeaveOut(() => Boss.Create((EBossType)next.m_BossId, next.m_Coin, next.m_HoldOn)) is { } boss)
+            else if (MakeOrLeaveOut(() => CreateBoss(next)) is { } boss)
                 m_BossList.Add(boss);
             else
                 LeaveBossOut();
@@ -53,6 +53,9 @@ public sealed partial class GameMgr
 
     /// <summary>Endless loops last until the last boss falls.</summary>
     bool pLoopsForEver => !m_BossLeftOut || m_BossList.Count > 0;
+
+    Boss? CreateBoss(WaveConfigUnit entry) =>
+        Boss.Create((EBossType)entry.m_BossId, entry.m_Coin, entry.m_HoldOn && pFortificationHoldsBosses);
 
     void LeaveBossOut()
     {

@@ -137,4 +137,24 @@ public sealed class FortificationTests
 
         Assert.Equal(2, game.RunUntil(() => HeldBoss.pPosition != wings), Frames);
     }
+
+    /// <summary>A boss held for a fortification that has fallen already, that keeps it, that has no turret to lose or that isn't
+    /// there would wait for ever.</summary>
+    [Theory, InlineData("fallen"), InlineData("keeps it"), InlineData("unarmed"), InlineData("none")]
+    public void A_boss_that_no_fortification_will_send_out_comes_out_at_once(string fortification)
+    {
+        var setup = fortification == "none"
+            ? Fixture.Boss(4, isHeld: true)
+            : Fixture.HeldBoss().WithMapRow(("blockhouse_dead_gone", 0), ("need_send_boss_out", fortification == "keeps it" ? 0 : 1))
+                .WithMapRow(("blockhouse_visible_gun", fortification == "unarmed" ? "0,0,0" : "1,1,1"))
+                .WithWaves(stage: 1, """<spawn wave="1" time="1" boss="boss4" hold_on="1" coin="100"/>""");
+        using var game = Headless.InBattle(setup);
+        game.Step();
+        if (fortification == "fallen")
+            Fort.OnSkillBig(Fixture.TurretHP);
+
+        game.RunUntil(() => GameMgr.instance.m_BossList.Count > 0);
+
+        game.RunUntil(() => HeldBoss.pIsExposed, within: 10);
+    }
 }

@@ -111,13 +111,16 @@ public class MonkeyTests
     }
 
     [Theory]
-    [InlineData(true, 6, null)]
-    [InlineData(false, 0, "nothing to shoot at")]
-    [InlineData(false, 3, "nothing to shoot at")]
+    [InlineData(false, 6, null)]
+    [InlineData(true, 0, "nothing to shoot at")]
+    [InlineData(true, 3, "nothing to shoot at")]
     public void A_boss_out_of_sight_is_a_fault_unless_the_player_keeps_it_stunned_there(
-        bool isReleased, float stunSeconds, string? fault)
+        bool pathInTheWings, float stunSeconds, string? fault)
     {
-        using var game = Headless.InBattle(Fixture.HeldBoss(MidGame).WithMapRow(("need_send_boss_out", isReleased ? 1 : 0)));
+        var setup = Fixture.HeldBoss(MidGame);
+        if (pathInTheWings)
+            setup = setup.WithFile("EnemyPath/Boss4Path1", $"""<Path points="{string.Join(' ', Enumerable.Repeat("0,5.4,0.4", 5))}"/>""");
+        using var game = Headless.InBattle(setup);
         game.Step();
         var boss = Battle.m_BossList[0];
         var wings = boss.pPosition;
@@ -132,7 +135,7 @@ public class MonkeyTests
         }
 
         Assert.False(boss.pIsExposed);
-        Assert.Equal(isReleased, !boss.m_HoldOn);
+        Assert.False(boss.m_HoldOn);
         Assert.Equal(wings, boss.pPosition);
         if (fault is null) Assert.Null(seen);
         else Assert.Contains(fault, seen);
