@@ -73,24 +73,38 @@ public static partial class ValueParser
         _ => throw new FormatException($"\"{text}\" is not one or four numbers"),
     };
 
-    /// <summary>The most words that one count makes: far more than any list needs, and few enough to fit in memory.</summary>
+    /// <summary>The most words that the counts of one text make together: far more than any list needs, and few enough to fit
+    /// in memory, however many counts a short text holds.</summary>
     const int MOST_COUNTED = 10_000;
 
     /// <summary>Splits at spaces and counts out "walk_{1..6}", upwards or downwards.</summary>
+    /// <remarks>The counts are measured before the first word is given, so that too many is said before what the words name.
+    /// </remarks>
     public static IEnumerable<string> Words(string text)
     {
-        foreach (string word in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        string[] words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var counts = Array.ConvertAll(words, word => Counter().Match(word) is { Success: true, Groups: var groups } ? groups : null);
+        long counted = 0;
+        foreach (var groups in counts)
         {
-            if (Counter().Match(word) is not { Success: true, Groups: var groups })
+            if (groups is not null && (!int.TryParse(groups[2].Value, out int first) || !int.TryParse(groups[3].Value, out int last)
+                || (counted += Math.Abs((long)last - first) + 1) > MOST_COUNTED))
+                throw new FormatException($"a count makes more than {MOST_COUNTED} words");
+        }
+        return CountOut(words, counts);
+    }
+
+    static IEnumerable<string> CountOut(string[] words, GroupCollection?[] counts)
+    {
+        for (int w = 0; w < words.Length; w++)
+        {
+            if (counts[w] is not { } groups)
             {
-                yield return word;
+                yield return words[w];
                 continue;
             }
-            if (!int.TryParse(groups[2].Value, out int first) || !int.TryParse(groups[3].Value, out int last)
-                || Math.Abs((long)last - first) >= MOST_COUNTED)
-                throw new FormatException($"a count makes more than {MOST_COUNTED} words");
 
-            int step = last < first ? -1 : 1;
+            int first = int.Parse(groups[2].Value), last = int.Parse(groups[3].Value), step = last < first ? -1 : 1;
             for (int i = first; i != last + step; i += step) yield return $"{groups[1]}{i}{groups[4]}";
         }
     }

@@ -55,6 +55,10 @@ public sealed class SoundBakerTests : IDisposable
     [InlineData("clip hiss2 g\n 2000000 0 pink | hit 0 0.1", "c.sound(2): error: 2000000.1 s is longer than the 600 s")]
     [InlineData("clip hiss2 g\n 0 0 pink | hit 0 0.1\n room -13 1e9", "c.sound(3): error: 1E+09 s is longer than the 600 s")]
     [InlineData("clip hiss2 g loop length=1e9\n 0 0 pink | hold 0 0.1", "c.sound(1): error: 1E+09 s is longer than the 600 s")]
+    [InlineData("instrument bell\n 0 0 sine x1 | hit 0 0.3\nclip tune g loop\n tempo 1 beats=20000\n part a bell 0\n section s\n  chords C\n  a 1",
+        "c.sound(4): error: 1200000 s is longer than the 600 s")]
+    [InlineData("instrument bell\n 0 0 sine x1 | hit 0 0.3\nclip tune g loop length=2\n tempo 1 beats=20000\n part a bell 0\n section s\n  chords C\n  a 1",
+        "c.sound(4): error: 1200000 s is longer than the 600 s")]
     [InlineData("clip hiss2 g\n 0 0 pink | hit 0 \u00C30.1", "c.sound(2): error: the text is not UTF-8: byte 0xC3 can't be read")]
     public void A_fault_fails_every_bake_until_it_is_mended(string text, string problem)
     {

@@ -191,6 +191,7 @@ public class BrokenContentTests
         { "Bullet/Gun3", "Flipbook", "rate=\"24\"", "rate=\"0\"", Unfit("rate", "m_FrameRate", "must play above 0 frames a second"), false },
         { "Bullet/Gun3", "Flipbook", "\\{1\\.\\.5\\}", "{1..2000000000}", Uncountable, false },
         { "Bullet/Gun3", "Flipbook", "\\{1\\.\\.5\\}", "{99999999999..1}", Uncountable, false },
+        { "Bullet/Gun3", "Flipbook", "shot_spray_\\{1\\.\\.5\\}", "shot_spray_{1..6000} shot_spray_{6000..1}", Uncountable, false },
         { "Skeleton/Hermit", "\"toe2\"", "toe2", "toe{2..2147483647}", $"name: {Countless}", false },
         { "EnemyPath/Walk/CornerLeft", "points", "/>$", " resolution=\"2000000000\"/>", "resolution: a segment takes at most 1000 samples",
             false },

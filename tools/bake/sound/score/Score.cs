@@ -9,7 +9,8 @@ sealed class Score(Words tempo, IReadOnlyDictionary<string, Instrument> instrume
     readonly OrderedDictionary<string, Section> _sections = [];
     readonly Dictionary<string, List<Bar>> _phrases = [];
 
-    public float Seconds => (float)(_sections.Values.Sum(section => section.Bars) * _barSeconds);
+    /// <summary>How long it plays, which a slow tempo can make too long to be held: that is a fault at the tempo's line.</summary>
+    public float Seconds => tempo.Lasting((float)(_sections.Values.Sum(section => section.Bars) * _barSeconds));
 
     public void Read(string first, Words line)
     {

@@ -37,7 +37,9 @@ public sealed class Recipe
     /// <summary>The finished frames. Only a shot needs to be told its length.</summary>
     public Vector2[] Render(float shotSeconds = 0)
     {
-        var seconds = Kind == ClipKind.Shot ? shotSeconds : _seconds > 0 ? _seconds : _score?.Seconds ?? 0;
+        // A score is played whole, so it is measured even where the clip's own length cuts it.
+        float scored = _score?.Seconds ?? 0;
+        var seconds = Kind == ClipKind.Shot ? shotSeconds : _seconds > 0 ? _seconds : scored;
         if (Kind == ClipKind.Loop && seconds <= 0) throw Head.Fault("a loop needs a score or a length");
 
         // Seeded by the name, so that a clip changes only with its own recipe.
