@@ -17,12 +17,17 @@ public sealed class Backstage
     {
         _renderer = renderer;
         var atlas = Atlas.Of(world.Content)!;
-        Texture[] madeHere = [.. world.GlyphPages, .. Widgets(atlas).Where(IsSkillIcon).Select(icon => icon.Grey.Texture)];
+        Texture[] madeHere =
+        [
+            .. world.GlyphPages,
+            .. Widgets(atlas).Where(IsSkillIcon).Select(icon => icon.Grey.Texture),
+            .. Widgets(atlas).SelectMany(sprite => sprite.Reductions),
+        ];
         var fonts = Fonts.Current;
         _background = Task.WhenAll(
             MainObj.ReadContentAhead(world),
             Task.Run(fonts.OpenFirst),
-            Task.Run(() => Prepare(madeHere, atlas)),
+            Task.Run(() => Paint(madeHere)),
             Task.Run(NetData.Rehearse));
 
         // A battlefield can wait: it is first drawn under its own battle's loading page.
@@ -59,10 +64,9 @@ public sealed class Backstage
     /// <summary>These are large, and a new player is shown all of them in grey at once.</summary>
     static bool IsSkillIcon(Sprite sprite) => sprite.Name.Split('_') is ["skill", [>= '0' and <= '9']];
 
-    static void Prepare(Texture[] textures, Atlas atlas)
+    static void Paint(Texture[] textures)
     {
         foreach (var texture in textures) _ = texture.Pixels;
-        foreach (var sprite in Widgets(atlas)) sprite.PrepareReduction();
     }
 
     /// <summary>Leaves steps free after a large texture. The loop catches up on those, which shortens the wait.</summary>

@@ -53,12 +53,15 @@ public sealed class Sprite(string name, Texture texture, Rect pixels, Rect box) 
     public Sprite ReducedFor(float width) =>
         CanBeHalved && pixels.Width > width * MostPixelsPerDrawn ? Halved.ReducedFor(width) : this;
 
-    /// <summary>Does the slow part of <see cref="ReducedFor"/> now, on any thread.</summary>
-    public void PrepareReduction()
+    /// <summary>The textures of the copies that <see cref="ReducedFor"/> can give, for a host to paint and upload ahead: the
+    /// first frame to show a copy would otherwise do both.</summary>
+    public IEnumerable<Texture> Reductions
     {
-        if (!CanBeHalved || Slice != Vector4.Zero) return;
-        _ = Halved.Texture.Pixels;
-        Halved.PrepareReduction();
+        get
+        {
+            if (Slice != Vector4.Zero) yield break;
+            for (var sprite = this; sprite.CanBeHalved; sprite = sprite.Halved) yield return sprite.Halved.Texture;
+        }
     }
 
     public override string ToString() => name;

@@ -32,6 +32,10 @@ public class CanvasDrawingTests
         Assert.Equal([100], reduced.Texture.Read(reduced.Pixels).Distinct());
         Assert.Same(large, large.ReducedFor(300));
         Assert.Same(icon, icon.ReducedFor(20));
+
+        // What a host uploads ahead is what is drawn.
+        Assert.Equal([reduced.Texture], large.Reductions);
+        Assert.Empty(icon.Reductions);
     }
 
     [Theory]
