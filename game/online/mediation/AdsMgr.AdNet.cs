@@ -138,12 +138,7 @@ public partial class AdsMgr
     }
 
     /// <summary>Gives the caller now the result that waits for the next frame, as a game that quits must.</summary>
-    public void AnswerDueNow()
-    {
-        var answer = m_AdNetAnswerDue;
-        m_AdNetAnswerDue = null;
-        answer?.Invoke();
-    }
+    public void AnswerDueNow() => Take(ref m_AdNetAnswerDue)?.Invoke();
 
     void OnAdNetBannerLoaded()
     {
