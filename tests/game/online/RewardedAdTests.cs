@@ -136,6 +136,23 @@ public sealed class RewardedAdTests
         Assert.Equal(site == "double coins" ? (before + 170, count) : (before + 5, count - 1), purse());
     }
 
+    [Theory]
+    [InlineData(null, "[UIBlockOP] Can not create page:UIPSysBlockOP")]
+    [InlineData("<Widget name=\"Block\" bogus=\"1\"/>", "SystemPage/UIPSysBlockOP.xml:1: <Widget> has no attribute \"bogus\"")]
+    public void A_block_page_that_cant_be_built_still_lets_the_reward_come_after_its_beat(string? xml, string error)
+    {
+        using var game = Headless.Boot(new Setup().WithOnlyAds(VidNet).WithFile("SystemPage/UIPSysBlockOP", xml));
+        game.WaitForAds();
+        (Player.m_AdGiftCnt, Player.m_AdGiftCDSeconds) = (2, 0);
+        uint diamonds = Player.m_DiamondNum;
+
+        game.Click<UIPMain>("BtnAd");
+        game.WatchAd();
+
+        Assert.Equal((diamonds + 5, 1), (Player.m_DiamondNum, Player.m_AdGiftCnt));
+        Assert.Equal([error], game.TakeErrors().Distinct());
+    }
+
     static G2C_GetSwitchValue Weights(AdsMgr.EADType network)
     {
         var switches = new G2C_GetSwitchValue();
