@@ -86,6 +86,22 @@ public class BattlePageTests
         Assert.True(game.Page<UIPBattleFinish>().m_RectFail.Owner.IsActive);
     }
 
+    [Theory]
+    [InlineData(null), InlineData("<Widget name=\"Prompt\" bogus=\"1\"/>")]
+    public void Too_few_diamonds_leave_the_countdown_running_when_their_prompt_cant_open(string? xml)
+    {
+        using var game = Lull.In(stage: 1, new Setup { Save = Saves.MidGame }
+            .WithPref("DIAMOND_NUM", "12").WithFile("UIPage/UIPReChargePrompt", xml));
+        Battle.OnHurt(Battle.m_HP);
+        game.RunUntil(game.IsShown<UIPRevive>);
+
+        game.DoubleClick<UIPRevive>(ReviveForDiamonds);
+
+        game.RunUntil(game.IsShown<UIPBattleFinish>, within: 8);
+        Assert.Equal(12u, Player.m_DiamondNum);
+        Assert.Single(game.TakeErrors().Distinct());
+    }
+
     [Fact]
     public void A_countdown_started_again_ends_in_one_defeat()
     {
