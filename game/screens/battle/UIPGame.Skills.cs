@@ -154,8 +154,9 @@ public sealed partial class UIPGame
         }
         else if (!pBattle.m_Pause)
         {
-            pBattle.PauseBattle(true);
+            // Paused only once the shop is open, whose closing lets the battle go on: one that can't open holds nothing.
             Pages.Open<UIPBuyBig>();
+            pBattle.PauseBattle(true);
         }
     }
 }

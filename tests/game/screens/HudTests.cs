@@ -168,6 +168,18 @@ public class HudTests
     }
 
     [Fact]
+    public void Without_a_mega_bomb_and_a_shop_for_them_that_can_open_the_battle_goes_on()
+    {
+        using var game = Lull.In(stage: 1, new Setup { Save = Saves.MidGame }
+            .WithPref("BIG_NUM", "0").WithFile("UIPage/UIPBuyBig", null));
+
+        game.Click(Hud.m_ImgSkillBig);
+
+        Assert.False(Battle.m_Pause);
+        Assert.Equal(["UIPage/UIPBuyBig.xml: the prefab doesn't exist"], game.TakeErrors().Distinct());
+    }
+
+    [Fact]
     public void Without_a_mega_bomb_the_battle_waits_while_some_are_bought()
     {
         using var game = Lull.MidGame("BIG_NUM", "0");
