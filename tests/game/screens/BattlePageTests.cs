@@ -103,6 +103,18 @@ public class BattlePageTests
     }
 
     [Fact]
+    public void A_death_whose_revive_offer_cant_open_is_a_defeat()
+    {
+        using var game = Lull.In(stage: 1, new Setup().WithFile("UIPage/UIPRevive", null));
+
+        Battle.OnHurt(Battle.m_HP);
+
+        game.RunUntil(game.IsShown<UIPBattleFinish>, within: 2);
+        Assert.Equal((1, 0), (Player.m_PlayCount, Player.m_WinCount));
+        Assert.Equal(["UIPage/UIPRevive.xml: the prefab doesn't exist"], game.TakeErrors().Distinct());
+    }
+
+    [Fact]
     public void A_countdown_started_again_ends_in_one_defeat()
     {
         using var game = Dead(diamonds: 0);
