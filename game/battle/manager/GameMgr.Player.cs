@@ -99,28 +99,13 @@ public sealed partial class GameMgr
     void Die()
     {
         m_Dead = m_BattleFinish = true;
-        if (m_ReviveCnt <= 0 && TryOfferRevive())
+        // An offer that can't open would leave the battle paused over a dead gunner for good: the defeat follows instead.
+        if (m_ReviveCnt <= 0 && PauseFor<UIPRevive>())
             return;
 
         GameConfig.PlayGameSound("Fail");
         Fire(false);
         UIPBattleFinish.ShowWithData(0, m_KillCnt, 0, 0);
-    }
-
-    // An offer that can't open would leave the battle paused over a dead gunner for good: the defeat follows instead.
-    bool TryOfferRevive()
-    {
-        try
-        {
-            Pages.Open<UIPRevive>();
-        }
-        catch (ContentException fault)
-        {
-            fault.Report();
-            return false;
-        }
-        PauseBattle(true);
-        return true;
     }
 
     IEnumerator CorHomeHitEffect()

@@ -149,14 +149,8 @@ public sealed partial class UIPGame
         if (m_SkillBig.pIsBusy || pBattle.m_BattleFinish)
             return;
         if (pPlayer.AddBig(-1))
-        {
             UseMegaBomb();
-        }
         else if (!pBattle.m_Pause)
-        {
-            // Paused only once the shop is open, whose closing lets the battle go on: one that can't open holds nothing.
-            Pages.Open<UIPBuyBig>();
-            pBattle.PauseBattle(true);
-        }
+            pBattle.PauseFor<UIPBuyBig>();
     }
 }

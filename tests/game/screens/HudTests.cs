@@ -167,16 +167,17 @@ public class HudTests
         Assert.Equal(0, Battle.m_SkillCnt);
     }
 
-    [Fact]
-    public void Without_a_mega_bomb_and_a_shop_for_them_that_can_open_the_battle_goes_on()
+    [Theory]
+    [InlineData("UIPBuyBig"), InlineData("UIPBattlePause")]
+    public void A_page_that_the_battle_would_wait_for_and_that_cant_open_leaves_it_running(string page)
     {
         using var game = Lull.In(stage: 1, new Setup { Save = Saves.MidGame }
-            .WithPref("BIG_NUM", "0").WithFile("UIPage/UIPBuyBig", null));
+            .WithPref("BIG_NUM", "0").WithFile($"UIPage/{page}", null));
 
-        game.Click(Hud.m_ImgSkillBig);
+        game.Click(page == "UIPBuyBig" ? Hud.m_ImgSkillBig : Hud.m_BtnPause);
 
-        Assert.False(Battle.m_Pause);
-        Assert.Equal(["UIPage/UIPBuyBig.xml: the prefab doesn't exist"], game.TakeErrors().Distinct());
+        Assert.Equal((false, 1f), (Battle.m_Pause, Time.Scale));
+        Assert.Equal([$"UIPage/{page}.xml: the prefab doesn't exist"], game.TakeErrors().Distinct());
     }
 
     [Fact]
