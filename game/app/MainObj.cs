@@ -58,7 +58,14 @@ public sealed partial class MainObj : Component
             SimpleLSManager.instance.Save();
     }
 
-    protected override void OnAppQuit() => SimpleLSManager.instance.Save();
+    // An ad watched to its end in the last moments still pays, before the save is written.
+    protected override void OnAppQuit()
+    {
+        if (AdsMgr.pExists)
+            AdsMgr.instance.AnswerDueNow();
+        PageAds.GiveHeldRewards();
+        SimpleLSManager.instance.Save();
+    }
 
     /// <summary>Only the scene loader follows the time scale; the rest runs on while a battle is paused.</summary>
     public void SysUpdate(float deltaTime)

@@ -99,12 +99,9 @@ public sealed partial class GameMgr
     void Die()
     {
         m_Dead = m_BattleFinish = true;
-        if (m_ReviveCnt <= 0)
-        {
-            PauseBattle(true);
-            Pages.Open<UIPRevive>();
+        // An offer that can't open would leave the battle paused over a dead gunner for good: the defeat follows instead.
+        if (m_ReviveCnt <= 0 && PauseFor<UIPRevive>())
             return;
-        }
 
         GameConfig.PlayGameSound("Fail");
         Fire(false);

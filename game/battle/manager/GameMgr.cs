@@ -69,6 +69,25 @@ public sealed partial class GameMgr : ComponentSingleton<GameMgr>
         m_Gaming = true;
     }
 
+    /// <summary>
+    /// Opens a page that the battle waits for, whose closing lets it go on, and pauses. A page that can't open is named
+    /// and pauses nothing, since nothing would ever end that pause; false then.
+    /// </summary>
+    public bool PauseFor<T>() where T : UIPageCore, new()
+    {
+        try
+        {
+            Pages.Open<T>();
+        }
+        catch (ContentException fault)
+        {
+            fault.Report();
+            return false;
+        }
+        PauseBattle(true);
+        return true;
+    }
+
     public void PauseBattle(bool pause)
     {
         bool changed = pause != m_Pause;

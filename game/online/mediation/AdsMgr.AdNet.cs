@@ -9,6 +9,8 @@ public partial class AdsMgr
     AdNetRewardedAd? m_AdNetRewarded;
     /// <summary>The show that this SDK's next result belongs to; its ads don't say which show they speak of.</summary>
     AdShow? m_AdNetShowing;
+    /// <summary>The result that this SDK has given and its caller hears next frame.</summary>
+    Action? m_AdNetAnswerDue;
 
     AdNetBannerView? m_AdNetBannerView;
     bool m_AdNetBannerLoaded;
@@ -129,9 +131,14 @@ public partial class AdsMgr
 
     void ReportNextFrame(EAdRes res)
     {
-        if (Take(ref m_AdNetShowing) is { } show)
-            this.CallNextFrame(() => Answer(show, res));
+        if (Take(ref m_AdNetShowing) is not { } show)
+            return;
+        m_AdNetAnswerDue = () => Answer(show, res);
+        this.CallNextFrame(AnswerDueNow);
     }
+
+    /// <summary>Gives the caller now the result that waits for the next frame, as a game that quits must.</summary>
+    public void AnswerDueNow() => Take(ref m_AdNetAnswerDue)?.Invoke();
 
     void OnAdNetBannerLoaded()
     {

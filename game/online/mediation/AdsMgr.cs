@@ -178,12 +178,12 @@ public partial class AdsMgr : ComponentSingleton<AdsMgr>
         return candidates[chosen].pNetwork;
     }
 
-    /// <summary>Hands a waiting show over, so that it is answered once.</summary>
-    static AdShow? Take(ref AdShow? pending)
+    /// <summary>Hands a waiting show or answer over, so that it is used once.</summary>
+    static T? Take<T>(ref T? pending) where T : class
     {
-        var show = pending;
+        var taken = pending;
         pending = null;
-        return show;
+        return taken;
     }
 
     readonly record struct Candidate(EADType pNetwork, bool pIsLoaded, ESwitchValueType pWeightSwitch)

@@ -149,13 +149,8 @@ public sealed partial class UIPGame
         if (m_SkillBig.pIsBusy || pBattle.m_BattleFinish)
             return;
         if (pPlayer.AddBig(-1))
-        {
             UseMegaBomb();
-        }
         else if (!pBattle.m_Pause)
-        {
-            pBattle.PauseBattle(true);
-            Pages.Open<UIPBuyBig>();
-        }
+            pBattle.PauseFor<UIPBuyBig>();
     }
 }

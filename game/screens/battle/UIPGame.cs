@@ -49,10 +49,8 @@ public sealed partial class UIPGame : GamePage
 
     static void Pause()
     {
-        if (pBattle.m_BattleFinish)
-            return;
-        pBattle.PauseBattle(true);
-        Pages.Open<UIPBattlePause>();
+        if (!pBattle.m_BattleFinish)
+            pBattle.PauseFor<UIPBattlePause>();
     }
 
     /// <summary>Shows a toast over the bar that holds a button.</summary>

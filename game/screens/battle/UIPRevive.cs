@@ -66,10 +66,14 @@ public sealed class UIPRevive : TransientPage
         Close();
     }
 
+    // The prompt gives the time back, from the start, when it closes; one that can't open leaves the countdown running,
+    // which is then the only way out of this page.
     void ReviveForDiamonds()
     {
-        HoldCountdown();
-        if (Item.Diamonds(PRICE).PayOrPrompt())
+        bool paid = Item.Diamonds(PRICE).PayOrPrompt();
+        if (paid || Pages.FindVisible<UIPReChargePrompt>() is not null)
+            HoldCountdown();
+        if (paid)
             Revive(byAd: false);
     }
 

@@ -54,8 +54,7 @@ public sealed partial class UIPMain
         else if (pPlayer.m_AdGiftCDSeconds > 0)
             Toast.Show("AD.Tips.GetFreeAfter", mTxtTimeToClickAd.Text);
         else
-            PageAds.TryShow(
-                this, PageAds.NO_VIDEO, result => Pages.BlockInput(PageAds.REWARD_DELAY, () => OnAdGiftClosed(result)));
+            PageAds.TryShow(this, PageAds.NO_VIDEO, result => PageAds.AfterRewardDelay(() => OnAdGiftClosed(result)));
     }
 
     void OnAdGiftClosed(EAdRes result)

@@ -8,6 +8,9 @@ public static class PageAds
     /// <summary>The beat between the end of an ad and its reward.</summary>
     public const float REWARD_DELAY = 0.3f;
 
+    /// <summary>What ads have earned and their beat still holds back.</summary>
+    static readonly WorldLocal<List<Action>> s_HeldRewards = new(() => []);
+
     public static void OfferSmallWindow() => KZGame.instance.ShowSmallWindowIfAllowed();
 
     /// <summary>
@@ -45,12 +48,32 @@ public static class PageAds
                 return;
             }
             onWatched?.Invoke();
-            Pages.BlockInput(REWARD_DELAY, () =>
+            AfterRewardDelay(() =>
             {
                 if (isAsking())
                     reward();
             });
         });
+    }
+
+    /// <summary>Holds the player's input for the beat, then gives what the ad brought.</summary>
+    public static void AfterRewardDelay(Action give)
+    {
+        s_HeldRewards.Value.Add(give);
+        Pages.BlockInput(REWARD_DELAY, () =>
+        {
+            if (s_HeldRewards.Value.Remove(give))
+                give();
+        });
+    }
+
+    /// <summary>Gives at once what a beat still holds back, so that a game closed within it keeps what the ad earned.</summary>
+    public static void GiveHeldRewards()
+    {
+        Action[] held = [.. s_HeldRewards.Value];
+        s_HeldRewards.Value.Clear();
+        foreach (var give in held)
+            give();
     }
 
     static Func<bool> IsStillAsking(UIPageCore asker)

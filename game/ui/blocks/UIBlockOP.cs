@@ -31,11 +31,12 @@ public sealed class UIBlockOP(UISystem pageSystem)
 
     public bool pIsBlocking => mBlockList.Exists(block => block.pPage != null);
 
-    /// <summary>A time of 0 lasts until <see cref="End"/>; the callback runs only when the time runs out.</summary>
+    /// <summary>
+    /// A time of 0 lasts until <see cref="End"/>; the callback runs only when the time runs out. Without its page a block
+    /// still keeps its time and runs its callback, which may be a reward or the next step of a story, but blocks nothing.
+    /// </summary>
     public uint Begin(float time, OnBlockOPFinish? callback = null, object? userData = null) =>
-        mPageSystem.TryCreateUISysPage<UIPageCore>(SYS_BLOCK_DLG_PAGENAME, nameof(UIBlockOP)) is { } page
-            ? BeginWith(page, time, callback, userData)
-            : 0;
+        BeginWith(mPageSystem.TryCreateUISysPage<UIPageCore>(SYS_BLOCK_DLG_PAGENAME, nameof(UIBlockOP)), time, callback, userData);
 
     /// <summary>A timer that blocks nothing.</summary>
     public uint BeginNoBlock(float time, OnBlockOPFinish? callback = null, object? userData = null) =>

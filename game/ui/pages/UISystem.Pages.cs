@@ -30,11 +30,19 @@ public sealed partial class UISystem
     public T CreateAndGetUISysPage<T>(string pageName) where T : UIPageCore, new() =>
         GetOrRegister(pageName, AtomCreateAndGetUISysPage<T>);
 
-    /// <summary>A new system page, or null and an error in the name of the service that asked.</summary>
+    /// <summary>A new system page, or null and an error in the name of the service that asked, or of its damaged file.</summary>
     public T? TryCreateUISysPage<T>(string pageName, string service) where T : UIPageCore, new()
     {
-        if (Resources.Prefab(SYSTEM_PAGE_PATH + pageName) != null)
-            return AtomCreateAndGetUISysPage<T>(pageName);
+        try
+        {
+            if (Resources.Prefab(SYSTEM_PAGE_PATH + pageName) != null)
+                return AtomCreateAndGetUISysPage<T>(pageName);
+        }
+        catch (ContentException fault)
+        {
+            fault.Report();
+            return null;
+        }
         Log.Error($"[{service}] Can not create page:{pageName}");
         return null;
     }

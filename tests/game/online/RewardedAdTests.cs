@@ -104,6 +104,55 @@ public sealed class RewardedAdTests
         Assert.Equal((1, false), (closed, AdsMgr.instance.IsPlaying()));
     }
 
+    [Theory]
+    [InlineData("free diamonds", AdNet, 0), InlineData("free diamonds", AdNet, 2), InlineData("free diamonds", VidNet, 0)]
+    [InlineData("double coins", AdNet, 0), InlineData("double coins", AdNet, 2), InlineData("double coins", VidNet, 0)]
+    public void An_ad_watched_to_its_end_keeps_its_reward_when_the_window_closes_before_it_is_given(
+        string site, AdsMgr.EADType network, int frames)
+    {
+        var ads = new Setup().WithOnlyAds(network);
+        using var game = site == "double coins" ? Lull.In(stage: 1, ads) : Headless.Boot(ads);
+        game.WaitForAds();
+        Func<(long, int)> purse = () => ((long)Player.m_DiamondNum + Player.m_CoinNum, Player.m_AdGiftCnt);
+        if (site == "double coins")
+        {
+            UIPBattleFinish.ShowWithData(starCnt: 2, killCnt: 9, getCoin: 120, firstCoin: 50);
+            game.RunSeconds(1);
+        }
+        else
+        {
+            (Player.m_AdGiftCnt, Player.m_AdGiftCDSeconds) = (2, 0);
+            Player.SaveAdGiftData();
+        }
+        var (before, count) = purse();
+
+        if (site == "double coins") game.Click<UIPBattleFinish>("ImgDouble");
+        else game.Click<UIPMain>("BtnAd");
+        game.RunUntil(() => AdPresenter.pCard is not null, within: 1);
+        game.RunUntil(() => AdPresenter.pCard is null);
+        game.Step(frames);
+        game.RestartServices();
+
+        Assert.Equal(site == "double coins" ? (before + 170, count) : (before + 5, count - 1), purse());
+    }
+
+    [Theory]
+    [InlineData(null, "[UIBlockOP] Can not create page:UIPSysBlockOP")]
+    [InlineData("<Widget name=\"Block\" bogus=\"1\"/>", "SystemPage/UIPSysBlockOP.xml:1: <Widget> has no attribute \"bogus\"")]
+    public void A_block_page_that_cant_be_built_still_lets_the_reward_come_after_its_beat(string? xml, string error)
+    {
+        using var game = Headless.Boot(new Setup().WithOnlyAds(VidNet).WithFile("SystemPage/UIPSysBlockOP", xml));
+        game.WaitForAds();
+        (Player.m_AdGiftCnt, Player.m_AdGiftCDSeconds) = (2, 0);
+        uint diamonds = Player.m_DiamondNum;
+
+        game.Click<UIPMain>("BtnAd");
+        game.WatchAd();
+
+        Assert.Equal((diamonds + 5, 1), (Player.m_DiamondNum, Player.m_AdGiftCnt));
+        Assert.Equal([error], game.TakeErrors().Distinct());
+    }
+
     static G2C_GetSwitchValue Weights(AdsMgr.EADType network)
     {
         var switches = new G2C_GetSwitchValue();

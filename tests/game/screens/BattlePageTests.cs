@@ -86,6 +86,34 @@ public class BattlePageTests
         Assert.True(game.Page<UIPBattleFinish>().m_RectFail.Owner.IsActive);
     }
 
+    [Theory]
+    [InlineData(null), InlineData("<Widget name=\"Prompt\" bogus=\"1\"/>")]
+    public void Too_few_diamonds_leave_the_countdown_running_when_their_prompt_cant_open(string? xml)
+    {
+        using var game = Lull.In(stage: 1, new Setup { Save = Saves.MidGame }
+            .WithPref("DIAMOND_NUM", "12").WithFile("UIPage/UIPReChargePrompt", xml));
+        Battle.OnHurt(Battle.m_HP);
+        game.RunUntil(game.IsShown<UIPRevive>);
+
+        game.DoubleClick<UIPRevive>(ReviveForDiamonds);
+
+        game.RunUntil(game.IsShown<UIPBattleFinish>, within: 8);
+        Assert.Equal(12u, Player.m_DiamondNum);
+        Assert.Single(game.TakeErrors().Distinct());
+    }
+
+    [Fact]
+    public void A_death_whose_revive_offer_cant_open_is_a_defeat()
+    {
+        using var game = Lull.In(stage: 1, new Setup().WithFile("UIPage/UIPRevive", null));
+
+        Battle.OnHurt(Battle.m_HP);
+
+        game.RunUntil(game.IsShown<UIPBattleFinish>, within: 2);
+        Assert.Equal((1, 0), (Player.m_PlayCount, Player.m_WinCount));
+        Assert.Equal(["UIPage/UIPRevive.xml: the prefab doesn't exist"], game.TakeErrors().Distinct());
+    }
+
     [Fact]
     public void A_countdown_started_again_ends_in_one_defeat()
     {

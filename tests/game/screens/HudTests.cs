@@ -167,6 +167,19 @@ public class HudTests
         Assert.Equal(0, Battle.m_SkillCnt);
     }
 
+    [Theory]
+    [InlineData("UIPBuyBig"), InlineData("UIPBattlePause")]
+    public void A_page_that_the_battle_would_wait_for_and_that_cant_open_leaves_it_running(string page)
+    {
+        using var game = Lull.In(stage: 1, new Setup { Save = Saves.MidGame }
+            .WithPref("BIG_NUM", "0").WithFile($"UIPage/{page}", null));
+
+        game.Click(page == "UIPBuyBig" ? Hud.m_ImgSkillBig : Hud.m_BtnPause);
+
+        Assert.Equal((false, 1f), (Battle.m_Pause, Time.Scale));
+        Assert.Equal([$"UIPage/{page}.xml: the prefab doesn't exist"], game.TakeErrors().Distinct());
+    }
+
     [Fact]
     public void Without_a_mega_bomb_the_battle_waits_while_some_are_bought()
     {

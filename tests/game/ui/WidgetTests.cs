@@ -93,13 +93,17 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Without_their_prefabs_blocks_and_toasts_are_refused_with_an_error()
+    public void Without_their_prefabs_toasts_are_refused_and_blocks_only_keep_time_with_an_error()
     {
         using var game = Headless.Services(new Setup()
             .WithFile("SystemPage/UIPSysBlockOP", null).WithFile("SystemPage/UIPSysFloatTips", null));
+        bool due = false;
 
-        Assert.Equal(0u, UISystem.pUIBlockOP.Begin(1));
+        Assert.NotEqual(0u, UISystem.pUIBlockOP.Begin(0.1f, _ => due = true));
         Assert.Null(UISystem.pFloatTips.Show("Text"));
+        Assert.False(UISystem.pUIBlockOP.pIsBlocking);
+        game.RunSeconds(0.2f);
+        Assert.True(due);
 
         Assert.Equal(
             ["[UIBlockOP] Can not create page:UIPSysBlockOP", "[UIFloatTips] Can not create page:UIPSysFloatTips"],
