@@ -100,8 +100,9 @@ public sealed class ChargedAttackTests
     [InlineData(1, 7, true), InlineData(2, 7, true), InlineData(3, 18, true), InlineData(4, 9, true)]
     public void Death_or_quitting_in_a_charged_attack_leaves_nothing_behind(int number, float attackSeconds, bool quits)
     {
-        // A held boss keeps the battle going while its twins come and go, each hurrying to its first charge.
-        var setup = Fixture.Boss(number, isHeld: true)
+        // A boss held by a standing fortification keeps the battle going while the twins come and go, each hurrying to its
+        // first charge.
+        var setup = Fixture.HeldBoss().WithMapRow(("blockhouse_bullet_damage", "0,0,0"))
             .WithBoss(number, ("hp", 100), ("angry_hp", 200), ("angry_speed", 60))
             .WithBoss(number, ("speed", 3), ("damage", 0), ("big_damage", 1));
         using var game = Headless.InBattle(setup);
