@@ -101,11 +101,32 @@ public sealed partial class GameMgr
         PlayerMgr.instance.SaveStageDataByLSMgr();
         PlayerMgr.instance.AddCoin(m_GetCoin);
         Fire(false);
-        UIPBattleFinish.ShowWithData(m_StarCnt, m_KillCnt, m_GetCoin, firstCoin);
+        bool isShown = TryShowResult(m_StarCnt, m_GetCoin, firstCoin);
         ReportProgress(m_GetCoin + firstCoin);
+        if (!isShown)
+        {
+            QuitBattle(0);
+            yield break;
+        }
 
         Pages.BlockInput(1);
         GameConfig.instance.DelayDo(0.5f, () => Pages.Open<UIPRandomReward>());
+    }
+
+    /// <summary>Counts the battle and shows its result; false, with the fault named, when that page can't be built, which
+    /// would leave the player on a field that has ended with no way off it.</summary>
+    bool TryShowResult(int stars, int coins, int firstCoin)
+    {
+        try
+        {
+            UIPBattleFinish.ShowWithData(stars, m_KillCnt, coins, firstCoin);
+            return true;
+        }
+        catch (ContentException fault)
+        {
+            fault.Report();
+            return false;
+        }
     }
 
     int EarnedStars() => m_ReviveCnt > 0 ? 1 : m_HP switch { >= 70 => 3, >= 30 => 2, _ => 1 };

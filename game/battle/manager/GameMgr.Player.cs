@@ -105,7 +105,8 @@ public sealed partial class GameMgr
 
         GameConfig.PlayGameSound("Fail");
         Fire(false);
-        UIPBattleFinish.ShowWithData(0, m_KillCnt, 0, 0);
+        if (!TryShowResult(0, 0, 0))
+            QuitBattle(0);
     }
 
     IEnumerator CorHomeHitEffect()

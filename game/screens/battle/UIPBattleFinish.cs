@@ -17,22 +17,24 @@ public sealed class UIPBattleFinish : BattleExitPage
     public static ref bool IS_WATCH_REWARD_AD => ref s_IsWatchRewardAd.Value;
 
     /// <summary>Counts the battle and shows its result; no stars is a defeat.</summary>
+    /// <remarks>The battle is counted before the page is built, so that a page that can't be built loses no count.</remarks>
+    /// <exception cref="ContentException">The page can't be built.</exception>
     public static UIPBattleFinish ShowWithData(int starCnt, int killCnt, int getCoin, int firstCoin)
     {
         pPlayer.pPlayCount++;
-        var page = UISystem.instance.CreateAndGetUIPage<UIPBattleFinish>();
         if (starCnt > 0)
         {
             GameMgr.LAST_GAME_IS_WIN = true;
             pPlayer.pWinCount++;
-            page.SetWinUI(starCnt, killCnt, getCoin, firstCoin);
         }
-        else
-        {
-            page.SetFailUI(killCnt);
-        }
-        page.AnimationShow();
         ReportPlayerStatus();
+
+        var page = UISystem.instance.CreateAndGetUIPage<UIPBattleFinish>();
+        if (starCnt > 0)
+            page.SetWinUI(starCnt, killCnt, getCoin, firstCoin);
+        else
+            page.SetFailUI(killCnt);
+        page.AnimationShow();
         return page;
     }
 

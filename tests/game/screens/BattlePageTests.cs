@@ -114,6 +114,21 @@ public class BattlePageTests
         Assert.Equal(["UIPage/UIPRevive.xml: the prefab doesn't exist"], game.TakeErrors().Distinct());
     }
 
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_result_page_that_cant_be_built_leads_back_to_the_map_with_the_battle_counted(bool won)
+    {
+        using var game = Lull.In(stage: 1, new Setup().WithFile("UIPage/UIPBattleFinish", null).WithFile("UIPage/UIPRevive", null));
+
+        if (won) Battle.Test_FinishGame(3);
+        else Battle.OnHurt(Battle.m_HP);
+
+        game.RunUntil(() => game.IsShown<UIPMain>() && !game.IsShown<UIPLoading>(), within: 5);
+        Assert.Equal((1, won ? 1 : 0, won ? 3 : 0), (Player.m_PlayCount, Player.m_WinCount, game.StarsOf(stage: 1)));
+        Assert.False(game.IsShown<UIPRandomReward>());
+        Assert.Contains("UIPage/UIPBattleFinish.xml: the prefab doesn't exist", game.TakeErrors());
+    }
+
     [Fact]
     public void A_countdown_started_again_ends_in_one_defeat()
     {
