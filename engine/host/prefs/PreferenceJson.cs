@@ -103,10 +103,21 @@ static class PreferenceJson
     {
         JsonValueKind.String => TextOf(element),
         JsonValueKind.Number when element.TryGetInt32(out int integer) => integer,
-        JsonValueKind.Number when element.GetRawText().AsSpan().ContainsAny(".eE")
-            && element.TryGetSingle(out float number) && float.IsFinite(number) => number,
+        JsonValueKind.Number when element.GetRawText().AsSpan().ContainsAny(".eE") => FloatOf(element),
         _ => null,
     };
+
+    /// <summary>
+    /// A whole number that a float can't hold exactly, such as an id edited to 123456789.0, keeps its digits, which read as
+    /// that number wherever an integer, a text or a float is wanted.
+    /// </summary>
+    static object? FloatOf(JsonElement element)
+    {
+        if (!element.TryGetSingle(out float number) || !float.IsFinite(number)) return null;
+        return element.TryGetDecimal(out decimal exact) && decimal.IsInteger(exact) && (decimal)number != exact
+            ? exact.ToString("0", CultureInfo.InvariantCulture)
+            : number;
+    }
 
     /// <summary>Null for a text with half a surrogate pair, which no .NET text can hold.</summary>
     static string? TextOf(JsonElement element)

@@ -18,9 +18,9 @@ public class PreferenceStore
     /// <summary>Set whenever the values become different.</summary>
     protected bool IsChanged { get; set; }
 
-    /// <summary>A value of another kind is logged and reads as the fallback, except where an integer or a text is wanted:
-    /// there an integer, its digits and a float that is a whole number stand for one another, so that a save edited by hand
-    /// to 500.0 coins still holds 500.</summary>
+    /// <summary>A value of another kind is logged and reads as the fallback, except where an integer, a text or a float is
+    /// wanted: there an integer, its digits and a float that is a whole number stand for one another, so that a save edited
+    /// by hand to 500.0 coins still holds 500, and one edited to a volume of 1 is heard.</summary>
     public T Get<T>(string key, T fallback)
     {
         if (!_values.TryGetValue(key, out object? stored)) return fallback;
@@ -29,6 +29,8 @@ public class PreferenceStore
             return (T)(object)whole.ToString(CultureInfo.InvariantCulture);
         if (typeof(T) == typeof(int) && Whole(stored) is long number && number is >= int.MinValue and <= int.MaxValue)
             return (T)(object)(int)number;
+        if (typeof(T) == typeof(float) && Whole(stored) is long count)
+            return (T)(object)(float)count;
 
         Log.Warning($"The stored {key} is of the wrong kind and is ignored: {stored}");
         return fallback;

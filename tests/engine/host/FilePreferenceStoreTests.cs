@@ -56,6 +56,22 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_whole_number_past_what_a_float_holds_exactly_reads_as_itself_and_a_float_the_game_wrote_reads_as_it_was()
+    {
+        File.WriteAllText(Saved, """{"id": 123456789.0, "total": 4000000001.0, "volume": 1}""");
+        using (var store = Open())
+        {
+            Assert.Equal((123456789, "4000000001", 1f), (store.Get("id", 0), store.Get("total", ""), store.Get("volume", 0f)));
+            store.Set("time", 123456792f);
+            store.Save();
+        }
+
+        using var reopened = Open();
+        Assert.Equal((123456789, 123456792f), (reopened.Get("id", 0), reopened.Get("time", 0f)));
+        Assert.Empty(_box.Host.Warnings);
+    }
+
+    [Fact]
     public void Neither_infinity_nor_not_a_number_is_stored()
     {
         using (var store = Open())
