@@ -138,9 +138,20 @@ public sealed partial class UIPGuideNPC
 
     void OnPointerUp(PointerEvent eventData, SceneObject go)
     {
-        if (!pIsGrenadeDrill || !pHud.ThrowGrenade(eventData))
+        if (!pIsGrenadeDrill)
             return;
-        pHud.m_BtnPause.SetActive(true);
-        Close();
+        if (pHud.ThrowGrenade(eventData))
+        {
+            pHud.m_BtnPause.SetActive(true);
+            Close();
+        }
+        else if (eventData.IsCancelled)
+        {
+            // The lesson stands as it was before the press, hints and all, for the player to try again.
+            pBattle.PauseBattle(true);
+            m_RectFinger_ShouLei.SetActive(true);
+            if (m_Line is { } line)
+                PlaceClickArea(line);
+        }
     }
 }

@@ -88,6 +88,28 @@ public class GuideTests
     }
 
     [Fact]
+    public void A_grenade_drill_whose_press_is_called_off_stands_again_with_its_hints_and_still_teaches_the_throw()
+    {
+        using var game = Lull.In(stage: 2, new Setup().WithPref("STAGE_DATA_INFO", Saves.Stages(won: 1, _ => 1)));
+        var hud = game.Page<UIPGame>();
+        game.RunUntil(() => Pages.FindVisible<UIPGuideNPC>() is { m_RectFinger_ShouLei.Owner.IsActive: true });
+        var guide = game.Page<UIPGuideNPC>();
+        game.RunSeconds(1.1f);
+        var grenade = Headless.CentreOf(hud.m_ImgSkillBoom.Owner);
+
+        game.Press(grenade, pointer: 0);
+        game.Move(new Vector2(800, 500), pointer: 0);
+        Assert.False(guide.m_ImgArrow.Owner.IsActive || Battle.m_Pause);
+        game.Send(new InputEvent(InputKind.PointerCancel, PointerId: 0));
+
+        Assert.True(Battle.m_Pause && guide.m_ImgArrow.Owner.IsActive && guide.m_RectFinger_ShouLei.Owner.IsActive);
+        Assert.Equal(0, Battle.m_SkillCnt);
+        game.Drag(grenade, new Vector2(800, 500));
+        Assert.Equal(1, Battle.m_SkillCnt);
+        Assert.False(game.IsShown<UIPGuideNPC>());
+    }
+
+    [Fact]
     public void The_spot_to_press_follows_its_control_when_the_window_is_resized()
     {
         using var game = Headless.Boot(new Setup().WithPref("NEWBIE_PART_ID", "4"));
