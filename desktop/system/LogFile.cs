@@ -29,7 +29,7 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
     public const int MostFromOnePlace = 50;
 
     /// <summary>Many different errors must not fill the disk either.</summary>
-    const int MostBytes = 4 << 20;
+    public const int MostBytes = 4 << 20;
 
     /// <summary>The messages whose copies are counted; beyond this many it starts afresh, so memory stays bounded.</summary>
     const int MostCountedMessages = 4096;
@@ -43,6 +43,7 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
     readonly List<Flood> _uncounted = [];
     Stream _output = new MemoryStream();
     int _written;
+    bool _isFull;
     bool _hasFailed;
 
     public static string PathOf(string folder, int runsBack = 0) =>
@@ -146,11 +147,18 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
         _uncounted.Clear();
     }
 
+    /// <remarks>Errors still reach the terminal once the file is full, and the file says once that it is.</remarks>
     void WriteLine(LogLevel level, string message)
     {
-        if (_written > MostBytes) return;
         message = Shown(message);
         if (level == LogLevel.Error) Console.Error.WriteLine(message);
+        if (_written > MostBytes)
+        {
+            if (_isFull) return;
+            _isFull = true;
+            (level, message) = (LogLevel.Warning,
+                $"The log has reached {MostBytes >> 20} MB, so the rest of this run's lines are left out of it.");
+        }
         byte[] line = Encoding.UTF8.GetBytes($"{_clock():yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}{Environment.NewLine}");
         _written += line.Length;
         _output.Write(line);

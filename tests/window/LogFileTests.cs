@@ -58,6 +58,33 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void A_log_that_fills_within_a_run_says_so_once_and_its_errors_still_reach_the_terminal()
+    {
+        var terminal = new StringWriter();
+        var usual = Console.Error;
+        Console.SetError(terminal);
+        try
+        {
+            using var log = new LogFile();
+            log.Open(_folder.FullName);
+            string line = new('x', 1000);
+            for (int copy = 0; copy < 6_000; copy++) log.Write(LogLevel.Info, $"{line} {Garbled(copy)}");
+            log.Write(LogLevel.Error, "The world can't be stepped: the last of the filled log.");
+            log.Write(LogLevel.Info, "After it.");
+        }
+        finally
+        {
+            Console.SetError(usual);
+        }
+
+        string[] lines = Lines();
+        Assert.InRange(new FileInfo(LogFile.PathOf(_folder.FullName)).Length, LogFile.MostBytes, LogFile.MostBytes + 2000);
+        Assert.Single(lines, line => line.Contains("The log has reached 4 MB"));
+        Assert.EndsWith("The log has reached 4 MB, so the rest of this run's lines are left out of it.", lines[^1]);
+        Assert.Contains("the last of the filled log", terminal.ToString());
+    }
+
+    [Fact]
     public void What_a_message_quotes_can_neither_steer_the_terminal_nor_turn_the_line_around()
     {
         using (var log = new LogFile(() => _now))
