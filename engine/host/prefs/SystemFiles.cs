@@ -59,11 +59,18 @@ static partial class SystemFiles
             using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             return Opening.File;
         }
+        catch (IOException e) when (e.HResult is SharingViolation or LockViolation)
+        {
+            // Another copy holds it, as it holds its lock.
+            return Opening.File;
+        }
         catch (Exception e) when (PreferenceFile.IsDiskFault(e))
         {
             return Opening.Refused;
         }
     }
+
+    const int SharingViolation = unchecked((int)0x80070020), LockViolation = unchecked((int)0x80070021);
 
     const int ReadOnly = 0, LinuxNonBlocking = 0x800, BsdNonBlocking = 0x4, SeekCurrent = 1;
 
