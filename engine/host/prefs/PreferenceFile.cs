@@ -214,10 +214,27 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
         return aside;
     }
 
+    /// <summary>Copies as much as the file says it holds: one that links to a device such as /dev/zero would otherwise be
+    /// copied until the disk is full. A copy cut short by the disk is not left behind.</summary>
     static string CopyAside(string path)
     {
         string aside = FreeAsidePath(path);
-        File.Copy(path, aside);
+        try
+        {
+            using var from = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 0);
+            using var to = new FileStream(aside, FileMode.CreateNew, FileAccess.Write);
+            byte[] buffer = new byte[1 << 16];
+            for (long left = from.Length; left > 0 && from.Read(buffer, 0, (int)Math.Min(buffer.Length, left)) is var count and > 0;)
+            {
+                to.Write(buffer, 0, count);
+                left -= count;
+            }
+        }
+        catch (Exception e) when (IsDiskFault(e))
+        {
+            TryDelete(aside);
+            throw;
+        }
         return aside;
     }
 

@@ -194,6 +194,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("prefs.json", "folder"), InlineData("prefs.json.bak", "folder"), InlineData("prefs.json.tmp", "folder")]
     [InlineData("prefs.lock", "folder"), InlineData("prefs.json", "pipe"), InlineData("prefs.json.bak", "pipe")]
     [InlineData("prefs.lock", "pipe"), InlineData("prefs.json", "link to nothing"), InlineData("prefs.lock", "link to nothing")]
+    [InlineData("prefs.json", "link to an endless device")]
     [UnsupportedOSPlatform("windows")]
     public void What_stands_where_a_file_of_the_save_belongs_neither_holds_up_the_start_nor_stops_saving(string name, string what)
     {
@@ -208,8 +209,11 @@ public sealed class FilePreferenceStoreTests : IDisposable
             case "pipe":
                 Process.Start("mkfifo", [path]).WaitForExit();
                 break;
-            default:
+            case "link to nothing":
                 File.CreateSymbolicLink(path, Path.Combine(Folder, "nowhere", "file"));
+                break;
+            default:
+                File.CreateSymbolicLink(path, "/dev/zero");
                 break;
         }
 
@@ -238,6 +242,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         else if (name != "prefs.json.bak")
         {
             Assert.True(Path.Exists(path + ".unreadable-1"), $"the {what} is lost");
+            if (what == "link to an endless device") Assert.Equal(0, new FileInfo(path + ".unreadable-1").Length);
         }
         Assert.Empty(Directory.GetFiles(Folder, "*.tmp*"));
     }
