@@ -101,14 +101,17 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
     }
 
     /// <summary>Moves each log one run back, as far as each can go: one that is held or stands in the way stops only the logs
-    /// before it.</summary>
+    /// before it. A folder where this run's log belongs is moved back as the last run's log would be, which it then stands in
+    /// for.</summary>
     static void KeepEarlierRuns(string folder)
     {
         TryOnDisk(() => File.Delete(PathOf(folder, EarlierRuns)));
         for (int runsBack = EarlierRuns - 1; runsBack >= 0; runsBack--)
         {
             string from = PathOf(folder, runsBack), to = PathOf(folder, runsBack + 1);
-            if (File.Exists(from) && !Path.Exists(to)) TryOnDisk(() => File.Move(from, to));
+            if (Path.Exists(to)) continue;
+            if (File.Exists(from)) TryOnDisk(() => File.Move(from, to));
+            else if (runsBack == 0 && Directory.Exists(from)) TryOnDisk(() => Directory.Move(from, to));
         }
     }
 

@@ -43,6 +43,22 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_where_the_log_belongs_is_moved_back_as_an_earlier_run_s_log_and_this_run_s_is_written()
+    {
+        string log = LogFile.PathOf(_folder.FullName);
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(log).FullName, "note"), "mine");
+
+        using (var file = new LogFile())
+        {
+            file.Open(_folder.FullName);
+            file.Write(LogLevel.Info, "run 1");
+        }
+
+        Assert.EndsWith("run 1", Assert.Single(Lines()));
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(LogFile.PathOf(_folder.FullName, 1), "note")));
+    }
+
+    [Fact]
     public void A_log_that_can_t_be_moved_on_grows_no_larger_than_the_earlier_runs_would_be()
     {
         Directory.CreateDirectory(LogFile.PathOf(_folder.FullName, 1));
