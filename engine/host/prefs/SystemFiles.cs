@@ -24,12 +24,19 @@ static partial class SystemFiles
         if (Directory.Exists(path)) return Opening.Refused;
         if (OperatingSystem.IsWindows()) return OpensOnWindows(path);
 
-        int handle = open(path, ReadOnly | (OperatingSystem.IsLinux() ? LinuxNonBlocking : BsdNonBlocking));
-        if (handle < 0) return Opening.Refused;
-        // A pipe or a terminal has no place to seek to.
-        bool isFile = lseek(handle, 0, SeekCurrent) >= 0;
-        close(handle);
-        return isFile ? Opening.File : Opening.Stream;
+        try
+        {
+            int handle = open(path, ReadOnly | (OperatingSystem.IsLinux() ? LinuxNonBlocking : BsdNonBlocking));
+            if (handle < 0) return Opening.Refused;
+            // A pipe or a terminal has no place to seek to.
+            bool isFile = lseek(handle, 0, SeekCurrent) >= 0;
+            close(handle);
+            return isFile ? Opening.File : Opening.Stream;
+        }
+        catch (Exception e) when (IsWithoutLibrary(e))
+        {
+            return File.Exists(path) ? Opening.File : Opening.Refused;
+        }
     }
 
     /// <summary>False where the system refused; Windows keeps its folders on the disk by itself, so there it does nothing.
@@ -46,11 +53,13 @@ static partial class SystemFiles
             close(handle);
             return isSynced;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception e) when (IsWithoutLibrary(e))
         {
             return false;
         }
     }
+
+    static bool IsWithoutLibrary(Exception e) => e is DllNotFoundException or EntryPointNotFoundException;
 
     static Opening OpensOnWindows(string path)
     {
