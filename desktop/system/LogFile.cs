@@ -29,7 +29,7 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
     public const int MostFromOnePlace = 50;
 
     /// <summary>Many different errors must not fill the disk either.</summary>
-    const int MostBytes = 4 << 20;
+    public const int MostBytes = 4 << 20;
 
     /// <summary>The messages whose copies are counted; beyond this many it starts afresh, so memory stays bounded.</summary>
     const int MostCountedMessages = 4096;
@@ -43,6 +43,7 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
     readonly List<Flood> _uncounted = [];
     Stream _output = new MemoryStream();
     int _written;
+    bool _isFull;
     bool _hasFailed;
 
     public static string PathOf(string folder, int runsBack = 0) =>
@@ -100,14 +101,17 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
     }
 
     /// <summary>Moves each log one run back, as far as each can go: one that is held or stands in the way stops only the logs
-    /// before it.</summary>
+    /// before it. A folder where this run's log belongs is moved back as the last run's log would be, which it then stands in
+    /// for.</summary>
     static void KeepEarlierRuns(string folder)
     {
         TryOnDisk(() => File.Delete(PathOf(folder, EarlierRuns)));
         for (int runsBack = EarlierRuns - 1; runsBack >= 0; runsBack--)
         {
             string from = PathOf(folder, runsBack), to = PathOf(folder, runsBack + 1);
-            if (File.Exists(from) && !Path.Exists(to)) TryOnDisk(() => File.Move(from, to));
+            if (Path.Exists(to)) continue;
+            if (File.Exists(from)) TryOnDisk(() => File.Move(from, to));
+            else if (runsBack == 0 && Directory.Exists(from)) TryOnDisk(() => Directory.Move(from, to));
         }
     }
 
@@ -146,11 +150,18 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
         _uncounted.Clear();
     }
 
+    /// <remarks>Errors still reach the terminal once the file is full, and the file says once that it is.</remarks>
     void WriteLine(LogLevel level, string message)
     {
-        if (_written > MostBytes) return;
         message = Shown(message);
         if (level == LogLevel.Error) Console.Error.WriteLine(message);
+        if (_written > MostBytes)
+        {
+            if (_isFull) return;
+            _isFull = true;
+            (level, message) = (LogLevel.Warning,
+                $"The log has reached {MostBytes >> 20} MB, so the rest of this run's lines are left out of it.");
+        }
         byte[] line = Encoding.UTF8.GetBytes($"{_clock():yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}{Environment.NewLine}");
         _written += line.Length;
         _output.Write(line);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Redoubt.Desktop;
@@ -47,16 +48,35 @@ public sealed class Settings(ContentLibrary content)
 
     static string Override(string key) => "REDOUBT_" + key;
 
+    /// <summary>Each setting is one value, read as its text. A null is a setting left empty, which the default stands in
+    /// for: read as the word, it would name a folder, and so would an object or a list by its brackets, which are refused at
+    /// their line.</summary>
     static Dictionary<string, string> Read(ContentLibrary content)
     {
         string text = content.ReadText(FileName) ?? throw new ContentException(FileName, "it is missing");
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(bytes);
+        Dictionary<string, string> settings = [];
         try
         {
-            using var json = JsonDocument.Parse(text);
-            // A null is a setting left empty, which the default stands in for; read as the word, it would name a folder.
-            return json.RootElement.EnumerateObject()
-                .Where(setting => setting.Value.ValueKind != JsonValueKind.Null)
-                .ToDictionary(setting => setting.Name, setting => TextOf(setting.Value));
+            if (reader.Read() && reader.TokenType != JsonTokenType.StartObject)
+                throw Fault(reader, "the settings are no object of names and values");
+            HashSet<string> named = [];
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string name = reader.GetString()!;
+                if (!named.Add(name)) throw Fault(reader, $"{name} is set twice");
+                reader.Read();
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+                {
+                    string kind = reader.TokenType == JsonTokenType.StartArray ? "a list" : "an object";
+                    throw Fault(reader, $"{name} is {kind}, where a setting is one value");
+                }
+                if (reader.TokenType == JsonTokenType.String) settings[name] = reader.GetString()!;
+                else if (reader.TokenType != JsonTokenType.Null) settings[name] = Encoding.UTF8.GetString(reader.ValueSpan);
+            }
+            while (reader.Read()) { }
+            return settings;
         }
         catch (JsonException e)
         {
@@ -64,11 +84,13 @@ public sealed class Settings(ContentLibrary content)
             string words = e.Message.Split(" LineNumber:")[0].TrimEnd('.');
             throw new ContentException(FileName, (int)(e.LineNumber ?? -1) + 1, $"{words} (column {e.BytePositionInLine + 1})", e);
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        catch (InvalidOperationException e)
         {
-            throw new ContentException(FileName, e.Message, e);
+            // A text whose escapes make no character, such as half of a pair.
+            throw new ContentException(FileName, LineOf(reader), e.Message, e);
         }
-    }
 
-    static string TextOf(JsonElement value) => value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+        ContentException Fault(in Utf8JsonReader at, string problem) => new(FileName, LineOf(at), problem);
+        int LineOf(in Utf8JsonReader at) => bytes.AsSpan(0, (int)at.TokenStartIndex).Count((byte)'\n') + 1;
+    }
 }

@@ -43,6 +43,22 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_where_the_log_belongs_is_moved_back_as_an_earlier_run_s_log_and_this_run_s_is_written()
+    {
+        string log = LogFile.PathOf(_folder.FullName);
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(log).FullName, "note"), "mine");
+
+        using (var file = new LogFile())
+        {
+            file.Open(_folder.FullName);
+            file.Write(LogLevel.Info, "run 1");
+        }
+
+        Assert.EndsWith("run 1", Assert.Single(Lines()));
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(LogFile.PathOf(_folder.FullName, 1), "note")));
+    }
+
+    [Fact]
     public void A_log_that_can_t_be_moved_on_grows_no_larger_than_the_earlier_runs_would_be()
     {
         Directory.CreateDirectory(LogFile.PathOf(_folder.FullName, 1));
@@ -55,6 +71,33 @@ public sealed class LogFileTests : IDisposable
         }
 
         Assert.InRange(new FileInfo(LogFile.PathOf(_folder.FullName)).Length, 1, (LogFile.EarlierRuns + 1) * (4 << 20) + 2000);
+    }
+
+    [Fact]
+    public void A_log_that_fills_within_a_run_says_so_once_and_its_errors_still_reach_the_terminal()
+    {
+        var terminal = new StringWriter();
+        var usual = Console.Error;
+        Console.SetError(terminal);
+        try
+        {
+            using var log = new LogFile();
+            log.Open(_folder.FullName);
+            string line = new('x', 1000);
+            for (int copy = 0; copy < 6_000; copy++) log.Write(LogLevel.Info, $"{line} {Garbled(copy)}");
+            log.Write(LogLevel.Error, "The world can't be stepped: the last of the filled log.");
+            log.Write(LogLevel.Info, "After it.");
+        }
+        finally
+        {
+            Console.SetError(usual);
+        }
+
+        string[] lines = Lines();
+        Assert.InRange(new FileInfo(LogFile.PathOf(_folder.FullName)).Length, LogFile.MostBytes, LogFile.MostBytes + 2000);
+        Assert.Single(lines, line => line.Contains("The log has reached 4 MB"));
+        Assert.EndsWith("The log has reached 4 MB, so the rest of this run's lines are left out of it.", lines[^1]);
+        Assert.Contains("the last of the filled log", terminal.ToString());
     }
 
     [Fact]

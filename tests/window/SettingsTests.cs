@@ -10,7 +10,11 @@ public class SettingsTests
     [Theory]
     [InlineData("cut short", "settings.json:3: ")]
     [InlineData("with a value unquoted", "settings.json:3: ")]
-    [InlineData("with a key twice", "settings.json: ")]
+    [InlineData("with a key twice", "settings.json:5: GAME_HOST is set twice")]
+    [InlineData("with a folder as an object", "settings.json:2: DATA_DIR is an object, where a setting is one value")]
+    [InlineData("with a value in a list", "settings.json:3: DEBUG_MODE is a list, where a setting is one value")]
+    [InlineData("in a list", "settings.json:1: the settings are no object"), InlineData("empty", "settings.json:1: ")]
+    [InlineData("with half a character", "settings.json:4: ")]
     [InlineData("with a byte that is no UTF-8", "settings.json:3: the text is not UTF-8: byte 0xC3 can't be read")]
     [InlineData("with a byte-order mark", null)]
     public void Damaged_settings_are_named_at_their_line(string damage, string? fault)
@@ -21,6 +25,11 @@ public class SettingsTests
             "cut short" => text[..^40],
             "with a value unquoted" => Encoding.UTF8.GetBytes(Shipped.Replace("\"false\"", "false-ish")),
             "with a key twice" => Encoding.UTF8.GetBytes(Shipped.Replace("\n}", ",\n  \"GAME_HOST\": \"elsewhere\"\n}")),
+            "with a folder as an object" => Encoding.UTF8.GetBytes(Shipped.Replace("\"DATA_DIR\": \"\"", "\"DATA_DIR\": {\"path\": \"saves\"}")),
+            "with a value in a list" => Encoding.UTF8.GetBytes(Shipped.Replace("\"false\"", "[false]")),
+            "in a list" => Encoding.UTF8.GetBytes($"[{Shipped}]"),
+            "empty" => [],
+            "with half a character" => Encoding.UTF8.GetBytes(Shipped.Replace("localhost", "local\\ud800host")),
             "with a byte that is no UTF-8" => [.. text[..30], 0xC3, 0x28, .. text[30..]],
             _ => [.. Encoding.UTF8.Preamble, .. text],
         };

@@ -39,11 +39,15 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         Exception? folderFault = null;
         try
         {
-            // The system lifts this lock when the process ends, however it ends.
             Directory.CreateDirectory(folder);
+            // Another copy's lock is a file; a folder, a pipe or a link to nothing would never be one, and a pipe would
+            // hold the start up for good.
+            if (Path.Exists(lockPath) && SystemFiles.OpeningOf(lockPath) != SystemFiles.Opening.File)
+                Log.Warning($"{lockPath} is no file that can be a lock, and is kept as {PreferenceFile.MoveAside(lockPath)}.");
+            // The system lifts this lock when the process ends, however it ends.
             folderLock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
-        catch (IOException) when (File.Exists(lockPath))
+        catch (IOException) when (SystemFiles.OpeningOf(lockPath) == SystemFiles.Opening.File)
         {
             return null;
         }

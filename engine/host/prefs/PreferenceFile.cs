@@ -102,6 +102,11 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
     static byte[]? ReadBytes(string path)
     {
         if (!File.Exists(path)) return null;
+        if (SystemFiles.OpeningOf(path) == SystemFiles.Opening.Stream)
+        {
+            Log.Warning($"{path} is a pipe or a terminal rather than a file, and is passed over.");
+            return null;
+        }
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 0);
@@ -182,7 +187,7 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
 
     void SyncFolder()
     {
-        if (FolderSync.TrySync(_folder) || _hasWarnedOfSync) return;
+        if (SystemFiles.TrySyncFolder(_folder) || _hasWarnedOfSync) return;
         Log.Warning($"The system can't be made to put {_folder} on the disk now; it will in its own time.");
         _hasWarnedOfSync = true;
     }
@@ -191,17 +196,49 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
     {
         foreach (string path in _toKeepAside.ToArray())
         {
-            if (Path.Exists(path))
-            {
-                string aside = Numbered(path + ".unreadable").First(name => !Path.Exists(name));
-                if (Directory.Exists(path)) Directory.Move(path, aside);
-                else if (path == _path) File.Copy(path, aside);
-                else File.Move(path, aside);
-                Log.Warning($"The damaged {Path.GetFileName(path)} is kept as {aside}.");
-            }
+            // The file stays until the new one takes its place, where it can be read to be copied.
+            if (path == _path && SystemFiles.OpeningOf(path) == SystemFiles.Opening.File)
+                Log.Warning($"The damaged {Path.GetFileName(path)} is kept as {CopyAside(path)}.");
+            else if (Path.Exists(path))
+                Log.Warning($"The damaged {Path.GetFileName(path)} is kept as {MoveAside(path)}.");
             _toKeepAside.Remove(path);
         }
     }
+
+    /// <summary>Moves what stands in a file's way to a free name beside it, unchanged, and gives that name.</summary>
+    public static string MoveAside(string path)
+    {
+        string aside = FreeAsidePath(path);
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>Copies as much as the file says it holds: one that links to a device such as /dev/zero would otherwise be
+    /// copied until the disk is full. A copy cut short by the disk is not left behind.</summary>
+    static string CopyAside(string path)
+    {
+        string aside = FreeAsidePath(path);
+        try
+        {
+            using var from = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 0);
+            using var to = new FileStream(aside, FileMode.CreateNew, FileAccess.Write);
+            byte[] buffer = new byte[1 << 16];
+            for (long left = from.Length; left > 0 && from.Read(buffer, 0, (int)Math.Min(buffer.Length, left)) is var count and > 0;)
+            {
+                to.Write(buffer, 0, count);
+                left -= count;
+            }
+        }
+        catch (Exception e) when (IsDiskFault(e))
+        {
+            TryDelete(aside);
+            throw;
+        }
+        return aside;
+    }
+
+    static string FreeAsidePath(string path) => Numbered(path + ".unreadable").First(name => !Path.Exists(name));
 
     /// <summary>The usual name, unless a folder has taken it.</summary>
     string FreeTemporaryPath()

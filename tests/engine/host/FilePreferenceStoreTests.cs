@@ -207,26 +207,74 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("prefs.json"), InlineData("prefs.json.bak"), InlineData("prefs.json.tmp")]
-    public void A_folder_where_a_file_of_the_save_belongs_does_not_stop_saving(string name)
+    [InlineData("prefs.json", "folder"), InlineData("prefs.json.bak", "folder"), InlineData("prefs.json.tmp", "folder")]
+    [InlineData("prefs.lock", "folder"), InlineData("prefs.json", "pipe"), InlineData("prefs.json.bak", "pipe")]
+    [InlineData("prefs.lock", "pipe"), InlineData("prefs.json", "link to nothing"), InlineData("prefs.lock", "link to nothing")]
+    [InlineData("prefs.json", "link to an endless device")]
+    [UnsupportedOSPlatform("windows")]
+    public void What_stands_where_a_file_of_the_save_belongs_neither_holds_up_the_start_nor_stops_saving(string name, string what)
     {
         Save(("coins", 1));
-        File.Delete(Path.Combine(Folder, name));
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, name)).FullName, "note"), "mine");
-
-        using (var store = Open())
+        string path = Path.Combine(Folder, name);
+        File.Delete(path);
+        switch (what)
         {
+            case "folder":
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "note"), "mine");
+                break;
+            case "pipe":
+                Process.Start("mkfifo", [path]).WaitForExit();
+                break;
+            case "link to nothing":
+                File.CreateSymbolicLink(path, Path.Combine(Folder, "nowhere", "file"));
+                break;
+            default:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
+
+        // A pipe that is opened to be read waits for a writer, which never comes.
+        (bool IsWritten, SaveFault Fault)? saving = null;
+        var opening = new Thread(() =>
+        {
+            _box.World.MakeCurrent();
+            using var store = Open();
             store.Set("coins", 2);
             store.Save();
-            Assert.True(store.WaitForWrites());
-            Assert.Equal(SaveFault.None, store.Fault);
-        }
+            saving = (store.WaitForWrites(), store.Fault);
+        }) { IsBackground = true };
+        opening.Start();
+        Assert.True(opening.Join(TimeSpan.FromSeconds(20)), $"the start waits for the {what}");
+        Assert.Equal((true, SaveFault.None), saving);
 
         using var reopened = Open();
         Assert.Equal(2, reopened.Get("coins", 0));
-        string folderNow = name == "prefs.json" ? name + ".unreadable-1" : name;
-        Assert.Equal("mine", File.ReadAllText(Path.Combine(Folder, folderNow, "note")));
+        Assert.Empty(_box.TakeErrors());
+        if (what == "folder")
+        {
+            string folderNow = name is "prefs.json" or "prefs.lock" ? name + ".unreadable-1" : name;
+            Assert.Equal("mine", File.ReadAllText(Path.Combine(Folder, folderNow, "note")));
+        }
+        else if (name != "prefs.json.bak")
+        {
+            Assert.True(Path.Exists(path + ".unreadable-1"), $"the {what} is lost");
+            if (what == "link to an endless device") Assert.Equal(0, new FileInfo(path + ".unreadable-1").Length);
+        }
         Assert.Empty(Directory.GetFiles(Folder, "*.tmp*"));
+    }
+
+    [UnprivilegedFact, UnsupportedOSPlatform("windows")]
+    public void A_save_that_the_system_refuses_to_read_is_moved_aside_and_saving_goes_on()
+    {
+        Save(("state", 1));
+        Save(("state", 2));
+        foreach (string path in (string[])[Folder, .. Directory.GetFiles(Folder)]) Unprivileged.Own(path);
+        File.SetUnixFileMode(Saved, UnixFileMode.None);
+
+        Assert.Equal(["2", "3"], Unprivileged.Run("dotnet", typeof(EndlessSaver).Assembly.Location, Folder, "3"));
+
+        Assert.Contains("\"state\": 3", File.ReadAllText(Saved));
+        Assert.Contains("\"state\": 2", File.ReadAllText(Saved + ".unreadable-1"));
     }
 
     [Fact]

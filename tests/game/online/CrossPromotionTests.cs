@@ -260,15 +260,15 @@ public sealed class CrossPromotionTests
         string[] records =
         [
             "1;0;A;a.mp4;p;l", "1;0;too;few", "x;0;A;a.mp4;p;l",
-            "1;0;A;../prefs.json;p;l", "1;0;A;/etc/passwd;p;l", "2;1;B;b.png;p;l",
+            "1;0;A;../prefs.json;p;l", "1;0;A;/etc/passwd;p;l", "2;1;B;b.png;p;l", "1;0;A;nul.mp4;p;l", "1;0;A;Com1 .x.y;p;l",
         ];
         var setup = records.Index().Aggregate(new Setup(), (made, record) => made.WithPref($"AD{record.Index}", record.Item));
-        using var game = Headless.Services(setup.WithPref("AD", "0;oops;1;2;;3;4;5;6;").WithPref("AD_INSTANCE_ID", "-1"));
+        using var game = Headless.Services(setup.WithPref("AD", "0;oops;1;2;;3;4;5;6;7;").WithPref("AD_INSTANCE_ID", "-1"));
         string save = Path.Combine(game.Host.DataFolder, "prefs.json");
         Directory.CreateDirectory(AdFiles.pFolder);
         File.WriteAllText(save, "{}");
 
-        Assert.Equal([0, 5], Enumerable.Range(0, 7).Where(id => Ads.GetAdUnit(id) is not null));
+        Assert.Equal([0, 5], Enumerable.Range(0, 8).Where(id => Ads.GetAdUnit(id) is not null));
         Assert.Equal(0ul, Ads.pInstanceId);
         Assert.False(Ads.DeleteAdFile("../prefs.json") || Ads.DeleteAdFile(save));
         Assert.True(File.Exists(save));

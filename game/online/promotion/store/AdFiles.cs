@@ -15,9 +15,14 @@ public static class AdFiles
         return FormattableString.Invariant($"{ad.m_Type}_{ad.m_Id}_{plainPart}");
     }
 
-    /// <summary>Null for anything but a plain file name.</summary>
+    /// <summary>Null for anything but a plain file name. Windows takes a name such as "nul.mp4" for a device wherever it
+    /// stands, whatever its ending, so no save may name one on any system.</summary>
     public static string? PathOf(string? fileName) =>
-        fileName is [not '.', ..] && fileName.All(IsPlain) ? Path.Combine(pFolder, fileName) : null;
+        fileName is [not '.', ..] && fileName.All(IsPlain) && !IsDeviceName(fileName) ? Path.Combine(pFolder, fileName) : null;
+
+    static bool IsDeviceName(string fileName) =>
+        fileName.Split('.')[0].TrimEnd(' ').ToUpperInvariant() is "CON" or "PRN" or "AUX" or "NUL"
+            or ['C', 'O', 'M', >= '0' and <= '9'] or ['L', 'P', 'T', >= '0' and <= '9'];
 
     static bool IsPlain(char c) => char.IsLetterOrDigit(c) || c is '.' or '-' or '_' or '%' or '+' or '(' or ')' or ' ';
 }
