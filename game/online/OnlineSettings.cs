@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using System.Net.Sockets;
 
 namespace Redoubt;
 
@@ -26,10 +27,13 @@ public static class OnlineSettings
 
     static string Text(string key) => Device.Setting(key) ?? "";
 
+    // The system also takes "10.1" for 10.0.0.1 and "010.0.0.1" for 8.0.0.1, in octal, so four parts must be written plainly.
     static bool ReadAddress(string text, out IPAddress address)
     {
-        address = IPAddress.TryParse(text, out var read) ? read : IPAddress.Loopback;
-        return read is not null;
+        var isPlain = IPAddress.TryParse(text, out var read)
+            && (read.AddressFamily == AddressFamily.InterNetworkV6 || read.ToString() == text);
+        address = isPlain ? read! : IPAddress.Loopback;
+        return isPlain;
     }
 
     static bool ReadMask(string text, out byte mask)

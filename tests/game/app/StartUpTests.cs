@@ -33,6 +33,9 @@ public sealed class StartUpTests : IDisposable
     [InlineData("PROTOCOL_MASK", "300", "90", "byte: 90")]
     [InlineData("PROTOCOL_MASK", "0x3c", "60", null)]
     [InlineData("FALLBACK_ADDRESS", "10.0.0.300", "127.0.0.1", "IP address: 127.0.0.1")]
+    [InlineData("FALLBACK_ADDRESS", "010.0.0.1", "127.0.0.1", "IP address: 127.0.0.1")]
+    [InlineData("FALLBACK_ADDRESS", "10.1", "127.0.0.1", "IP address: 127.0.0.1")]
+    [InlineData("FALLBACK_ADDRESS", "10.0.0.1", "10.0.0.1", null), InlineData("FALLBACK_ADDRESS", "fd00:0::2", "fd00::2", null)]
     public void A_setting_that_can_t_be_read_is_named_once_and_its_default_stands_in(
         string key, string value, string read, string? expected)
     {
