@@ -55,6 +55,16 @@ public sealed class StartUpTests : IDisposable
         else Assert.Equal($"{key} is \"{value}\" in the build's settings, which is no {expected} stands in.", Assert.Single(named));
     }
 
+    [Theory]
+    [InlineData(""), InlineData(" \t")]
+    public void Service_hosts_left_empty_are_the_default_ones(string empty)
+    {
+        foreach (string key in new[] { "GAME_HOST", "AD_HOST", "ACCOUNT_HOST" }) _game.Host.Settings[key] = empty;
+
+        Assert.Equal(["localhost", "localhost"], [KZGame.DIR_HOST_NAME, KZAdsNet.DIR_HOST_NAME]);
+        Assert.StartsWith("https://localhost/", HttpMgr.GetKZResUrl(1));
+    }
+
     [Fact]
     public void Delays_count_frames_game_time_or_real_time_and_always_wait_a_frame()
     {
