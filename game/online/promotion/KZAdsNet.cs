@@ -41,6 +41,9 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
 
     public void BeginGetAds()
     {
+        // It comes a frame after the address; a line that failed meanwhile has begun the exchange anew, and a second would run.
+        if (!m_Talk.IsAwaiting(m_ASConn))
+            return;
         m_Talk.Await(m_ASConn);
         SendToAdServer(KZ_ADS_MSG_ID.GET_ADS, new C2A_GetAds());
     }

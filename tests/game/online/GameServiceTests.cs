@@ -374,6 +374,26 @@ public sealed class GameServiceTests
     }
 
     [Fact]
+    public void A_directory_that_hands_its_line_over_and_closes_it_is_asked_again_only_after_each_pause()
+    {
+        using var online = new OnlineGame();
+        int calls = 0;
+        for (int step = 0; Time.RealNow < 180; step++)
+        {
+            online.Game.Step();
+            if (step % 10 == 0) Thread.Sleep(1);
+            if (!online.AdDirectory.HasCaller) continue;
+            using var peer = online.AdDirectory.Accept();
+            peer.Receive(6503);
+            peer.Send(AdServerAddr());
+            calls++;
+        }
+
+        // Pauses of 3, 6, 12, 24, 48 and 60 seconds leave room for seven calls in three minutes.
+        Assert.InRange(calls, 5, 7);
+    }
+
+    [Fact]
     public void Replies_that_nobody_waits_for_are_dropped_however_many_come()
     {
         using var online = new OnlineGame();
