@@ -1,3 +1,4 @@
+using System.Net;
 using static Redoubt.ESwitchValueType;
 using static Redoubt.Tests.Wire;
 
@@ -141,6 +142,16 @@ public sealed class GameServiceTests
         });
 
         online.GameDirectory.Accept().Receive(5001);
+    }
+
+    [Theory]
+    [InlineData("GAME_HOST", KZGame.DIR_PORT, 5001), InlineData("AD_HOST", KZAdsNet.DIR_PORT, 6503)]
+    public void A_host_written_as_an_ipv6_address_is_called_there(string setting, int port, int request)
+    {
+        using var online = new OnlineGame(new Setup { Prepare = host => host.Settings[setting] = "::1" });
+        using var directory = new LoopbackServer(() => online.Game.Step(), port, IPAddress.IPv6Loopback);
+
+        directory.Accept().Receive(request);
     }
 
     [Theory]
