@@ -33,14 +33,21 @@ public class KZAdsNet : Singleton<KZAdsNet>, INotifyNetEvent
 
     public void BeginGetServerAddrWithHostName() => AskDirectory(() =>
     {
-        var family = NetMgr.instance.m_IsIpv6 ? AddressFamily.InterNetworkV6 : AddressFamily.InterNetwork;
-        return NetMgr.instance.CreateTcpConnect(DIR_HOST_NAME, DIR_PORT, family);
+        var net = NetMgr.instance;
+        // An address is called as it is written: looked up as a name of the other family, it would give nothing.
+        if (IPAddress.TryParse(DIR_HOST_NAME, out var address))
+            return net.CreateTcpConnect(address, DIR_PORT);
+        var family = net.m_IsIpv6 ? AddressFamily.InterNetworkV6 : AddressFamily.InterNetwork;
+        return net.CreateTcpConnect(DIR_HOST_NAME, DIR_PORT, family);
     });
 
     public void BeginGetServerAddr() => AskDirectory(new ServerAddress(m_DirAddr, DIR_PORT).Connect);
 
     public void BeginGetAds()
     {
+        // It comes a frame after the address; a line that failed meanwhile has begun the exchange anew, and a second would run.
+        if (!m_Talk.IsAwaiting(m_ASConn))
+            return;
         m_Talk.Await(m_ASConn);
         SendToAdServer(KZ_ADS_MSG_ID.GET_ADS, new C2A_GetAds());
     }

@@ -33,6 +33,9 @@ public sealed class StartUpTests : IDisposable
     [InlineData("PROTOCOL_MASK", "300", "90", "byte: 90")]
     [InlineData("PROTOCOL_MASK", "0x3c", "60", null)]
     [InlineData("FALLBACK_ADDRESS", "10.0.0.300", "127.0.0.1", "IP address: 127.0.0.1")]
+    [InlineData("FALLBACK_ADDRESS", "010.0.0.1", "127.0.0.1", "IP address: 127.0.0.1")]
+    [InlineData("FALLBACK_ADDRESS", "10.1", "127.0.0.1", "IP address: 127.0.0.1")]
+    [InlineData("FALLBACK_ADDRESS", "10.0.0.1", "10.0.0.1", null), InlineData("FALLBACK_ADDRESS", "fd00:0::2", "fd00::2", null)]
     public void A_setting_that_can_t_be_read_is_named_once_and_its_default_stands_in(
         string key, string value, string read, string? expected)
     {
@@ -50,6 +53,16 @@ public sealed class StartUpTests : IDisposable
         string[] named = [.. game.Host.Warnings.Where(line => line.Contains(key))];
         if (expected is null) Assert.Empty(named);
         else Assert.Equal($"{key} is \"{value}\" in the build's settings, which is no {expected} stands in.", Assert.Single(named));
+    }
+
+    [Theory]
+    [InlineData(""), InlineData(" \t")]
+    public void Service_hosts_left_empty_are_the_default_ones(string empty)
+    {
+        foreach (string key in new[] { "GAME_HOST", "AD_HOST", "ACCOUNT_HOST" }) _game.Host.Settings[key] = empty;
+
+        Assert.Equal(["localhost", "localhost"], [KZGame.DIR_HOST_NAME, KZAdsNet.DIR_HOST_NAME]);
+        Assert.StartsWith("https://localhost/", HttpMgr.GetKZResUrl(1));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Net;
 using static Redoubt.ESwitchValueType;
 using static Redoubt.Tests.Wire;
 
@@ -141,6 +142,16 @@ public sealed class GameServiceTests
         });
 
         online.GameDirectory.Accept().Receive(5001);
+    }
+
+    [Theory]
+    [InlineData("GAME_HOST", KZGame.DIR_PORT, 5001), InlineData("AD_HOST", KZAdsNet.DIR_PORT, 6503)]
+    public void A_host_written_as_an_ipv6_address_is_called_there(string setting, int port, int request)
+    {
+        using var online = new OnlineGame(new Setup { Prepare = host => host.Settings[setting] = "::1" });
+        using var directory = new LoopbackServer(() => online.Game.Step(), port, IPAddress.IPv6Loopback);
+
+        directory.Accept().Receive(request);
     }
 
     [Theory]
@@ -371,6 +382,26 @@ public sealed class GameServiceTests
             game.RunSeconds(ServiceTalk.REPLY_TIMEOUT);
             peer.AwaitClosed();
         }
+    }
+
+    [Fact]
+    public void A_directory_that_hands_its_line_over_and_closes_it_is_asked_again_only_after_each_pause()
+    {
+        using var online = new OnlineGame();
+        int calls = 0;
+        for (int step = 0; Time.RealNow < 180; step++)
+        {
+            online.Game.Step();
+            if (step % 10 == 0) Thread.Sleep(1);
+            if (!online.AdDirectory.HasCaller) continue;
+            using var peer = online.AdDirectory.Accept();
+            peer.Receive(6503);
+            peer.Send(AdServerAddr());
+            calls++;
+        }
+
+        // Pauses of 3, 6, 12, 24, 48 and 60 seconds leave room for seven calls in three minutes.
+        Assert.InRange(calls, 5, 7);
     }
 
     [Fact]
