@@ -33,6 +33,9 @@ public readonly record struct Item(int Id, int Count)
     /// <summary>Whether the player holds this much of a currency.</summary>
     public bool pIsAffordable => pIsCurrency && Count <= pBalance;
 
+    /// <summary>Whether the player can take all of it: a balance stops at the largest that it holds.</summary>
+    public bool pFits => pIsGun || !pIsKnown || pBalance + (long)Count <= uint.MaxValue;
+
     /// <summary>The count as the pages write it; a gun is one.</summary>
     public string pShownCount => GameConfig.FormatCount(pIsGun ? 1 : Count);
 
@@ -46,8 +49,12 @@ public readonly record struct Item(int Id, int Count)
         _ => $"gun_{Id}",
     };
 
-    public static uint BalanceOf(int currencyId) =>
-        currencyId == ItemId.Coin ? PlayerMgr.instance.m_CoinNum : PlayerMgr.instance.m_DiamondNum;
+    public static uint BalanceOf(int currencyId) => currencyId switch
+    {
+        ItemId.Coin => PlayerMgr.instance.m_CoinNum,
+        ItemId.MegaBomb => PlayerMgr.instance.m_BigNum,
+        _ => PlayerMgr.instance.m_DiamondNum,
+    };
 
     public static void PlayRewardSound() => GameConfig.PlayGameSound("GetReward");
 
@@ -92,6 +99,18 @@ public readonly record struct Item(int Id, int Count)
             return;
         GrantFrom(position);
         Toast.ShowText(pRewardLine);
+    }
+
+    /// <summary>
+    /// Takes this price for goods that the player can hold whole; goods with no room left for all of them cost nothing,
+    /// and a toast says so, since the balance would keep the price and drop the goods.
+    /// </summary>
+    public bool PayOrPrompt(Item goods)
+    {
+        if (goods.pFits)
+            return PayOrPrompt();
+        Toast.Replace("Purse.Full", goods.pName);
+        return false;
     }
 
     /// <summary>Takes this much of a currency from the player, or opens the prompt that offers what is missing.</summary>

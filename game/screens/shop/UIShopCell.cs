@@ -40,7 +40,7 @@ public sealed class UIShopCell : ListCell<UIPShopping>
         Pages.IgnoreDoubleClick();
         if (pGoods.Id == ItemId.Diamond)
             TakeDiamondPack();
-        else if (pGoods.Id == ItemId.Coin && Item.Diamonds(pPrice.Count).PayOrPrompt())
+        else if (pGoods.Id == ItemId.Coin && Item.Diamonds(pPrice.Count).PayOrPrompt(pGoods))
             CurrencyPage.Deliver(pGoods);
     }
 

@@ -233,6 +233,25 @@ public class PopupTests
     }
 
     [Theory]
+    [InlineData("CoinBG", "COIN_NUM", uint.MaxValue - 5000, true)]
+    [InlineData("CoinBG", "COIN_NUM", uint.MaxValue - 4999, false)]
+    [InlineData("SPSkill", "BIG_NUM", uint.MaxValue - 2, true)]
+    [InlineData("SPSkill", "BIG_NUM", uint.MaxValue, false)]
+    public void Goods_that_would_run_a_balance_over_its_largest_are_refused_before_they_are_paid_for(
+        string counter, string key, uint held, bool bought)
+    {
+        using var game = Headless.Boot(Tables.WithPref(key, $"{held}").WithPref("DIAMOND_NUM", "100"));
+        game.Click<UIPMain>(counter);
+
+        if (counter == "CoinBG") game.DoubleClick(ShopRow(game, 0));
+        else game.DoubleClick<UIPBuyBig>("MBG/Btn");
+
+        uint balance = key == "COIN_NUM" ? Player.m_CoinNum : Player.m_BigNum;
+        Assert.Equal(bought ? (uint.MaxValue, 100u - (counter == "CoinBG" ? 5u : 30u)) : (held, 100u), (balance, Purse.Diamonds));
+        Assert.Equal(bought, !game.Toasts.Any(toast => toast.Contains("can’t hold any more")));
+    }
+
+    [Theory]
     [InlineData(1200, 700, false), InlineData(499, 499, true)]
     public void The_master_key_costs_five_hundred_diamonds(int diamonds, uint diamondsAfter, bool stillLocked)
     {
