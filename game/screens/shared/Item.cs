@@ -102,16 +102,18 @@ public readonly record struct Item(int Id, int Count)
     }
 
     /// <summary>
-    /// Takes this price for goods that the player can hold whole; goods with no room left for all of them cost nothing,
-    /// and a toast says so, since the balance would keep the price and drop the goods.
+    /// Whether goods can be sold to the player; if their balance has no room left for all of them, a toast says that
+    /// nothing was bought, since the balance would keep the price and drop the goods.
     /// </summary>
-    public bool PayOrPrompt(Item goods)
+    public bool CanBeSold()
     {
-        if (goods.pFits)
-            return PayOrPrompt();
-        Toast.Replace("Purse.Full", goods.pName);
-        return false;
+        if (!pFits)
+            Toast.Replace("Purse.Full", pName);
+        return pFits;
     }
+
+    /// <summary>Takes this price for goods that <see cref="CanBeSold"/>.</summary>
+    public bool PayOrPrompt(Item goods) => goods.CanBeSold() && PayOrPrompt();
 
     /// <summary>Takes this much of a currency from the player, or opens the prompt that offers what is missing.</summary>
     public bool PayOrPrompt()
