@@ -59,7 +59,7 @@ public sealed unsafe class EventPump(Window window, World world)
                 world.Post(new(InputKind.Text, Text: e.text.GetText()));
                 break;
             case SDL_EVENT_KEY_DOWN when KeyOf(e.key.key) is not InputKey.None and var key:
-                world.Post(new(InputKind.Key, Key: key));
+                world.Post(new(InputKind.Key, Key: key, IsRepeat: e.key.repeat));
                 break;
         }
     }

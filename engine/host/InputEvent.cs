@@ -22,13 +22,15 @@ public enum InputKey { None, Backspace, Delete, Enter, Escape, Left, Right, Up, 
 /// <summary>One thing the player did.</summary>
 /// <param name="Position">In pixels from the bottom left.</param>
 /// <param name="Wheel">In notches; y is positive away from the player.</param>
+/// <param name="IsRepeat">A key held down, which the system repeats: it moves and edits again, but presses nothing.</param>
 public readonly record struct InputEvent(
     InputKind Kind,
     Vector2 Position = default,
     int PointerId = InputEvent.Mouse,
     Vector2 Wheel = default,
     string? Text = null,
-    InputKey Key = InputKey.None)
+    InputKey Key = InputKey.None,
+    bool IsRepeat = false)
 {
     /// <summary>The left mouse button's pointer; fingers count from 0.</summary>
     public const int Mouse = -1;

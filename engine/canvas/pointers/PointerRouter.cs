@@ -49,7 +49,7 @@ sealed class PointerRouter
             case InputKind.Wheel: Moved(input).Scroll(input.Wheel); break;
             case InputKind.ReleaseAll: AbandonAll(); break;
             case InputKind.Text: Selected?.Enabled<InputField>()?.Type(input.Text); break;
-            case InputKind.Key: Press(input.Key); break;
+            case InputKind.Key: Press(input.Key, input.IsRepeat); break;
         }
     }
 
@@ -87,11 +87,13 @@ sealed class PointerRouter
         _pointers.Clear();
     }
 
-    void Press(InputKey key)
+    // A held Enter would press a button over and over, paying or opening a link each time.
+    void Press(InputKey key, bool repeat)
     {
         Selected?.Enabled<InputField>()?.Edit(key);
         switch (key)
         {
+            case InputKey.Enter or InputKey.Escape when repeat: break;
             case InputKey.Enter: Send(_selected, _plain, static (ISubmitHandler h, UIEvent e) => h.OnSubmit(e)); break;
             case InputKey.Escape: Send(_selected, _plain, static (ICancelHandler h, UIEvent e) => h.OnCancel(e)); break;
             case InputKey.Left: Move(-Vector2.UnitX); break;

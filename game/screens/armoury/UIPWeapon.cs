@@ -17,7 +17,8 @@ public sealed partial class UIPWeapon : PopupPage
 
     public RecyclingList pScrollRect => m_ScrollRect;
 
-    GunConfigUnit? pSelectedGun => m_ShowingGunConfigList.ElementAtOrDefault(m_SelectIdx);
+    /// <summary>The gun on the centre card, whose buttons act on it; the list's selection follows it only a frame later.</summary>
+    GunConfigUnit? pSelectedGun => m_GunBgIdList is [var shown, ..] ? GunConfigMgr.GetGunConfigUnit(shown) : null;
 
     IEnumerable<UIGunCell_V> pBoundCells =>
         m_ScrollRect.Owner.GetAllInChildren<UIGunCell_V>(includeInactive: false).Where(cell => cell.m_Idx >= 0);

@@ -33,6 +33,9 @@ public readonly record struct Item(int Id, int Count)
     /// <summary>Whether the player holds this much of a currency.</summary>
     public bool pIsAffordable => pIsCurrency && Count <= pBalance;
 
+    /// <summary>Whether the player can take all of it: a balance stops at the largest that it holds.</summary>
+    public bool pFits => pIsGun || !pIsKnown || pBalance + (long)Count <= uint.MaxValue;
+
     /// <summary>The count as the pages write it; a gun is one.</summary>
     public string pShownCount => GameConfig.FormatCount(pIsGun ? 1 : Count);
 
@@ -46,8 +49,12 @@ public readonly record struct Item(int Id, int Count)
         _ => $"gun_{Id}",
     };
 
-    public static uint BalanceOf(int currencyId) =>
-        currencyId == ItemId.Coin ? PlayerMgr.instance.m_CoinNum : PlayerMgr.instance.m_DiamondNum;
+    public static uint BalanceOf(int currencyId) => currencyId switch
+    {
+        ItemId.Coin => PlayerMgr.instance.m_CoinNum,
+        ItemId.MegaBomb => PlayerMgr.instance.m_BigNum,
+        _ => PlayerMgr.instance.m_DiamondNum,
+    };
 
     public static void PlayRewardSound() => GameConfig.PlayGameSound("GetReward");
 
@@ -93,6 +100,20 @@ public readonly record struct Item(int Id, int Count)
         GrantFrom(position);
         Toast.ShowText(pRewardLine);
     }
+
+    /// <summary>
+    /// Whether goods can be sold to the player; if their balance has no room left for all of them, a toast says that
+    /// nothing was bought, since the balance would keep the price and drop the goods.
+    /// </summary>
+    public bool CanBeSold()
+    {
+        if (!pFits)
+            Toast.Replace("Purse.Full", pName);
+        return pFits;
+    }
+
+    /// <summary>Takes this price for goods that <see cref="CanBeSold"/>.</summary>
+    public bool PayOrPrompt(Item goods) => goods.CanBeSold() && PayOrPrompt();
 
     /// <summary>Takes this much of a currency from the player, or opens the prompt that offers what is missing.</summary>
     public bool PayOrPrompt()

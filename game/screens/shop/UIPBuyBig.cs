@@ -25,7 +25,7 @@ public sealed class UIPBuyBig : NoticePage
     void Buy()
     {
         Pages.BlockInput(0.5f);
-        if (!Item.Diamonds(PRICE).PayOrPrompt())
+        if (!Item.Diamonds(PRICE).PayOrPrompt(GOODS))
             return;
         GOODS.Grant();
         Toast.Show("BuySuccess.text", GOODS.pName, GOODS.Count);

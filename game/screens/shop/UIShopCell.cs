@@ -40,7 +40,7 @@ public sealed class UIShopCell : ListCell<UIPShopping>
         Pages.IgnoreDoubleClick();
         if (pGoods.Id == ItemId.Diamond)
             TakeDiamondPack();
-        else if (pGoods.Id == ItemId.Coin && Item.Diamonds(pPrice.Count).PayOrPrompt())
+        else if (pGoods.Id == ItemId.Coin && Item.Diamonds(pPrice.Count).PayOrPrompt(pGoods))
             CurrencyPage.Deliver(pGoods);
     }
 
@@ -54,18 +54,21 @@ public sealed class UIShopCell : ListCell<UIPShopping>
         ListenTo(Owner);
     }
 
+    // The first pack bought is doubled, once.
     void TakeDiamondPack()
     {
-        Item.PlayRewardSound();
-        if (!PlayerMgr.instance.m_IsFirstCharge)
-        {
-            CurrencyPage.Deliver(pGoods);
+        bool first = PlayerMgr.instance.m_IsFirstCharge;
+        var pack = first ? Item.Diamonds(2 * pGoods.Count) : pGoods;
+        if (!pack.CanBeSold())
             return;
+        Item.PlayRewardSound();
+        if (first)
+        {
+            PlayerMgr.instance.pIsFirstCharge = false;
+            Toast.Show("Recharge.First.Diamond");
         }
-
-        PlayerMgr.instance.pIsFirstCharge = false;
-        Toast.Show("Recharge.First.Diamond");
-        CurrencyPage.Deliver(Item.Diamonds(2 * pGoods.Count));
-        pPage.ClickTab(UIPShopping.DIAMOND_TAB);
+        CurrencyPage.Deliver(pack);
+        if (first)
+            pPage.ClickTab(UIPShopping.DIAMOND_TAB);
     }
 }

@@ -194,6 +194,19 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_held_key_moves_again_but_submits_and_cancels_only_when_it_goes_down()
+    {
+        using var ui = new CanvasSandbox("<SelectionProbe name='A' size='50,50'/>");
+        ui.Click(0, 0);
+        foreach (var key in (InputKey[])[InputKey.Enter, InputKey.Escape, InputKey.Right])
+        {
+            ui.Press(key);
+            ui.Post(new InputEvent(InputKind.Key, Key: key, IsRepeat: true));
+        }
+        Assert.Equal("A.select A.submit A.cancel A.move1 A.move1", TakeDiary());
+    }
+
+    [Fact]
     public void An_input_field_is_edited_only_while_it_is_selected()
     {
         using var ui = new CanvasSandbox("""

@@ -158,6 +158,21 @@ public sealed class CrossPromotionTests
     }
 
     [Fact]
+    public void Enter_held_after_a_click_on_the_window_opens_no_further_links()
+    {
+        using var online = new OnlineGame(Stored((1, 1), (2, 1)));
+        online.ServeAds(Ad(1, ""), Ad(2, ""));
+        Ads.ShowSmallWindowsAds();
+        online.Await(Ads.IsPlaying);
+
+        online.Game.Click(Window);
+        for (int frame = 0; frame < 120; frame++)
+            online.Game.Send(new InputEvent(InputKind.Key, Key: InputKey.Enter, IsRepeat: true));
+
+        Assert.Single(online.Game.Host.OpenedLinks);
+    }
+
+    [Fact]
     public void A_video_that_began_to_load_just_after_a_click_gets_to_play()
     {
         using var online = new OnlineGame(Stored((1, 1), (2, 1)));

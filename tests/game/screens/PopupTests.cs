@@ -233,6 +233,34 @@ public class PopupTests
     }
 
     [Theory]
+    [InlineData("CoinBG", "COIN_NUM", uint.MaxValue - 5000, true)]
+    [InlineData("CoinBG", "COIN_NUM", uint.MaxValue - 4999, false)]
+    [InlineData("SPSkill", "BIG_NUM", uint.MaxValue - 2, true)]
+    [InlineData("SPSkill", "BIG_NUM", uint.MaxValue, false)]
+    [InlineData("DiamondBG", "DIAMOND_NUM", uint.MaxValue - 120, true)]
+    [InlineData("DiamondBG", "DIAMOND_NUM", uint.MaxValue - 119, false)]
+    public void Goods_that_would_run_a_balance_over_its_largest_are_refused_before_they_are_paid_for(
+        string counter, string key, uint held, bool bought)
+    {
+        using var game = Headless.Boot(Tables.WithPref("DIAMOND_NUM", "100").WithPref(key, $"{held}"));
+        game.Click<UIPMain>(counter);
+
+        if (counter == "SPSkill") game.DoubleClick<UIPBuyBig>("MBG/Btn");
+        else game.DoubleClick(ShopRow(game, 0));
+
+        (uint balance, uint price) = counter switch
+        {
+            "CoinBG" => (Player.m_CoinNum, 5u),
+            "SPSkill" => (Player.m_BigNum, 30u),
+            _ => (Player.m_DiamondNum, 0u),
+        };
+        Assert.Equal(bought ? uint.MaxValue : held, balance);
+        if (key != "DIAMOND_NUM") Assert.Equal(bought ? 100 - price : 100, Purse.Diamonds);
+        Assert.Equal(bought, !game.Toasts.Any(toast => toast.Contains("can’t hold any more")));
+        Assert.Equal(key != "DIAMOND_NUM" || !bought, Player.m_IsFirstCharge);
+    }
+
+    [Theory]
     [InlineData(1200, 700, false), InlineData(499, 499, true)]
     public void The_master_key_costs_five_hundred_diamonds(int diamonds, uint diamondsAfter, bool stillLocked)
     {

@@ -179,6 +179,26 @@ public class WeaponPageTests
     }
 
     [Theory]
+    [InlineData("BtnBuy", 6), InlineData("BtnUnEquip", 2)]
+    public void A_tap_on_the_card_as_soon_as_a_slide_stops_is_for_the_gun_that_the_card_shows(string button, int gunId)
+    {
+        using var game = Open(WithPurse(9_000_000, 90_000).WithPref("HAVE_GUN_DATA_INFO", "1|2|3")
+            .WithPref("EQUIP_GUN_DATA_INFO", "1|2|3|0"));
+        var page = game.Page<UIPWeapon>();
+        Pick(game, gunId - 1);
+        game.Click(page.m_Carousel.m_ImgRightArrow);
+        game.RunUntil(() => page.m_Carousel.pAtRest, within: 1);
+
+        // Pressed and let go within the frame, as a quick tap is.
+        var point = Headless.CentreOf(page.Owner.Find($"{Card}/{button}")!);
+        game.World.Post(new(InputKind.PointerDown, point));
+        game.Send(new(InputKind.PointerUp, point));
+
+        Assert.Equal(button == "BtnBuy" ? [1, 2, 3, 6] : [1, 2, 3], Player.m_HaveGunList);
+        Assert.Equal(button == "BtnBuy" ? [1, 2, 3, 0] : [1, 0, 3, 0], Slots);
+    }
+
+    [Theory]
     [InlineData("380,1.5", "0.5", "Blast damage: 380"), InlineData("0,0", "0.3,0.1", "Pierce chance: 30%")]
     [InlineData("0,0", "0", null)]
     public void A_card_gives_the_guns_figures_and_at_most_one_special(string blast, string pierce, string? special)
