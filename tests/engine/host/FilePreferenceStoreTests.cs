@@ -242,7 +242,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
             store.Set("coins", 2);
             store.Save();
             saving = (store.WaitForWrites(), store.Fault);
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         opening.Start();
         Assert.True(opening.Join(TimeSpan.FromSeconds(20)), $"the start waits for the {what}");
         Assert.Equal((true, SaveFault.None), saving);
