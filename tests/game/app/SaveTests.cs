@@ -63,6 +63,35 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_player_at_every_limit_loads_back_from_the_disk_as_they_were()
+    {
+        using var game = Headless.Boot(new Setup { Save = Saves.Finished });
+        var player = PlayerMgr.instance;
+        foreach (var add in new Func<int, bool>[] { player.AddCoin, player.AddDiamond, player.AddBig })
+            Assert.True(add(int.MaxValue) && add(int.MaxValue) && add(int.MaxValue));
+        player.pPlayCount = player.pWinCount = player.pReviveCount = player.pReviveAdCount = int.MaxValue;
+        player.pDoubleRewardCount = player.pAdNetShowCount = player.pVidNetShowCount = int.MaxValue;
+        player.pAuxNetAdShowCount = player.pGameOverShowAdCnt = int.MaxValue;
+        player.pPlayCount++;
+        player.pReviveCount++;
+        foreach (var record in player.m_AchievementDataList)
+            (record.m_CurProgress, record.m_IsHaveGive) = (AchievementMgr.GoalOf(record), true);
+        player.SaveAchiDataByLSMgr();
+        for (int slot = 0; slot < PlayerMgr.TASK_SLOT_CNT; slot++)
+        {
+            player.m_TaskProgress[slot] = TaskConfigMgr.GetTaskConfigUnit(player.m_TaskId[slot])!.m_ConditionCnt;
+            player.m_TaskHaveGive[slot] = 1;
+        }
+        player.SaveTaskDataByLSMgr();
+        SavePlayerId(player.m_PlayerId = uint.MaxValue);
+        (player.m_AdGiftCnt, player.m_AdGiftCDSeconds) = (0, 0);
+        player.SaveAdGiftData();
+        player.RateUnlike();
+
+        Assert.Null(SaveWatch.Mismatch(game));
+    }
+
+    [Fact]
     public void A_malformed_record_or_value_costs_only_itself()
     {
         var player = StartWith(

@@ -19,13 +19,14 @@ public sealed class SaveWatch : IWatch
         nameof(PlayerMgr.m_StrAchiDataList),
     ];
 
-    public string? Look(in Moment moment)
-    {
-        if (!moment.IsLast && !moment.IsEvery(FramesApart)) return null;
+    public string? Look(in Moment moment) => moment.IsLast || moment.IsEvery(FramesApart) ? Mismatch(moment.Game) : null;
 
+    /// <summary>The first of the player's fields that a game loading the save from disk finds otherwise, or null.</summary>
+    public static string? Mismatch(Headless game)
+    {
         var passing = Passing.Concat(Expired()).ToArray();
         var held = Describe(passing);
-        var loaded = Reload(moment.Game, () => Describe(passing));
+        var loaded = Reload(game, () => Describe(passing));
         return held.Where(field => loaded[field.Key] != field.Value)
             .Select(field => $"{field.Key} is {field.Value} but loads back as {loaded[field.Key]}")
             .FirstOrDefault();
