@@ -21,7 +21,8 @@ sealed class PointerRouter
 
     public void Route(List<InputEvent> inputs)
     {
-        for (int i = 0; i < inputs.Count; i++) Route(inputs[i]);
+        for (int i = 0; i < inputs.Count; i++)
+            if (!IsOvertaken(inputs, i)) Route(inputs[i]);
         inputs.Clear();
 
         foreach (var pointer in _pointers) pointer.Rest();
@@ -51,6 +52,18 @@ sealed class PointerRouter
             case InputKind.Text: Selected?.Enabled<InputField>()?.Type(input.Text); break;
             case InputKind.Key: Press(input.Key, input.IsRepeat); break;
         }
+    }
+
+    /// <summary>
+    /// A move that the same pointer's next move follows, with only other pointers' moves between, adds nothing that the
+    /// next one won't: a fast mouse brings thousands in the frame after a slow one, and each would be hit-tested and dragged.
+    /// </summary>
+    static bool IsOvertaken(List<InputEvent> inputs, int at)
+    {
+        if (inputs[at].Kind != InputKind.PointerMove) return false;
+        for (int i = at + 1; i < inputs.Count && inputs[i].Kind == InputKind.PointerMove; i++)
+            if (inputs[i].PointerId == inputs[at].PointerId) return true;
+        return false;
     }
 
     Pointer Moved(in InputEvent input)

@@ -44,6 +44,9 @@ sealed class CanvasSandbox : IDisposable
 
     public void Up(float x, float y, int id = InputEvent.Mouse) => Post(At(InputKind.PointerUp, x, y, id));
 
+    /// <summary>Adds a move to the next frame's input, without running it.</summary>
+    public void QueueMove(float x, float y, int id = InputEvent.Mouse) => World.Post(At(InputKind.PointerMove, x, y, id));
+
     public void Wheel(float notches) =>
         Post(At(InputKind.Wheel, 0, 0, InputEvent.Mouse) with { Wheel = new Vector2(0, notches) });
 

@@ -67,6 +67,31 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_frame_of_many_moves_drags_each_finger_once_to_where_it_ended_and_keeps_what_lies_between_moves()
+    {
+        using var ui = new CanvasSandbox("<Widget name='Page' anchor='fill'><PressProbe/><DragTrail/></Widget>");
+        ui.Down(0, 0, id: 0);
+        ui.Down(0, 100, id: 1);
+        for (int i = 1; i <= 5000; i++)
+        {
+            ui.QueueMove(i / 10f, 0, id: 0);
+            ui.QueueMove(-i / 10f, 100, id: 1);
+        }
+        ui.QueueMove(600, 0, id: 0);
+        ui.World.Post(new InputEvent(InputKind.PointerCancel, PointerId: 0));
+        ui.QueueMove(700, 0, id: 0);
+        ui.Step();
+
+        var drags = ui.Get<DragTrail>("Page").Drags;
+        Assert.Equal(2, drags.Count);
+        Assert.Equal(ui.Canvas.CanvasToScreen(new Vector2(-500, 100)), drags[0].Position);
+        Assert.Equal(ui.Canvas.CanvasToScreen(new Vector2(-500, 100)) - ui.Canvas.CanvasToScreen(new Vector2(0, 100)),
+            drags[0].Delta);
+        Assert.Equal(ui.Canvas.CanvasToScreen(new Vector2(600, 0)), drags[1].Position);
+        Assert.Equal(1, Pointers.TouchCount);
+    }
+
+    [Fact]
     public void A_finger_that_the_system_takes_back_lets_go_without_a_click_and_leaves_the_others_held()
     {
         using var ui = new CanvasSandbox(ButtonOnPage);

@@ -27,6 +27,14 @@ public class DragProbe : Component, IBeginDragHandler, IDragHandler, IEndDragHan
     public void OnDrop(PointerEvent e) => PressProbe.Note(this, "drop");
 }
 
+/// <summary>Each drag that reached it: where the pointer was, and how far it had come since the last.</summary>
+public class DragTrail : Component, IDragHandler
+{
+    public List<(Vector2 Position, Vector2 Delta)> Drags { get; } = [];
+
+    public void OnDrag(PointerEvent e) => Drags.Add((e.Position, e.Delta));
+}
+
 public class HoverProbe : Component, IPointerEnterHandler, IPointerExitHandler
 {
     public bool HandlesEvents { get; set; } = true;
