@@ -207,11 +207,14 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("prefs.json", "folder"), InlineData("prefs.json.bak", "folder"), InlineData("prefs.json.tmp", "folder")]
-    [InlineData("prefs.lock", "folder"), InlineData("prefs.json", "pipe"), InlineData("prefs.json.bak", "pipe")]
-    [InlineData("prefs.lock", "pipe"), InlineData("prefs.json", "link to nothing"), InlineData("prefs.lock", "link to nothing")]
+    [InlineData("prefs.json"), InlineData("prefs.json.bak"), InlineData("prefs.json.tmp"), InlineData("prefs.lock")]
+    public void A_folder_where_a_file_of_the_save_belongs_neither_holds_up_the_start_nor_stops_saving(string name) =>
+        What_stands_where_a_file_of_the_save_belongs_neither_holds_up_the_start_nor_stops_saving(name, "folder");
+
+    [UnixTheory]
+    [InlineData("prefs.json", "pipe"), InlineData("prefs.json.bak", "pipe"), InlineData("prefs.lock", "pipe")]
+    [InlineData("prefs.json", "link to nothing"), InlineData("prefs.lock", "link to nothing")]
     [InlineData("prefs.json", "link to an endless device")]
-    [UnsupportedOSPlatform("windows")]
     public void What_stands_where_a_file_of_the_save_belongs_neither_holds_up_the_start_nor_stops_saving(string name, string what)
     {
         Save(("coins", 1));
