@@ -104,12 +104,13 @@ static class PreferenceJson
         JsonValueKind.String => TextOf(element),
         JsonValueKind.Number when element.TryGetInt32(out int integer) => integer,
         JsonValueKind.Number when element.GetRawText().AsSpan().ContainsAny(".eE") => FloatOf(element),
+        JsonValueKind.Number when element.TryGetInt64(out long wide) => wide.ToString(CultureInfo.InvariantCulture),
         _ => null,
     };
 
     /// <summary>
     /// A whole number that a float can't hold exactly, such as an id edited to 123456789.0, keeps its digits, which read as
-    /// that number wherever an integer, a text or a float is wanted.
+    /// that number wherever an integer, a text or a float is wanted, as an integer too large for one does.
     /// </summary>
     static object? FloatOf(JsonElement element)
     {

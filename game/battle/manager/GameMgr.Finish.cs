@@ -113,6 +113,13 @@ public sealed partial class GameMgr
         GameConfig.instance.DelayDo(0.5f, () => Pages.Open<UIPRandomReward>());
     }
 
+    /// <summary>Counts the defeat and shows it, or leads back to the map where its page can't be built.</summary>
+    public void ShowDefeat()
+    {
+        if (!TryShowResult(0, 0, 0))
+            QuitBattle(0);
+    }
+
     /// <summary>Counts the battle and shows its result; false, with the fault named, when that page can't be built, which
     /// would leave the player on a field that has ended with no way off it.</summary>
     bool TryShowResult(int stars, int coins, int firstCoin)

@@ -105,8 +105,7 @@ public sealed partial class GameMgr
 
         GameConfig.PlayGameSound("Fail");
         Fire(false);
-        if (!TryShowResult(0, 0, 0))
-            QuitBattle(0);
+        ShowDefeat();
     }
 
     IEnumerator CorHomeHitEffect()

@@ -13,8 +13,12 @@ public class HttpMgr : Component
     public static bool isInstanceExist => m_Instance.Value != null;
 
     public static string GetKZResUrl(uint kzOpenId) =>
-        $"https://{OnlineSettings.pAccountHost}/release/kz/account/api/"
+        $"https://{LinkHost(OnlineSettings.pAccountHost)}/release/kz/account/api/"
         + $"?client_id={Uri.EscapeDataString(OnlineSettings.pAccountClientId)}&openid={kzOpenId}";
+
+    // A link writes an IPv6 address in brackets, or its colons would be read as the start of a port.
+    static string LinkHost(string host) =>
+        Uri.CheckHostName(host) == UriHostNameType.IPv6 && !host.StartsWith('[') ? $"[{host}]" : host;
 
     public void BeginHttpGetKZRes(uint kzOpenId, Action<KZRes>? onGet) => StartRoutine(HttpGet(GetKZResUrl(kzOpenId), onGet));
 

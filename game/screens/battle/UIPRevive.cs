@@ -62,7 +62,7 @@ public sealed class UIPRevive : TransientPage
         m_ImgProgress.Placement.LocalScale = new Vector3(0, 1, 1);
         GameConfig.PlayGameSound("Fail");
         pBattle.PauseBattle(false);
-        UIPBattleFinish.ShowWithData(0, pBattle.pKillCnt, 0, 0);
+        pBattle.ShowDefeat();
         Close();
     }
 

@@ -31,7 +31,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public void Entries_of_the_wrong_kind_leave_the_rest_and_the_file_is_kept_aside_before_the_first_write()
     {
         byte[] original = Encoding.UTF8.GetBytes("""
-            {"a": true, "b": [1], "c": 99999999999, "d": "\ud800", "e": null, "f": {}, "g": 1e39,
+            {"a": true, "b": [1], "c": 99999999999999999999, "d": "\ud800", "e": null, "f": {}, "g": 1e39,
              "digits": 12480, "tiny": 1e-07, "whole": 1e3, "good": 4}
             """);
         File.WriteAllBytes(Saved, original);
@@ -56,12 +56,13 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_whole_number_past_what_a_float_holds_exactly_reads_as_itself_and_a_float_the_game_wrote_reads_as_it_was()
+    public void A_whole_number_past_what_a_float_or_an_integer_holds_reads_as_itself_and_a_float_the_game_wrote_reads_as_it_was()
     {
-        File.WriteAllText(Saved, """{"id": 123456789.0, "total": 4000000001.0, "volume": 1}""");
+        File.WriteAllText(Saved, """{"id": 123456789.0, "total": 4000000001.0, "coins": 4000000002, "volume": 1}""");
         using (var store = Open())
         {
-            Assert.Equal((123456789, "4000000001", 1f), (store.Get("id", 0), store.Get("total", ""), store.Get("volume", 0f)));
+            Assert.Equal((123456789, "4000000001", "4000000002", 1f),
+                (store.Get("id", 0), store.Get("total", ""), store.Get("coins", ""), store.Get("volume", 0f)));
             store.Set("time", 123456792f);
             store.Save();
         }
@@ -207,11 +208,14 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("prefs.json", "folder"), InlineData("prefs.json.bak", "folder"), InlineData("prefs.json.tmp", "folder")]
-    [InlineData("prefs.lock", "folder"), InlineData("prefs.json", "pipe"), InlineData("prefs.json.bak", "pipe")]
-    [InlineData("prefs.lock", "pipe"), InlineData("prefs.json", "link to nothing"), InlineData("prefs.lock", "link to nothing")]
+    [InlineData("prefs.json"), InlineData("prefs.json.bak"), InlineData("prefs.json.tmp"), InlineData("prefs.lock")]
+    public void A_folder_where_a_file_of_the_save_belongs_neither_holds_up_the_start_nor_stops_saving(string name) =>
+        What_stands_where_a_file_of_the_save_belongs_neither_holds_up_the_start_nor_stops_saving(name, "folder");
+
+    [UnixTheory]
+    [InlineData("prefs.json", "pipe"), InlineData("prefs.json.bak", "pipe"), InlineData("prefs.lock", "pipe")]
+    [InlineData("prefs.json", "link to nothing"), InlineData("prefs.lock", "link to nothing")]
     [InlineData("prefs.json", "link to an endless device")]
-    [UnsupportedOSPlatform("windows")]
     public void What_stands_where_a_file_of_the_save_belongs_neither_holds_up_the_start_nor_stops_saving(string name, string what)
     {
         Save(("coins", 1));

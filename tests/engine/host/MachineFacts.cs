@@ -22,6 +22,16 @@ sealed class TracedFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A test of pipes, devices or links to nothing, which Windows keeps out of its folders; reported as skipped there.
+/// </summary>
+sealed class UnixTheoryAttribute : TheoryAttribute
+{
+    public UnixTheoryAttribute()
+    {
+        if (OperatingSystem.IsWindows()) Skip = "Windows has no pipes or devices among its files.";
+    }
+}
+
 /// <summary>A test of what a player without the system's privileges meets on Linux or macOS, which root doesn't; reported
 /// as skipped elsewhere and where the tests run as root and can't give up its privileges.</summary>
 sealed class UnprivilegedFactAttribute : FactAttribute

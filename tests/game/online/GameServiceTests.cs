@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using static Redoubt.ESwitchValueType;
 using static Redoubt.Tests.Wire;
 
@@ -145,24 +144,14 @@ public sealed class GameServiceTests
         online.GameDirectory.Accept().Receive(5001);
     }
 
-    [Theory]
+    [Ipv6Theory]
     [InlineData("GAME_HOST", KZGame.DIR_PORT, 5001), InlineData("AD_HOST", KZAdsNet.DIR_PORT, 6503)]
     public void A_host_written_as_an_ipv6_address_is_called_there(string setting, int port, int request)
     {
         using var online = new OnlineGame(new Setup { Prepare = host => host.Settings[setting] = "::1" });
-        // A machine whose loopback has no IPv6, as many containers are set up, has nowhere to show this.
-        if (!Socket.OSSupportsIPv6) return;
-        LoopbackServer directory;
-        try
-        {
-            directory = new LoopbackServer(() => online.Game.Step(), port, IPAddress.IPv6Loopback);
-        }
-        catch (SocketException e) when (e.SocketErrorCode is SocketError.AddressNotAvailable or SocketError.AddressFamilyNotSupported)
-        {
-            return;
-        }
+        using var directory = new LoopbackServer(() => online.Game.Step(), port, IPAddress.IPv6Loopback);
 
-        using (directory) directory.Accept().Receive(request);
+        directory.Accept().Receive(request);
     }
 
     [Theory]

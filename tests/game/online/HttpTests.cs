@@ -33,14 +33,18 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(name is null ? 1 : 0, _world.Host.Warnings.Count(warning => !warning.Contains('\n')));
     }
 
-    [Fact]
-    public void The_account_link_is_made_of_the_settings()
+    [Theory]
+    [InlineData("accounts.test", "accounts.test"), InlineData("accounts.test:8443", "accounts.test:8443")]
+    [InlineData("10.0.0.1", "10.0.0.1"), InlineData("fd00::2", "[fd00::2]"), InlineData("[::1]", "[::1]")]
+    public void The_account_link_is_made_of_the_settings(string host, string written)
     {
-        _world.Host.Settings["ACCOUNT_HOST"] = "accounts.test";
+        _world.Host.Settings["ACCOUNT_HOST"] = host;
         _world.Host.Settings["ACCOUNT_CLIENT_ID"] = "a&b";
 
-        Assert.Equal(
-            "https://accounts.test/release/kz/account/api/?client_id=a%26b&openid=4000000000", HttpMgr.GetKZResUrl(4000000000));
+        string link = HttpMgr.GetKZResUrl(4000000000);
+
+        Assert.Equal($"https://{written}/release/kz/account/api/?client_id=a%26b&openid=4000000000", link);
+        Assert.True(Uri.IsWellFormedUriString(link, UriKind.Absolute), link);
     }
 
     [Theory]

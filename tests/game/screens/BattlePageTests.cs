@@ -115,15 +115,17 @@ public class BattlePageTests
     }
 
     [Theory]
-    [InlineData(true), InlineData(false)]
-    public void A_result_page_that_cant_be_built_leads_back_to_the_map_with_the_battle_counted(bool won)
+    [InlineData("won"), InlineData("lost"), InlineData("lost as the revive offer ran out")]
+    public void A_result_page_that_cant_be_built_leads_back_to_the_map_with_the_battle_counted(string end)
     {
-        using var game = Lull.In(stage: 1, new Setup().WithFile("UIPage/UIPBattleFinish", null).WithFile("UIPage/UIPRevive", null));
+        var setup = new Setup().WithFile("UIPage/UIPBattleFinish", null);
+        using var game = Lull.In(stage: 1, end == "lost" ? setup.WithFile("UIPage/UIPRevive", null) : setup);
+        bool won = end == "won";
 
         if (won) Battle.Test_FinishGame(3);
         else Battle.OnHurt(Battle.m_HP);
 
-        game.RunUntil(() => game.IsShown<UIPMain>() && !game.IsShown<UIPLoading>(), within: 5);
+        game.RunUntil(() => game.IsShown<UIPMain>() && !game.IsShown<UIPLoading>(), within: 15);
         Assert.Equal((1, won ? 1 : 0, won ? 3 : 0), (Player.m_PlayCount, Player.m_WinCount, game.StarsOf(stage: 1)));
         Assert.False(game.IsShown<UIPRandomReward>());
         Assert.Contains("UIPage/UIPBattleFinish.xml: the prefab doesn't exist", game.TakeErrors());
