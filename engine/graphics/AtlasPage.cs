@@ -60,7 +60,10 @@ public sealed class AtlasPage : Texture
     }
 
     /// <summary>Says, once, what of the file could not be read: the pictures there show nothing, and the game goes on.</summary>
-    public void ReportFault() => Volatile.Read(ref _fault)?.Report();
+    public void ReportFault() => Fault?.Report();
+
+    /// <summary>The first thing found wrong with the file so far, or null.</summary>
+    public ContentException? Fault => Volatile.Read(ref _fault);
 
     void Note(string problem, Exception? cause = null) =>
         Interlocked.CompareExchange(ref _fault, new ContentException(_name, problem, cause), null);

@@ -30,4 +30,38 @@ public class ReadAheadTests
 
         Assert.Equal([$"{file}.xml:2: {problem}"], game.TakeErrors());
     }
+
+    [Fact]
+    public async Task A_sprite_off_its_page_and_a_page_cut_short_are_named_once_by_the_start_which_reads_no_pixels_for_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("redoubt-sprites-");
+        try
+        {
+            string root = Redoubt.Desktop.ContentFolders.Repository!, shipped = Path.Combine(root, "artifacts", "baked");
+            var sprites = Directory.CreateDirectory(Path.Combine(folder.FullName, "Sprites"));
+            string index = Headless.Content.ReadText("Sprites/atlas.txt")!;
+            int lines = index.Count(letter => letter == '\n');
+            File.WriteAllText(Path.Combine(sprites.FullName, "atlas.txt"), index + "sprite spare 2 2 99999 20 0 0 1 1 75 0 0 0 0 0\n");
+            byte[] page = File.ReadAllBytes(Path.Combine(shipped, "Sprites", "Ads-0.page"));
+            File.WriteAllBytes(Path.Combine(sprites.FullName, "Ads-0.page"), page[..30]);
+            using var host = new HeadlessHost();
+            using var world = new World(host, new ContentLibrary(folder.FullName, Path.Combine(root, "resources"), shipped),
+                seed: 1, typeof(MainObj).Assembly);
+
+            await MainObj.ReadContentAhead(world);
+            await MainObj.ReadContentAhead(world);
+
+            Assert.Equal(
+                [
+                    $"Sprites/atlas.txt:{lines + 1}: the sprite \"spare\" at 2, 2, 99999 x 20 doesn't fit its page of 2584 x 1414",
+                    "Ads-0.page: the tile at byte 0 doesn't fit its page of 2808 x 1182 and 30 bytes",
+                ],
+                host.Errors);
+            host.ClearLog();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }
