@@ -26,24 +26,39 @@ public sealed class AudioClip : IAsset<AudioClip>
     /// <summary>The channels interleaved.</summary>
     public ReadOnlySpan<short> Samples => _file.Value.From<short>(HeadBytes)[..(Frames * Channels)];
 
+    /// <exception cref="ContentException">The file is not such a WAV file, holds no samples or can't be read.</exception>
     public static AudioClip? Load(ContentLibrary content, string path)
     {
         if (content.Locate(path + ".wav") is not { } file) return null;
 
-        using var stream = File.OpenRead(file);
+        string name = path + ".wav";
         Span<byte> head = new byte[HeadBytes];
-        stream.ReadAtLeast(head, HeadBytes, throwOnEndOfStream: false);
-        int channels = head[22], sampleRate = BinaryPrimitives.ReadInt32LittleEndian(head[24..]);
-        if (!head.StartsWith("RIFF"u8) || !head[36..].StartsWith("data"u8) || head[34] != 16 || channels is not (1 or 2))
-            throw new ContentException(path + ".wav", "not a 16-bit mono or stereo WAV file");
+        long length;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            stream.ReadAtLeast(head, HeadBytes, throwOnEndOfStream: false);
+            length = stream.Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(name, $"it can't be read: {e.GetBaseException().Message}", e);
+        }
+
+        int channels = BinaryPrimitives.ReadUInt16LittleEndian(head[22..]), sampleRate = BinaryPrimitives.ReadInt32LittleEndian(head[24..]);
+        bool isPlain = head.StartsWith("RIFF"u8) && head[8..].StartsWith("WAVEfmt "u8) && head[36..].StartsWith("data"u8)
+            && BinaryPrimitives.ReadUInt32LittleEndian(head[16..]) == 16 && BinaryPrimitives.ReadUInt16LittleEndian(head[20..]) == 1
+            && BinaryPrimitives.ReadUInt16LittleEndian(head[34..]) == 16;
+        if (!isPlain || channels is not (1 or 2)) throw new ContentException(name, "not a 16-bit mono or stereo WAV file");
 
         // At no rate, or a backward one, a sound would never end, and hold its voice for the rest of the run.
         if (sampleRate is < LeastRate or > MostRate)
-            throw new ContentException(path + ".wav", $"its {sampleRate} samples a second are not between {LeastRate} and {MostRate}");
+            throw new ContentException(name, $"its {sampleRate} samples a second are not between {LeastRate} and {MostRate}");
 
         // What follows the samples is not heard, and samples the file has lost are not read.
-        long bytes = Math.Min(stream.Length - HeadBytes, BinaryPrimitives.ReadUInt32LittleEndian(head[40..]));
-        return new AudioClip(file, channels, sampleRate, (int)(bytes / sizeof(short) / channels));
+        long bytes = Math.Min(length - HeadBytes, BinaryPrimitives.ReadUInt32LittleEndian(head[40..]));
+        int frames = (int)(bytes / sizeof(short) / channels);
+        return frames > 0 ? new AudioClip(file, channels, sampleRate, frames) : throw new ContentException(name, "it holds no samples");
     }
 
     public override string ToString() => Name;

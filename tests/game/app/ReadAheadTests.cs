@@ -32,7 +32,7 @@ public class ReadAheadTests
     }
 
     [Fact]
-    public async Task A_sprite_off_its_page_and_a_page_cut_short_are_named_once_by_the_start_which_reads_no_pixels_for_it()
+    public async Task A_sprite_off_its_page_a_page_cut_short_and_an_empty_clip_are_named_once_by_the_start_which_goes_on_without_them()
     {
         var folder = Directory.CreateTempSubdirectory("redoubt-sprites-");
         try
@@ -44,19 +44,26 @@ public class ReadAheadTests
             File.WriteAllText(Path.Combine(sprites.FullName, "atlas.txt"), index + "sprite spare 2 2 99999 20 0 0 1 1 75 0 0 0 0 0\n");
             byte[] page = File.ReadAllBytes(Path.Combine(shipped, "Sprites", "Ads-0.page"));
             File.WriteAllBytes(Path.Combine(sprites.FullName, "Ads-0.page"), page[..30]);
+            var sounds = Directory.CreateDirectory(Path.Combine(folder.FullName, "Audio", "Sound"));
+            byte[] clip = File.ReadAllBytes(Path.Combine(shipped, "Audio", "Sound", "BOSS1.wav"));
+            File.WriteAllBytes(Path.Combine(sounds.FullName, "BOSS1.wav"), clip[..44]);
             using var host = new HeadlessHost();
             using var world = new World(host, new ContentLibrary(folder.FullName, Path.Combine(root, "resources"), shipped),
                 seed: 1, typeof(MainObj).Assembly);
 
             await MainObj.ReadContentAhead(world);
             await MainObj.ReadContentAhead(world);
+            world.MakeCurrent();
 
+            Assert.Null(ResAudioClip.LoadResAudioClip("Audio/Sound/BOSS1"));
+            Assert.NotNull(Resources.Sprite("ad_rays"));
             Assert.Equal(
                 [
-                    $"Sprites/atlas.txt:{lines + 1}: the sprite \"spare\" at 2, 2, 99999 x 20 doesn't fit its page of 2584 x 1414",
                     "Ads-0.page: the tile at byte 0 doesn't fit its page of 2808 x 1182 and 30 bytes",
+                    "Audio/Sound/BOSS1.wav: it holds no samples",
+                    $"Sprites/atlas.txt:{lines + 1}: the sprite \"spare\" at 2, 2, 99999 x 20 doesn't fit its page of 2584 x 1414",
                 ],
-                host.Errors);
+                host.Errors.Order());
             host.ClearLog();
         }
         finally
