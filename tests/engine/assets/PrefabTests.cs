@@ -76,6 +76,9 @@ public class PrefabTests
     [InlineData("""<Rig load=1/>""", "token")]
     [InlineData("""<Include prefab="Cart" load="heavy"/>""", "\"load\" doesn't fit where Cart.xml:3 uses it")]
     [InlineData("""<Include prefab="Trailer" load="heavy"/>""", "\"load\" doesn't fit where Cart.xml:3 uses it")]
+    [InlineData("""<Object position="NaN,0"/>""", "\"NaN\" is not a number")]
+    [InlineData("""<Object scale="1e39"/>""", "\"1e39\" is not a number")]
+    [InlineData("""<Particles alpha="0:1 1:-Infinity"/>""", "\"-Infinity\" is not a number")]
     public void A_fault_names_its_file_and_line(string line, string culprit)
     {
         const string Trailer = """<Object><Param name="load"/><Include prefab="Cart" load="$(load)"/></Object>""";

@@ -21,6 +21,8 @@ public class ReadAheadTests
     [Theory]
     [InlineData("Skeleton/Spare", "<Skeleton>\n  <Bone name=\"a\" at=\"1,high\"/>\n</Skeleton>", "at: \"high\" is not a number")]
     [InlineData("EnemyPath/Spare", "<!-- No wave walks it. -->\n<Path points=\"0,0 1,low\"/>", "points: \"low\" is not a number")]
+    [InlineData("Skeleton/Spare", "<Skeleton>\n  <Bone name=\"a\" at=\"1,NaN\"/>\n</Skeleton>", "at: \"NaN\" is not a number")]
+    [InlineData("EnemyPath/Spare", "<!-- No wave walks it. -->\n<Path points=\"0,0 1,1e39\"/>", "points: \"1e39\" is not a number")]
     public async Task A_skeleton_or_a_path_that_nothing_uses_is_named_once_at_its_line_by_the_start(
         string file, string xml, string problem)
     {
