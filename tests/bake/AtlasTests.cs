@@ -111,6 +111,7 @@ public sealed class AtlasTests : IDisposable
     [InlineData("<g data-sprite='x'/>", "paints nothing")]
     [InlineData("<g data-sprite='x' data-box='0 0 ten 10'/>", "takes 4 number")]
     [InlineData("<g data-sprite='x' data-box='0 0 3000 10'/>", "larger than a page")]
+    [InlineData("<g data-sprite='x' data-density='1e30'><circle r='4'/></g>", "larger than a page")]
     [InlineData("<g data-sprite='x' data-box='0 0 10 10' data-slice='6 0 6 0'/>", "cross each other")]
     [InlineData("<g data-sprite='x' data-swap='hat:helmet'/>", "ids of two parts")]
     [InlineData("<g id='poses'><g id='still'/></g><g data-set='x' data-poses='poses'/>", "\"x_still\" paints nothing")]
