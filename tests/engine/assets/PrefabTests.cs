@@ -91,6 +91,18 @@ public class PrefabTests
     }
 
     [Fact]
+    public void A_document_type_whose_entities_swell_past_the_parsers_limit_is_named_as_that_not_as_an_empty_file()
+    {
+        string entities = string.Concat(Enumerable.Range(1, 7).Select(level =>
+            $"<!ENTITY e{level} \"{string.Concat(Enumerable.Repeat($"&e{level - 1};", 20))}\">\n"));
+        using var box = new Sandbox(("Bomb", $"<!DOCTYPE Object [\n<!ENTITY e0 \"swell\">\n{entities}]>\n<Object name=\"&e7;\"/>"));
+
+        var fault = Assert.Throws<ContentException>(() => Resources.Prefab("Bomb"));
+
+        Assert.Equal("Bomb.xml: The input document has exceeded a limit set by MaxCharactersFromEntities.", fault.Message);
+    }
+
+    [Fact]
     public void A_loop_of_includes_is_one_fault_at_the_include_that_closes_it_and_not_a_hang()
     {
         using var box = new Sandbox(
