@@ -34,6 +34,11 @@ public sealed class SoundBakerTests : IDisposable
         File.Delete(Path.Combine(_root.FullName, "Audio/UI/a.sound"));
         Assert.Equal(["bang", "bang_double", "hiss"], Bake());
         Assert.Empty(Directory.GetFiles(Path.Combine(Baked, "Audio/UI")));
+
+        // A damaged line of the index vouches for nothing, and its clip is baked again.
+        string index = Path.Combine(Baked, BakedClip.IndexFile);
+        File.WriteAllText(index, File.ReadAllText(index).Replace("\tOnce\t", "\tOnc"));
+        Assert.Equal(["hiss"], Bake());
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class ClipCheck : ICheck
 
     public void Run(Inspection inspection)
     {
-        var clips = BakedClip.ReadIndex(inspection.Content.ReadText(BakedClip.IndexFile) ?? "");
+        var clips = BakedClip.ReadIndex(inspection.Content.ReadText(BakedClip.IndexFile) ?? "",
+            line => inspection.Fault(BakedClip.IndexFile, line, "the line is not a clip of the bake"));
         foreach (var group in clips.GroupBy(clip => clip.Group))
         {
             var measured = group.Select(clip => (Clip: clip, Loudness: Measure(clip)))
