@@ -80,6 +80,35 @@ public sealed class AtlasTests : IDisposable
             [PixelOf(sprite, -1, -1), PixelOf(sprite, sprite.Pixels.Width, sprite.Pixels.Height)];
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_sheet_whose_kept_sprites_are_damaged_is_baked_again(bool isCutShort)
+    {
+        _folder.Sheet("A/a", "<rect data-sprite='a' width='2' height='2' fill='#0000ff'/>");
+        _folder.Bake();
+        string[] keptFiles = Directory.GetFiles(Path.Combine(_folder.Folders.Cache, "Sprites"));
+        foreach (string kept in keptFiles.Where(file => !file.EndsWith("stamp")))
+        {
+            byte[] bytes = File.ReadAllBytes(kept);
+            using var writer = new BinaryWriter(File.Create(kept));
+            if (isCutShort)
+            {
+                writer.Write(bytes[..(bytes.Length / 2)]);
+                continue;
+            }
+            // A sprite whose count of bands is more than the file could hold.
+            writer.Write("a");
+            foreach (int number in (int[])[2, 2, 2]) writer.Write(number);
+            writer.Write("0 0 2 2 75 0 0 0 0 0");
+            writer.Write(int.MaxValue);
+        }
+
+        _folder.Sheet("B/b", "<rect data-sprite='b' width='2' height='2'/>");
+
+        Assert.Empty(_folder.Bake());
+        Assert.Equal("0000FFFF", PixelOf(_folder.Atlas.Find("a")!, 0, 0));
+    }
+
     [Fact]
     public void Only_what_changed_is_baked_again()
     {
