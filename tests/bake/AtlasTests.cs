@@ -143,6 +143,9 @@ public sealed class AtlasTests : IDisposable
     [InlineData("<g data-sprite='x' data-density='1e30'><circle r='4'/></g>", "larger than a page")]
     [InlineData("<g data-sprite='x' data-box='0 0 10 10' data-slice='6 0 6 0'/>", "cross each other")]
     [InlineData("<g data-sprite='x' data-swap='hat:helmet'/>", "ids of two parts")]
+    [InlineData("<circle id='hat' r='1'/><circle id='cap' r='1'/><g data-sprite='x' data-swap='hat:cap cap:hat'><use href='#hat'/></g>",
+        "wrong.svg(3): error: \"hat\" is made of itself")]
+    [InlineData("<circle id='hat' r='1'/><g data-sprite='x' data-swap='hat:hat'><use href='#hat'/></g>", "wrong.svg(3): error: \"hat\" is made")]
     [InlineData("<g id='poses'><g id='still'/></g><g data-set='x' data-poses='poses'/>", "\"x_still\" paints nothing")]
     [InlineData("<filter id='f'/><g id='a' opacity='.5'/><use data-sprite='x' filter='url(#f)' href='#a'/>", "opacity has no")]
     [InlineData("<text>Hello</text>", "no <text>")]
