@@ -69,4 +69,15 @@ public sealed class AudioClipTests : IDisposable
         File.WriteAllBytes(Path.Combine(_folder.FullName, "clip.wav"), "RIFF"u8.ToArray());
         Assert.Throws<ContentException>(() => AudioClip.Load(new ContentLibrary(_folder.FullName), "clip"));
     }
+
+    [Fact]
+    public void A_clip_whose_file_is_replaced_once_loaded_plays_on_what_was_loaded()
+    {
+        var clip = Load(8000, 1, [1, 2, 3, 4])!;
+        string path = Path.Combine(_folder.FullName, "clip.wav"), shorter = path + ".new";
+        File.WriteAllBytes(shorter, File.ReadAllBytes(path)[..46]);
+        File.Move(shorter, path, overwrite: true);
+
+        Assert.Equal([1, 2, 3, 4], clip.Samples.ToArray());
+    }
 }
