@@ -141,6 +141,7 @@ public sealed class AtlasTests : IDisposable
     [InlineData("<g data-sprite='x' data-box='0 0 ten 10'/>", "takes 4 number")]
     [InlineData("<g data-sprite='x' data-box='0 0 3000 10'/>", "larger than a page")]
     [InlineData("<g data-sprite='x' data-density='1e30'><circle r='4'/></g>", "larger than a page")]
+    [InlineData("<rect data-sprite='x' x='1900' width='400' height='10'/>", "paints 2048 px or more from its origin")]
     [InlineData("<g data-sprite='x' data-box='0 0 10 10' data-slice='6 0 6 0'/>", "cross each other")]
     [InlineData("<g data-sprite='x' data-swap='hat:helmet'/>", "ids of two parts")]
     [InlineData("<circle id='hat' r='1'/><circle id='cap' r='1'/><g data-sprite='x' data-swap='hat:cap cap:hat'><use href='#hat'/></g>",

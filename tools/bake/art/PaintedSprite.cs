@@ -25,7 +25,7 @@ sealed record PaintedSprite(SpriteMarkup Markup, Box Box, SKBitmap Pixels) : IDi
         var picture = Parse(svg, sheet.Isolate(element, window), element);
 
         // A coarse glance finds roughly where the paint is; only that much is then looked at closely.
-        var box = markup.Box ?? Painted(Grown(Painted(window, GlanceDensity), 4 / GlanceDensity), markup.Density);
+        var box = markup.Box ?? Painted(Grown(Glance(), 4 / GlanceDensity), markup.Density);
         if (MathF.Max(box.Width, box.Height) * markup.Density > PagePacker.PageSize - 2 * BakedSprite.Padding) throw TooLarge();
         if (markup.Slice.X + markup.Slice.Z > box.Width || markup.Slice.Y + markup.Slice.W > box.Height)
             throw new BakeException(element, $"the cuts of \"{markup.Name}\" cross each other");
@@ -43,6 +43,17 @@ sealed record PaintedSprite(SpriteMarkup Markup, Box Box, SKBitmap Pixels) : IDi
             canvas.Translate(window.X - area.X, window.Y - area.Y);
             canvas.DrawPicture(picture);
             return bitmap;
+        }
+
+        // Paint that reaches the edge of where it is looked for goes on beyond it, and would be cut off there.
+        Box Glance()
+        {
+            var seen = Painted(window, GlanceDensity);
+            bool isCut = seen.X <= window.X || seen.Y <= window.Y
+                || seen.X + seen.Width >= window.X + window.Width || seen.Y + seen.Height >= window.Y + window.Height;
+            return isCut
+                ? throw new BakeException(element, $"\"{markup.Name}\" paints {window.Width / 2} px or more from its origin: give it a data-box")
+                : seen;
         }
 
         BakeException TooLarge() => new(element, $"\"{markup.Name}\" is larger than a page: lower its data-density");
