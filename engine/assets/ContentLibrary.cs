@@ -7,6 +7,8 @@ namespace Redoubt.Engine;
 /// <summary>The game's content files and the assets made from them. Worlds on several threads may share one.</summary>
 public sealed class ContentLibrary
 {
+    const long MostTextBytes = 16 << 20;
+
     readonly string[] _folders;
     readonly ContentLibrary? _below;
     readonly IReadOnlyDictionary<string, byte[]?> _overlay = new Dictionary<string, byte[]?>();
@@ -32,7 +34,8 @@ public sealed class ContentLibrary
     public bool Exists(string file) =>
         _overlay.TryGetValue(file, out byte[]? bytes) ? bytes is not null : _below?.Exists(file) ?? Locate(file) is not null;
 
-    /// <exception cref="ContentException">The file is there but can't be read, as one without the permission to.</exception>
+    /// <exception cref="ContentException">The file is there but can't be read, as one without the permission to, or is larger
+    /// than any file of the content by far.</exception>
     public byte[]? ReadBytes(string file)
     {
         if (_overlay.TryGetValue(file, out byte[]? bytes)) return bytes;
@@ -40,6 +43,14 @@ public sealed class ContentLibrary
         if (Locate(file) is not { } found) return null;
         try
         {
+            // The largest file of the content is a few dozen kilobytes; one that is larger by far is damage, which read whole
+            // would take the memory with it.
+            long length = new FileInfo(found).Length;
+            if (length > MostTextBytes)
+            {
+                throw new ContentException(
+                    file, $"it is {length >> 20} MB long, more than a file of the content may be ({MostTextBytes >> 20} MB)");
+            }
             return File.ReadAllBytes(found);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -14,6 +14,12 @@ public static partial class ValueParser
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(string)) return text;
         if (type == typeof(float)) return Number(text);
+        if (type == typeof(double))
+        {
+            return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) && double.IsFinite(number)
+                ? number
+                : throw new FormatException($"\"{text}\" is not a number");
+        }
         if (type.IsPrimitive) return Primitive(type, text);
         if (type.IsEnum) return ParseEnum(type, text);
         if (type == typeof(Vector2)) return ParseVector2(text);
@@ -30,9 +36,12 @@ public static partial class ValueParser
         return Invoke(parse ?? throw new FormatException($"a {type.Name} can't be written as an attribute"), null, text);
     }
 
-    public static float Number(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
-        ? number
-        : throw new FormatException($"\"{text}\" is not a number");
+    /// <summary>A number to reckon with: one that is no number, or too large to hold, would spread through every sum it meets, so
+    /// that a figure stood nowhere or a walker never arrived.</summary>
+    public static float Number(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+            ? number
+            : throw new FormatException($"\"{text}\" is not a number");
 
     static object Primitive(Type type, string text)
     {
@@ -43,7 +52,6 @@ public static partial class ValueParser
         catch (FormatException)
         {
             throw new FormatException(type == typeof(bool) ? $"\"{text}\" is neither true nor false"
-                : type == typeof(double) ? $"\"{text}\" is not a number"
                 : $"\"{text}\" is not a whole number");
         }
     }

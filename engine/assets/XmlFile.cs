@@ -35,7 +35,8 @@ public sealed class XmlFile : IAsset<XmlFile>
     /// <summary>The parser's words, with the place it appends to them said once, by the line before them and the column.</summary>
     public static string ProblemOf(XmlException e)
     {
-        if (e.LineNumber == 0) return "the file holds no element";
+        // Without a place, the parser found no element, or gave up on the entities of a document type before it reached one.
+        if (e.LineNumber == 0) return e.Message.StartsWith("Root element is missing") ? "the file holds no element" : e.Message;
         string words = e.Message.EndsWith($" Line {e.LineNumber}, position {e.LinePosition}.", StringComparison.Ordinal)
             ? e.Message[..e.Message.LastIndexOf(" Line ", StringComparison.Ordinal)]
             : e.Message;

@@ -27,6 +27,10 @@ public sealed class AtlasPage : Texture
         }
     }
 
+    // The bake cuts a sprite into bands of 256 rows, and puts some hundreds of tiles on a page: a file of far more is damage,
+    // whose list of tiles would take the memory.
+    const int MostTiles = 65_536;
+
     readonly Lazy<List<Tile>> _tiles;
     readonly string _name;
 
@@ -60,7 +64,10 @@ public sealed class AtlasPage : Texture
     }
 
     /// <summary>Says, once, what of the file could not be read: the pictures there show nothing, and the game goes on.</summary>
-    public void ReportFault() => Volatile.Read(ref _fault)?.Report();
+    public void ReportFault() => Fault?.Report();
+
+    /// <summary>The first thing found wrong with the file so far, or null.</summary>
+    public ContentException? Fault => Volatile.Read(ref _fault);
 
     void Note(string problem, Exception? cause = null) =>
         Interlocked.CompareExchange(ref _fault, new ContentException(_name, problem, cause), null);
@@ -90,6 +97,11 @@ public sealed class AtlasPage : Texture
         int at = 0;
         for (; page.From<int>(at) is [var x, var y, var width, var height, var length, ..]; at += HeadBytes + length)
         {
+            if (tiles.Count == MostTiles)
+            {
+                Note($"the page holds more than {MostTiles} tiles, and those after byte {at} are passed over");
+                return tiles;
+            }
             int start = at + HeadBytes;
             if (x < 0 || y < 0 || width <= 0 || height <= 0 || (long)x + width > Width || (long)y + height > Height
                 || length < 0 || length > page.Length - start)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Redoubt.Engine;
@@ -40,8 +39,7 @@ public sealed class Curve(params Curve.Key[] keys)
         bool isSmooth = words is ["smooth", ..];
         (float Time, float Value)[] points = [.. words.Skip(isSmooth ? 1 : 0).Select(word => word.Split(':') switch
         {
-            [var time, var value] =>
-                (float.Parse(time, CultureInfo.InvariantCulture), float.Parse(value, CultureInfo.InvariantCulture)),
+            [var time, var value] => (ValueParser.Number(time), ValueParser.Number(value)),
             _ => throw new FormatException($"\"{word}\" is not time:value"),
         })];
         return isSmooth ? new Curve([.. points.Select(point => new Key(point.Time, point.Value))]) : Through(points);

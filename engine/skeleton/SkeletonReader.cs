@@ -23,7 +23,6 @@ sealed partial class SkeletonReader(ContentLibrary content)
     {
         var binder = new XmlBinder(content, file);
         if (file.Root.Name != "Skeleton") throw file.Error(file.Root, "this is not a <Skeleton>");
-        if (_files.Exists(known => known.File == file)) throw file.Error(file.Root, "it is included twice");
         _files.Add(binder);
         ReadBones(binder, file.Root.Elements().Where(child => child.Name != "Animation"), parent, side);
     }
@@ -49,6 +48,8 @@ sealed partial class SkeletonReader(ContentLibrary content)
                 case "Include":
                     string path = binder.Require(element, "skeleton");
                     var included = content.Load<XmlFile>(path) ?? throw binder.File.Error(element, $"there is no \"{path}\"");
+                    if (_files.Exists(known => known.File == included))
+                        throw binder.File.Error(element, $"\"{path}\" is included twice, or within itself");
                     ReadFile(included, parent, side);
                     break;
                 default:

@@ -9,10 +9,29 @@ public sealed partial class MainObj
         StageConfigMgr.MAP_CONFIG_PATH, AchievementConfigMgr.GUN_CONFIG_PATH, CheckInConfigMgr.GUN_CONFIG_PATH,
     ];
 
-    /// <summary>Reads all content but the tables on a spare thread, which names each broken file once at the start: the paths
-    /// too, which no battle may name.</summary>
-    public static Task ReadContentAhead(World world) => world.ReadPrefabsAhead(exceptFolder: "Config",
-        new Dictionary<string, Action<string>> { ["Path"] = path => world.Content.Load<NPCPathAsset>(path) });
+    /// <summary>Reads all content but the tables on spare threads, which names each broken file once at the start: the paths
+    /// too, which no battle may name, the heads of the sprites' pages and those of the clips.</summary>
+    public static Task ReadContentAhead(World world) => Task.WhenAll(
+        world.ReadPrefabsAhead(exceptFolder: "Config",
+            new Dictionary<string, Action<string>> { ["Path"] = path => world.Content.Load<NPCPathAsset>(path) }),
+        Task.Run(() => Atlas.Of(world.Content)?.ReadAhead()),
+        Task.Run(() => ReadClipsAhead(world.Content)));
+
+    /// <summary>A clip that can't be heard is named now, and by the same fault, not again, when a sound first asks for it.</summary>
+    static void ReadClipsAhead(ContentLibrary content)
+    {
+        foreach (string path in content.List("Audio", ".wav"))
+        {
+            try
+            {
+                content.Load<AudioClip>(path);
+            }
+            catch (ContentException fault)
+            {
+                fault.Report();
+            }
+        }
+    }
 
     /// <summary>After the texts, which rows take their names from; enemies before stages, whose waves name them.</summary>
     /// <exception cref="ContentException">The first fault of a vital table; all faults are in the log.</exception>

@@ -80,6 +80,35 @@ public sealed class AtlasTests : IDisposable
             [PixelOf(sprite, -1, -1), PixelOf(sprite, sprite.Pixels.Width, sprite.Pixels.Height)];
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_sheet_whose_kept_sprites_are_damaged_is_baked_again(bool isCutShort)
+    {
+        _folder.Sheet("A/a", "<rect data-sprite='a' width='2' height='2' fill='#0000ff'/>");
+        _folder.Bake();
+        string[] keptFiles = Directory.GetFiles(Path.Combine(_folder.Folders.Cache, "Sprites"));
+        foreach (string kept in keptFiles.Where(file => !file.EndsWith("stamp")))
+        {
+            byte[] bytes = File.ReadAllBytes(kept);
+            using var writer = new BinaryWriter(File.Create(kept));
+            if (isCutShort)
+            {
+                writer.Write(bytes[..(bytes.Length / 2)]);
+                continue;
+            }
+            // A sprite whose count of bands is more than the file could hold.
+            writer.Write("a");
+            foreach (int number in (int[])[2, 2, 2]) writer.Write(number);
+            writer.Write("0 0 2 2 75 0 0 0 0 0");
+            writer.Write(int.MaxValue);
+        }
+
+        _folder.Sheet("B/b", "<rect data-sprite='b' width='2' height='2'/>");
+
+        Assert.Empty(_folder.Bake());
+        Assert.Equal("0000FFFF", PixelOf(_folder.Atlas.Find("a")!, 0, 0));
+    }
+
     [Fact]
     public void Only_what_changed_is_baked_again()
     {
@@ -111,8 +140,13 @@ public sealed class AtlasTests : IDisposable
     [InlineData("<g data-sprite='x'/>", "paints nothing")]
     [InlineData("<g data-sprite='x' data-box='0 0 ten 10'/>", "takes 4 number")]
     [InlineData("<g data-sprite='x' data-box='0 0 3000 10'/>", "larger than a page")]
+    [InlineData("<g data-sprite='x' data-density='1e30'><circle r='4'/></g>", "larger than a page")]
+    [InlineData("<rect data-sprite='x' x='1900' width='400' height='10'/>", "paints 2048 px or more from its origin")]
     [InlineData("<g data-sprite='x' data-box='0 0 10 10' data-slice='6 0 6 0'/>", "cross each other")]
     [InlineData("<g data-sprite='x' data-swap='hat:helmet'/>", "ids of two parts")]
+    [InlineData("<circle id='hat' r='1'/><circle id='cap' r='1'/><g data-sprite='x' data-swap='hat:cap cap:hat'><use href='#hat'/></g>",
+        "wrong.svg(3): error: \"hat\" is made of itself")]
+    [InlineData("<circle id='hat' r='1'/><g data-sprite='x' data-swap='hat:hat'><use href='#hat'/></g>", "wrong.svg(3): error: \"hat\" is made")]
     [InlineData("<g id='poses'><g id='still'/></g><g data-set='x' data-poses='poses'/>", "\"x_still\" paints nothing")]
     [InlineData("<filter id='f'/><g id='a' opacity='.5'/><use data-sprite='x' filter='url(#f)' href='#a'/>", "opacity has no")]
     [InlineData("<text>Hello</text>", "no <text>")]

@@ -34,6 +34,11 @@ public sealed class SoundBakerTests : IDisposable
         File.Delete(Path.Combine(_root.FullName, "Audio/UI/a.sound"));
         Assert.Equal(["bang", "bang_double", "hiss"], Bake());
         Assert.Empty(Directory.GetFiles(Path.Combine(Baked, "Audio/UI")));
+
+        // A damaged line of the index vouches for nothing, and its clip is baked again.
+        string index = Path.Combine(Baked, BakedClip.IndexFile);
+        File.WriteAllText(index, File.ReadAllText(index).Replace("\tOnce\t", "\tOnc"));
+        Assert.Equal(["hiss"], Bake());
     }
 
     [Fact]
@@ -60,6 +65,10 @@ public sealed class SoundBakerTests : IDisposable
     [InlineData("instrument bell\n 0 0 sine x1 | hit 0 0.3\nclip tune g loop length=2\n tempo 1 beats=20000\n part a bell 0\n section s\n  chords C\n  a 1",
         "c.sound(4): error: 1200000 s is longer than the 600 s")]
     [InlineData("clip hiss2 g\n 0 0 pink | hit 0 \u00C30.1", "c.sound(2): error: the text is not UTF-8: byte 0xC3 can't be read")]
+    [InlineData("clip hum g\n 0 0 saw 110 voices=100000000 | hit 0 0.1", "c.sound(2): error: voices= is a whole number from 1 to 64")]
+    [InlineData("clip hum g\n 0 0 saw 110 voices=2.5 | hit 0 0.1", "c.sound(2): error: voices= is a whole number")]
+    [InlineData("clip twang g\n 0 0 pluck 1e-30 1 | hit 0 0.1", "c.sound(2): error: a string at 1E-30 Hz can't be plucked")]
+    [InlineData("clip roar g\n 0 0 noise | boost 1000 1e30 | hit 0 0.1", "c.sound(1): error: \"roar\" grows beyond any level")]
     public void A_fault_fails_every_bake_until_it_is_mended(string text, string problem)
     {
         // One byte a character, so that a letter beyond ASCII stands for a byte that is no UTF-8.

@@ -124,10 +124,11 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("Enemy/dog.xml", "Enemy/dog.xml: the file holds no element")]
     [InlineData("UIPage/UIPShopping.xml", "UIPage/UIPShopping.xml:1: the text is not UTF-8: byte 0xC3 can't be read")]
+    [InlineData("Audio/Sound/BOSS1.wav", "Audio/Sound/BOSS1.wav: not a 16-bit mono or stereo WAV file")]
     public void Content_that_the_start_can_do_without_is_named_once_and_the_game_plays_on(string file, string fault)
     {
-        byte[] shipped = File.ReadAllBytes(Path.Combine(ContentFolders.Repository!, "resources", file));
-        _game.Write("content/" + file, fault.Contains("UTF-8") ? [0xC3, 0x28, .. shipped] : []);
+        _game.Write("content/" + file,
+            fault.Contains("UTF-8") ? [0xC3, 0x28, .. File.ReadAllBytes(Path.Combine(ContentFolders.Repository!, "resources", file))] : []);
         var process = TakeTheOnlineGiftAndClose();
 
         Assert.Equal((0, fault), EndOf(process));

@@ -35,9 +35,28 @@ public static class SourceXml
         }
     }
 
-    public static string FileOf(XObject node) => node.Document!.Annotation<FileInfo>()!.FullName;
+    public static string FileOf(XObject node) => Placed(node).Document!.Annotation<FileInfo>()!.FullName;
 
     /// <summary>A node that was added after loading has the line of what it was added to.</summary>
-    public static int LineOf(XObject node) =>
-        node is IXmlLineInfo { LineNumber: > 0 and var line } ? line : node.Parent is { } parent ? LineOf(parent) : 0;
+    public static int LineOf(XObject node) => Placed(node) is var placed && placed != node ? LineOf(placed)
+        : node is IXmlLineInfo { LineNumber: > 0 and var line } ? line : node.Parent is { } parent ? LineOf(parent) : 0;
+
+    /// <summary>Marks a node that is made apart from any document, such as a part that stands in for another, as written where
+    /// <paramref name="origin"/> is, so that what is wrong within it is named there.</summary>
+    public static T MadeAt<T>(T node, XObject origin) where T : XObject
+    {
+        node.AddAnnotation(new Origin(origin));
+        return node;
+    }
+
+    sealed record Origin(XObject Node);
+
+    /// <summary>The node itself when it lies in a document, else the origin of the made node that holds it.</summary>
+    static XObject Placed(XObject node)
+    {
+        if (node.Document is not null) return node;
+        for (XObject? at = node; at is not null; at = at.Parent)
+            if (at.Annotation<Origin>() is { } origin) return origin.Node;
+        return node;
+    }
 }

@@ -14,4 +14,22 @@ public class ContentLibraryTests
         Assert.StartsWith("it can't be read: Input/output error", fault.Problem);
         Assert.Null(content.ReadText("no such file"));
     }
+
+    [Fact]
+    public void A_file_far_larger_than_any_content_is_a_fault_of_its_file_and_not_read()
+    {
+        var folder = Directory.CreateTempSubdirectory("redoubt-content-");
+        try
+        {
+            using (var file = File.Create(Path.Combine(folder.FullName, "Huge.xml"))) file.SetLength(100 << 20);
+
+            var fault = Assert.Throws<ContentException>(() => new ContentLibrary(folder.FullName).ReadText("Huge.xml"));
+
+            Assert.Equal("Huge.xml: it is 100 MB long, more than a file of the content may be (16 MB)", fault.Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -76,6 +76,9 @@ public class PrefabTests
     [InlineData("""<Rig load=1/>""", "token")]
     [InlineData("""<Include prefab="Cart" load="heavy"/>""", "\"load\" doesn't fit where Cart.xml:3 uses it")]
     [InlineData("""<Include prefab="Trailer" load="heavy"/>""", "\"load\" doesn't fit where Cart.xml:3 uses it")]
+    [InlineData("""<Object position="NaN,0"/>""", "\"NaN\" is not a number")]
+    [InlineData("""<Object scale="1e39"/>""", "\"1e39\" is not a number")]
+    [InlineData("""<Particles alpha="0:1 1:-Infinity"/>""", "\"-Infinity\" is not a number")]
     public void A_fault_names_its_file_and_line(string line, string culprit)
     {
         const string Trailer = """<Object><Param name="load"/><Include prefab="Cart" load="$(load)"/></Object>""";
@@ -85,6 +88,18 @@ public class PrefabTests
 
         Assert.StartsWith("Broken.xml:2:", fault.Message);
         Assert.Contains(culprit, fault.Message);
+    }
+
+    [Fact]
+    public void A_document_type_whose_entities_swell_past_the_parsers_limit_is_named_as_that_not_as_an_empty_file()
+    {
+        string entities = string.Concat(Enumerable.Range(1, 7).Select(level =>
+            $"<!ENTITY e{level} \"{string.Concat(Enumerable.Repeat($"&e{level - 1};", 20))}\">\n"));
+        using var box = new Sandbox(("Bomb", $"<!DOCTYPE Object [\n<!ENTITY e0 \"swell\">\n{entities}]>\n<Object name=\"&e7;\"/>"));
+
+        var fault = Assert.Throws<ContentException>(() => Resources.Prefab("Bomb"));
+
+        Assert.Equal("Bomb.xml: The input document has exceeded a limit set by MaxCharactersFromEntities.", fault.Message);
     }
 
     [Fact]

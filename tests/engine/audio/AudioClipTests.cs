@@ -9,7 +9,7 @@ public sealed class AudioClipTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     /// <summary>A 16-bit WAV file with the plain head, whose data chunk claims <paramref name="claimed"/> bytes.</summary>
-    AudioClip? Load(int rate, int channels, short[] samples, uint? claimed = null, byte[]? after = null)
+    AudioClip? Load(int rate, int channels, short[] samples, uint? claimed = null, byte[]? after = null, Action<byte[]>? spoil = null)
     {
         byte[] data = new byte[samples.Length * sizeof(short)];
         for (int i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(2 * i), samples[i]);
@@ -20,6 +20,7 @@ public sealed class AudioClipTests : IDisposable
         BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(24), rate);
         "data"u8.CopyTo(head.AsSpan(36));
         BinaryPrimitives.WriteUInt32LittleEndian(head.AsSpan(40), claimed ?? (uint)data.Length);
+        spoil?.Invoke(head);
         File.WriteAllBytes(Path.Combine(_folder.FullName, "clip.wav"), [.. head, .. data, .. after ?? []]);
         return AudioClip.Load(new ContentLibrary(_folder.FullName), "clip");
     }
@@ -42,5 +43,41 @@ public sealed class AudioClipTests : IDisposable
 
         var cut = Load(8000, 1, [5, 6, 7], claimed: 1000)!;
         Assert.Equal((3, 3 / 8000f), (cut.Frames, cut.Length));
+    }
+
+    /// <summary>A head that is cut short, of another kind of WAV or of more channels than a byte holds.</summary>
+    [Theory]
+    [InlineData(8, 0, 0), InlineData(12, 0, 0), InlineData(20, 3, 0), InlineData(16, 18, 0), InlineData(23, 1, 1)]
+    [InlineData(34, 8, 0), InlineData(35, 1, 16), InlineData(36, (byte)'D', 0)]
+    public void A_file_that_is_no_plain_16_bit_wav_is_a_fault_of_its_file(int at, byte value, byte next)
+    {
+        var fault = Assert.Throws<ContentException>(() => Load(8000, 1, [1, 2, 3], spoil: head => (head[at], head[at + 1]) = (value, next)));
+        Assert.Equal("clip.wav: not a 16-bit mono or stereo WAV file", fault.Message);
+    }
+
+    [Theory]
+    [InlineData(0u), InlineData(1u)]
+    public void A_file_without_a_whole_sample_is_a_fault_of_its_file(uint claimed)
+    {
+        var fault = Assert.Throws<ContentException>(() => Load(8000, 1, [1, 2, 3], claimed));
+        Assert.Equal("clip.wav: it holds no samples", fault.Message);
+    }
+
+    [Fact]
+    public void A_file_cut_short_inside_its_head_is_a_fault_of_its_file()
+    {
+        File.WriteAllBytes(Path.Combine(_folder.FullName, "clip.wav"), "RIFF"u8.ToArray());
+        Assert.Throws<ContentException>(() => AudioClip.Load(new ContentLibrary(_folder.FullName), "clip"));
+    }
+
+    [Fact]
+    public void A_clip_whose_file_is_replaced_once_loaded_plays_on_what_was_loaded()
+    {
+        var clip = Load(8000, 1, [1, 2, 3, 4])!;
+        string path = Path.Combine(_folder.FullName, "clip.wav"), shorter = path + ".new";
+        File.WriteAllBytes(shorter, File.ReadAllBytes(path)[..46]);
+        File.Move(shorter, path, overwrite: true);
+
+        Assert.Equal([1, 2, 3, 4], clip.Samples.ToArray());
     }
 }

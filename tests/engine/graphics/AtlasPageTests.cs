@@ -93,4 +93,15 @@ public sealed class AtlasPageTests : IDisposable
         File.WriteAllBytes(path, []);
         return new AtlasPage(path, 4, 2, isShared: true);
     }
+
+    [Fact]
+    public void A_page_of_more_tiles_than_any_bake_makes_is_read_as_far_as_its_limit_and_named_once()
+    {
+        using var box = new Sandbox();
+        var page = Page((tile, bytes) => tile == 1 ? [.. Enumerable.Repeat(bytes, 70_000).SelectMany(copy => copy)] : bytes);
+
+        Assert.Equal(65_536, page.Tiles.Count);
+        page.ReportFault();
+        Assert.Contains("more than 65536 tiles", Assert.Single(box.TakeErrors()));
+    }
 }

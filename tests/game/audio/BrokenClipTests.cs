@@ -14,8 +14,9 @@ public sealed class BrokenClipTests : IDisposable
         // A plain head that claims no samples a second.
         byte[] wav = new byte[48];
         "RIFF"u8.CopyTo(wav);
+        "WAVEfmt "u8.CopyTo(wav.AsSpan(8));
         "data"u8.CopyTo(wav.AsSpan(36));
-        (wav[22], wav[34], wav[40]) = (1, 16, 4);
+        (wav[16], wav[20], wav[22], wav[34], wav[40]) = (16, 1, 1, 16, 4);
         Directory.CreateDirectory(Path.Combine(_folder.FullName, "Audio", "Sound"));
         File.WriteAllBytes(Path.Combine(_folder.FullName, "Audio", "Sound", "hum.wav"), wav);
         using var host = new HeadlessHost();

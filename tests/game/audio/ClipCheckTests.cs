@@ -36,4 +36,23 @@ public class ClipCheckTests
             fault => Assert.Matches("gun_config.*fires every 1.5 s, but \"gun_rifle_double\"", fault),
             fault => Assert.Matches("gun_config.*fires every 3 s, but \"gun_rifle\"", fault));
     }
+
+    [Fact]
+    public void A_line_of_the_index_that_cant_be_read_or_whose_clip_has_no_file_is_named_at_its_line_and_the_rest_are_measured()
+    {
+        string index = BakedClip.Index(((string[])["dog1", "dog2", "gone", "Win"])
+            .Select(name => new BakedClip("Audio/Sound/" + name, "dogs", ClipKind.Once, "Audio/dogs.sound", 4, ""))) + "Audio/Sound/Lost\n";
+        var inspection = new Inspection(new Setup().WithFile("Config/gun_config", null) with
+        {
+            Files = new Setup().Files.SetItem(BakedClip.IndexFile, index),
+        });
+
+        inspection.Run(new ClipCheck());
+
+        Assert.Collection(
+            inspection.Faults,
+            fault => Assert.Equal("Audio/clips.txt:5: the line is not a clip of the bake", fault),
+            fault => Assert.Matches("Win.*among dogs", fault),
+            fault => Assert.Equal("Audio/dogs.sound:4: \"Audio/Sound/gone\" has not been baked", fault));
+    }
 }

@@ -48,9 +48,21 @@ sealed record BakedSprite(string Name, int Line, int Width, int Height, string M
         }
     }
 
+    /// <exception cref="InvalidDataException">A count that the rest of the file can't hold.</exception>
+    /// <exception cref="EndOfStreamException">The file ends inside the sprite.</exception>
     public static BakedSprite Read(BinaryReader reader) => new(
         reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadString(),
-        [.. Enumerable.Range(0, reader.ReadInt32()).Select(_ => reader.ReadBytes(reader.ReadInt32()))]);
+        [.. Enumerable.Range(0, Fitting(reader, sizeof(int))).Select(_ => reader.ReadBytes(Fitting(reader, 1)))]);
+
+    /// <summary>A count of things of some size that follows in the file, and that it has room for.</summary>
+    static int Fitting(BinaryReader reader, int size)
+    {
+        int count = reader.ReadInt32();
+        var stream = reader.BaseStream;
+        return count >= 0 && count <= (stream.Length - stream.Position) / size
+            ? count
+            : throw new InvalidDataException($"a count of {count} doesn't fit the rest of the file");
+    }
 
     public void Write(BinaryWriter writer)
     {

@@ -25,8 +25,8 @@ sealed class CachedSheet
     /// <summary>The sheet's sprites, less those that are at fault; only a sheet without faults is kept.</summary>
     public List<BakedSprite> Sprites(Faults faults)
     {
-        if (File.Exists(CacheFile))
-            return ReadCache();
+        if (File.Exists(CacheFile) && ReadCache() is { } cached)
+            return cached;
         if (faults.Try(() => new Sheet(Source)) is not { } sheet)
             return [];
 
@@ -44,12 +44,20 @@ sealed class CachedSheet
         return sprites;
     }
 
-    List<BakedSprite> ReadCache()
+    /// <summary>Null for a file that is damaged, whose sheet is then baked again.</summary>
+    List<BakedSprite>? ReadCache()
     {
-        using var reader = new BinaryReader(File.OpenRead(CacheFile));
-        var sprites = new List<BakedSprite>();
-        for (var end = reader.BaseStream.Length; reader.BaseStream.Position < end;)
-            sprites.Add(BakedSprite.Read(reader));
-        return sprites;
+        try
+        {
+            using var reader = new BinaryReader(File.OpenRead(CacheFile));
+            var sprites = new List<BakedSprite>();
+            for (var end = reader.BaseStream.Length; reader.BaseStream.Position < end;)
+                sprites.Add(BakedSprite.Read(reader));
+            return sprites;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            return null;
+        }
     }
 }

@@ -13,6 +13,10 @@ sealed record PaintedSprite(SpriteMarkup Markup, Box Box, SKBitmap Pixels) : IDi
 
     const float GlanceDensity = 0.25f;
 
+    /// <summary>Pixels on a side of the largest picture painted to look for a sprite's paint: a sprite on the largest page, with
+    /// room to spare.</summary>
+    const int LargestLook = 8 * PagePacker.PageSize;
+
     public static PaintedSprite Paint(Sheet sheet, XElement element)
     {
         var markup = SpriteMarkup.Of(element);
@@ -21,15 +25,16 @@ sealed record PaintedSprite(SpriteMarkup Markup, Box Box, SKBitmap Pixels) : IDi
         var picture = Parse(svg, sheet.Isolate(element, window), element);
 
         // A coarse glance finds roughly where the paint is; only that much is then looked at closely.
-        var box = markup.Box ?? Painted(Grown(Painted(window, GlanceDensity), 4 / GlanceDensity), markup.Density);
-        if (MathF.Max(box.Width, box.Height) * markup.Density > PagePacker.PageSize - 2 * BakedSprite.Padding)
-            throw new BakeException(element, $"\"{markup.Name}\" is larger than a page: lower its data-density");
+        var box = markup.Box ?? Painted(Grown(Glance(), 4 / GlanceDensity), markup.Density);
+        if (MathF.Max(box.Width, box.Height) * markup.Density > PagePacker.PageSize - 2 * BakedSprite.Padding) throw TooLarge();
         if (markup.Slice.X + markup.Slice.Z > box.Width || markup.Slice.Y + markup.Slice.W > box.Height)
             throw new BakeException(element, $"the cuts of \"{markup.Name}\" cross each other");
         return new(markup, box, Render(box, markup.Density));
 
         SKBitmap Render(Box area, float density)
         {
+            // The close look for the paint is as dense as the sprite, and at a density far beyond reason would be no bitmap.
+            if (MathF.Max(area.Width, area.Height) * density > LargestLook) throw TooLarge();
             var (width, height) = (PixelsIn(area.Width, density), PixelsIn(area.Height, density));
             var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
             using var canvas = new SKCanvas(bitmap);
@@ -39,6 +44,19 @@ sealed record PaintedSprite(SpriteMarkup Markup, Box Box, SKBitmap Pixels) : IDi
             canvas.DrawPicture(picture);
             return bitmap;
         }
+
+        // Paint that reaches the edge of where it is looked for goes on beyond it, and would be cut off there.
+        Box Glance()
+        {
+            var seen = Painted(window, GlanceDensity);
+            bool isCut = seen.X <= window.X || seen.Y <= window.Y
+                || seen.X + seen.Width >= window.X + window.Width || seen.Y + seen.Height >= window.Y + window.Height;
+            return isCut
+                ? throw new BakeException(element, $"\"{markup.Name}\" paints {window.Width / 2} px or more from its origin: give it a data-box")
+                : seen;
+        }
+
+        BakeException TooLarge() => new(element, $"\"{markup.Name}\" is larger than a page: lower its data-density");
 
         Box Painted(Box area, float density)
         {

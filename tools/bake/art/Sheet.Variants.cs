@@ -34,7 +34,7 @@ sealed partial class Sheet
                     throw new BakeException(list, $"a swap is the ids of two parts, as in \"hat:helmet\", not \"{swap}\"");
 
                 // In a group, because a bare <use> that is itself used twice leaves the whole picture blank.
-                swaps.TryAdd(slot, new XElement(Svg + "g", new XAttribute("id", slot), UseOf(standIn)));
+                swaps.TryAdd(slot, SourceXml.MadeAt(new XElement(Svg + "g", new XAttribute("id", slot), UseOf(standIn)), list));
             }
         }
         return swaps;

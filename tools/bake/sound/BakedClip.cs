@@ -9,7 +9,19 @@ public sealed record BakedClip(string Path, string Group, ClipKind Kind, string 
         .Select(clip => string.Join('\t', clip.Path, clip.Group, clip.Kind, clip.Source, clip.Line, clip.Stamp) + '\n')
         .Order(StringComparer.Ordinal));
 
-    public static List<BakedClip> ReadIndex(string text) => [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-        .Select(line => line.Split('\t'))
-        .Select(cell => new BakedClip(cell[0], cell[1], Enum.Parse<ClipKind>(cell[2]), cell[3], int.Parse(cell[4]), cell[5]))];
+    /// <summary>The clips of the index; a line that can't be read, which the bake takes for a clip not yet baked, is handed to
+    /// <paramref name="unreadable"/> by its number.</summary>
+    public static List<BakedClip> ReadIndex(string text, Action<int>? unreadable = null)
+    {
+        List<BakedClip> clips = [];
+        foreach (var (i, line) in text.Split('\n').Index())
+        {
+            if (line.Length == 0) continue;
+            if (line.Split('\t') is [var path, var group, var kind, var source, var number, var stamp]
+                && Enum.TryParse<ClipKind>(kind, out var isKind) && int.TryParse(number, out int at))
+                clips.Add(new BakedClip(path, group, isKind, source, at, stamp));
+            else unreadable?.Invoke(i + 1);
+        }
+        return clips;
+    }
 }

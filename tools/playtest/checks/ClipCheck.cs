@@ -14,10 +14,14 @@ public sealed class ClipCheck : ICheck
 
     public void Run(Inspection inspection)
     {
-        var clips = BakedClip.ReadIndex(inspection.Content.ReadText(BakedClip.IndexFile) ?? "");
+        var clips = BakedClip.ReadIndex(inspection.Content.ReadText(BakedClip.IndexFile) ?? "",
+            line => inspection.Fault(BakedClip.IndexFile, line, "the line is not a clip of the bake"));
         foreach (var group in clips.GroupBy(clip => clip.Group))
         {
-            var measured = group.Select(clip => (Clip: clip, Loudness: Measure(clip))).OrderBy(one => one.Loudness).ToList();
+            var measured = group.Select(clip => (Clip: clip, Loudness: Measure(clip)))
+                .Where(one => one.Loudness is not null).Select(one => (one.Clip, Loudness: one.Loudness!.Value))
+                .OrderBy(one => one.Loudness).ToList();
+            if (measured.Count == 0) continue;
             float middle = measured[measured.Count / 2].Loudness;
             foreach (var (clip, loudness) in measured.Where(one => Math.Abs(one.Loudness - middle) > Evenness))
                 Fault(clip, $"is {loudness:0.0} LUFS loud, among {group.Key} of {middle:0.0}");
@@ -29,16 +33,39 @@ public sealed class ClipCheck : ICheck
             foreach (var (clip, every) in (ReadOnlySpan<(string, float)>)[(gun["sound"], rate), (gun["sound"] + GameMgr.DOUBLE_FIRE_SOUND, rate / 2)])
             {
                 // A shot comes on the first step after the gun's time is up.
-                if (inspection.Content.Load<AudioClip>(SoundDefine.GetSoundResPath(clip, ESoundType.Game)) is not { } sound)
+                if (!TryLoad(SoundDefine.GetSoundResPath(clip, ESoundType.Game), out var sound)) continue;
+                if (sound is null)
                     inspection.Fault(gun, $"there is no clip \"{clip}\" for the gun to fire with");
                 else if (Math.Abs(sound.Length - every - World.StepSeconds / 2) > World.StepSeconds * 0.501f)
                     inspection.Fault(gun, $"the gun fires every {every} s, but \"{clip}\" repeats every {sound.Length:0.###} s");
             }
         }
 
-        float Measure(BakedClip clip)
+        // A clip that can't be heard is named as the game names it, and measured no further.
+        bool TryLoad(string path, out AudioClip? clip)
         {
-            var frames = FramesOf(inspection.Content.Load<AudioClip>(clip.Path) ?? throw new FileNotFoundException(clip.Path));
+            try
+            {
+                clip = inspection.Content.Load<AudioClip>(path);
+                return true;
+            }
+            catch (ContentException fault)
+            {
+                clip = null;
+                inspection.Fault(fault.Message);
+                return false;
+            }
+        }
+
+        float? Measure(BakedClip clip)
+        {
+            if (!TryLoad(clip.Path, out var sound)) return null;
+            if (sound is null)
+            {
+                Fault(clip, "has not been baked");
+                return null;
+            }
+            var frames = FramesOf(sound);
             bool isMusic = clip.Path.StartsWith(SoundDefine.GetSoundResPath("", ESoundType.Music), StringComparison.Ordinal);
             foreach (string flaw in FlawsOf(frames, clip.Kind, isMusic)) Fault(clip, flaw);
             return Loudness.Of(frames, clip.Kind);

@@ -51,6 +51,8 @@ public sealed class Recipe
 
         var mix = desk.MixDown(_echo, _room);
         if (!mix.Any(frame => frame != Vector2.Zero)) throw Head.Fault($"\"{Name}\" is silent");
+        if (!mix.All(frame => float.IsFinite(frame.X) && float.IsFinite(frame.Y)))
+            throw Head.Fault($"\"{Name}\" grows beyond any level: a stage's level, boost or feedback is far too high");
         return Master.Finish(mix, Kind, Signal.Frames(seconds), Group.Loudness + _trim);
     }
 }

@@ -3,14 +3,21 @@ namespace Redoubt.Bake;
 /// <summary>The sources that are set ringing once and die away by themselves in a given time.</summary>
 static class Bodies
 {
+    const float LowestString = 10;
+
     /// <summary>A string: one period of noise runs round a loop that dulls it a little each time.</summary>
     public static Stage Plucked(Words words)
     {
         var (pitch, seconds, bright) = (words.Curve("the pitch"), words.Number("the seconds"), words.Option("bright", 0.5f));
         return new Stage((signal, note) =>
         {
+            // The loop is one period long: at no pitch, or one far below hearing, there would be no room for it.
+            var hertz = pitch.Start(note);
+            if (!(hertz >= LowestString))
+                throw words.Fault($"a string at {hertz} Hz can't be plucked: its pitch is {LowestString} Hz or more");
+
             // The dulling delays by half a frame, and an all-pass makes up the fraction that whole frames leave.
-            var period = Signal.Rate / pitch.Start(note) - 0.5f;
+            var period = Signal.Rate / hertz - 0.5f;
             var loop = new float[Math.Max(2, (int)(period - 0.1f))];
             var tuning = (1 - (period - loop.Length)) / (1 + (period - loop.Length));
             var loss = (float)Math.Pow(Signal.Decay(seconds), period);

@@ -6,6 +6,9 @@ static class Oscillators
     /// <summary>Vibrato is slow enough to be worked out once in so many frames.</summary>
     const int BendEvery = 32;
 
+    // Each voice is the whole layer again: a chorus of a few dozen costs a moment, one of millions would never end.
+    const int MostVoices = 64;
+
     /// <summary>A player finds the note first, and takes these seconds to begin rocking it.</summary>
     const float VibratoOnset = 0.35f;
 
@@ -48,7 +51,10 @@ static class Oscillators
     static Stage Section(Words words, Wave wave)
     {
         var pitch = words.Curve("the pitch");
-        var voices = (int)words.Option("voices", 1);
+        var asked = words.Option("voices", 1);
+        if (asked is not (>= 1 and <= MostVoices) || asked != MathF.Floor(asked))
+            throw words.Fault($"voices= is a whole number from 1 to {MostVoices}, not {asked}");
+        var voices = (int)asked;
         var (detune, vibrato, rough) = (words.Option("detune", 10), words.Option("vibrato", 0), words.Option("rough", 0));
         return new Stage((signal, note) =>
         {
