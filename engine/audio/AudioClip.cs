@@ -41,9 +41,15 @@ public sealed class AudioClip : IAsset<AudioClip>
         if (sampleRate is < LeastRate or > MostRate)
             throw new ContentException(path + ".wav", $"its {sampleRate} samples a second are not between {LeastRate} and {MostRate}");
 
-        // What follows the samples is not heard, and samples the file has lost are not read.
-        long bytes = Math.Min(stream.Length - HeadBytes, BinaryPrimitives.ReadUInt32LittleEndian(head[40..]));
-        return new AudioClip(file, channels, sampleRate, (int)(bytes / sizeof(short) / channels));
+        // What follows the samples is not heard, and samples the file has lost are not read, but said to be lost.
+        long claimed = BinaryPrimitives.ReadUInt32LittleEndian(head[40..]), bytes = Math.Min(stream.Length - HeadBytes, claimed);
+        int frames = (int)(Math.Max(bytes, 0) / sizeof(short) / channels);
+        if (bytes < claimed)
+        {
+            long whole = claimed / sizeof(short) / channels;
+            new ContentException(path + ".wav", $"it is cut short: it holds {frames} of its {whole} samples").Report();
+        }
+        return new AudioClip(file, channels, sampleRate, frames);
     }
 
     public override string ToString() => Name;
