@@ -52,10 +52,13 @@ public sealed class AudioClip : IAsset<AudioClip>
         // Mapped now, so that the samples counted are the ones read, whatever becomes of the file while the game runs.
         var mapped = Reading(() => new MappedFile(file));
 
-        // What follows the samples is not heard, and samples the file has lost are not read.
-        long bytes = Math.Min(mapped.Length - HeadBytes, BinaryPrimitives.ReadUInt32LittleEndian(words[40..]));
-        int frames = (int)(bytes / sizeof(short) / channels);
-        return frames > 0 ? new AudioClip(file, channels, rate, frames, mapped) : throw new ContentException(name, "it holds no samples");
+        // What follows the samples is not heard, and samples the file has lost are not read, but said to be lost.
+        long claimed = BinaryPrimitives.ReadUInt32LittleEndian(words[40..]), bytes = Math.Min(mapped.Length - HeadBytes, claimed);
+        int frames = (int)(Math.Max(bytes, 0) / sizeof(short) / channels);
+        if (frames <= 0) throw new ContentException(name, "it holds no samples");
+        if (bytes < claimed)
+            new ContentException(name, $"it is cut short: it holds {frames} of its {claimed / sizeof(short) / channels} samples").Report();
+        return new AudioClip(file, channels, rate, frames, mapped);
 
         // A file emptied since its head was read can't be mapped.
         T Reading<T>(Func<T> read)

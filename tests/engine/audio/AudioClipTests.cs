@@ -35,14 +35,25 @@ public sealed class AudioClipTests : IDisposable
     }
 
     [Fact]
-    public void What_follows_the_samples_is_not_heard_and_what_the_file_lost_is_not_read()
+    public void What_follows_the_samples_is_not_heard_and_what_the_file_lost_is_not_read_but_named_once()
     {
+        using var box = new Sandbox();
         var tagged = Load(8000, 2, [1, -1, 2, -2], after: "LIST\u0004\0\0\0junk"u8.ToArray())!;
         Assert.Equal(2, tagged.Frames);
         Assert.Equal([1, -1, 2, -2], tagged.Samples.ToArray());
+        Assert.Empty(box.TakeErrors());
 
         var cut = Load(8000, 1, [5, 6, 7], claimed: 1000)!;
         Assert.Equal((3, 3 / 8000f), (cut.Frames, cut.Length));
+        string error = Assert.Single(box.TakeErrors());
+        Assert.Contains("clip.wav", error);
+        Assert.Contains("3 of its 500 samples", error);
+
+        // A file that has lost all its samples, and a byte or two of its head, is a fault of its own, not a clip of less.
+        string file = Path.Combine(_folder.FullName, "clip.wav");
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..42]);
+        Assert.Throws<ContentException>(() => AudioClip.Load(new ContentLibrary(_folder.FullName), "clip"));
+        Assert.Empty(box.TakeErrors());
     }
 
     /// <summary>A head that is cut short, of another kind of WAV or of more channels than a byte holds.</summary>
