@@ -17,12 +17,15 @@ public sealed class GunFigures(SceneObject card)
     /// <summary>Whole percent, cut off. Goes through decimal because the float of 0.53 lies just below it.</summary>
     public static string Percent(float fraction) => $"{(int)((decimal)fraction * 100)}%";
 
+    /// <summary>A gun fires at most once a step, however short its time between two shots: one of no time is not endless.</summary>
+    public static float ShotsPerSecond(GunConfigUnit gun) => 1 / Math.Max(gun.m_FireRate, World.StepSeconds);
+
     public void Show(GunConfigUnit gun)
     {
         m_TextGunName.Text = gun.m_Name;
         m_ImgGunIcon.SetSprite(gun.m_IconDisplay);
         m_TextGunDamage.Text = GameConfig.FormatCount(gun.m_Damage);
-        m_TextGunFireRate.Text = $"{1 / gun.m_FireRate:F2}";
+        m_TextGunFireRate.Text = $"{ShotsPerSecond(gun):F2}";
         m_TextGunCritical.Text = Percent(gun.m_Critical);
         m_TextGunDizzy.Text = Percent(gun.m_DizzyOdds);
         ShowSpecial(gun);

@@ -171,6 +171,17 @@ public class MainPageTests
     }
 
     [Theory]
+    [InlineData(0.25f, "4.00"), InlineData(0, "60.00"), InlineData(0.001f, "60.00")]
+    public void The_briefing_gives_the_shots_a_second_that_the_gun_can_fire(float fireRate, string shown)
+    {
+        using var game = Headless.Boot(new Setup().WithRow("Config/gun_config", ("id", 1), ("fire_rate", fireRate)));
+
+        game.Page<UIPMain>().ShowReadyBG(1);
+
+        Assert.Equal(shown, game.Page<UIPMain>().m_HopeGun.m_TextGunFireRate.Text);
+    }
+
+    [Theory]
     [InlineData(AdNet), InlineData(VidNet)]
     public void The_briefings_ad_shortens_cooldowns_until_the_next_briefing(AdsMgr.EADType network)
     {
