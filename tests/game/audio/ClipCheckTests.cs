@@ -23,12 +23,7 @@ public class ClipCheckTests
     [Fact]
     public void A_clip_that_stands_out_of_its_group_and_a_gun_out_of_time_are_found()
     {
-        var setup = new Setup().WithRow("Config/gun_config", ("id", 1), ("fire_rate", 3));
-        string index = BakedClip.Index(((string[])["dog1", "dog2", "Win"])
-            .Select(name => new BakedClip("Audio/Sound/" + name, "dogs", ClipKind.Once, "Audio/dogs.sound", 1, "")));
-        var inspection = new Inspection(setup with { Files = setup.Files.SetItem(BakedClip.IndexFile, index) });
-
-        inspection.Run(new ClipCheck());
+        var inspection = Inspect(new Setup().WithRow("Config/gun_config", ("id", 1), ("fire_rate", 3)), ["dog1", "dog2", "Win"]);
 
         Assert.Collection(
             inspection.Faults,
@@ -40,19 +35,23 @@ public class ClipCheckTests
     [Fact]
     public void A_line_of_the_index_that_cant_be_read_or_whose_clip_has_no_file_is_named_at_its_line_and_the_rest_are_measured()
     {
-        string index = BakedClip.Index(((string[])["dog1", "dog2", "gone", "Win"])
-            .Select(name => new BakedClip("Audio/Sound/" + name, "dogs", ClipKind.Once, "Audio/dogs.sound", 4, ""))) + "Audio/Sound/Lost\n";
-        var inspection = new Inspection(new Setup().WithFile("Config/gun_config", null) with
-        {
-            Files = new Setup().Files.SetItem(BakedClip.IndexFile, index),
-        });
-
-        inspection.Run(new ClipCheck());
+        var inspection = Inspect(
+            new Setup().WithFile("Config/gun_config", null), ["dog1", "dog2", "gone", "Win"], line: 4, after: "Audio/Sound/Lost\n");
 
         Assert.Collection(
             inspection.Faults,
             fault => Assert.Equal("Audio/clips.txt:5: the line is not a clip of the bake", fault),
             fault => Assert.Matches("Win.*among dogs", fault),
             fault => Assert.Equal("Audio/dogs.sound:4: \"Audio/Sound/gone\" has not been baked", fault));
+    }
+
+    /// <summary>Checks the clips of a bake whose index holds these, all from one recipe's group of dogs at that line.</summary>
+    static Inspection Inspect(Setup setup, string[] clips, int line = 1, string after = "")
+    {
+        string index = BakedClip.Index(clips.Select(name =>
+            new BakedClip("Audio/Sound/" + name, "dogs", ClipKind.Once, "Audio/dogs.sound", line, ""))) + after;
+        var inspection = new Inspection(setup with { Files = setup.Files.SetItem(BakedClip.IndexFile, index) });
+        inspection.Run(new ClipCheck());
+        return inspection;
     }
 }
