@@ -24,7 +24,7 @@ public sealed partial class PlayerMgr
     {
         if (num > 0)
             Change(ref m_CoinAcc, num, LocalStorgeConst.SaveCoinAcc);
-        return Change(ref m_CoinNum, num, LocalStorgeConst.SaveCoinNum, pMainPage?.m_TxtCoinNum);
+        return ChangeCurrency(ref m_CoinNum, num, LocalStorgeConst.SaveCoinNum, static main => main.m_TxtCoinNum);
     }
 
     /// <inheritdoc cref="AddCoin"/>
@@ -32,7 +32,7 @@ public sealed partial class PlayerMgr
     {
         if (num > 0)
             Change(ref m_DiamondAcc, num, LocalStorgeConst.SaveDiamondAcc);
-        return Change(ref m_DiamondNum, num, LocalStorgeConst.SaveDiamondNum, pMainPage?.m_TxtDiamondNum);
+        return ChangeCurrency(ref m_DiamondNum, num, LocalStorgeConst.SaveDiamondNum, static main => main.m_TxtDiamondNum);
     }
 
     /// <inheritdoc cref="AddCoin"/>
@@ -54,6 +54,16 @@ public sealed partial class PlayerMgr
         AddCoin(NEWBIE_COINS);
         AddDiamond(NEWBIE_DIAMONDS);
         AddBig(NEWBIE_MEGA_BOMBS);
+    }
+
+    /// <summary>Skills are paid for in coins and diamonds, so the skill point follows them as their counters do.</summary>
+    static bool ChangeCurrency(ref uint balance, int num, Action<uint> save, Func<UIPMain, Label> counter)
+    {
+        var main = pMainPage;
+        bool changed = Change(ref balance, num, save, main is null ? null : counter(main));
+        if (changed)
+            main?.RefreshRedPoint_Skill();
+        return changed;
     }
 
     static bool Change(ref uint balance, int num, Action<uint> save, Label? counter = null)

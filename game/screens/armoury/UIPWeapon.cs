@@ -102,7 +102,6 @@ public sealed partial class UIPWeapon : PopupPage
         RefreshGunStates();
         Toast.Show("BuyGun.text");
         AchievementMgr.instance.CheckAllAchievement(false);
-        Pages.Find<UIPMain>()?.RefreshRedPoint_Skill();
         ReportPlayerStatus();
         Item.PlayRewardSound();
     }

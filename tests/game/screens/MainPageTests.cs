@@ -242,6 +242,29 @@ public class MainPageTests
     }
 
     [Fact]
+    public void The_skill_point_follows_the_diamonds_spent_and_won_on_the_page()
+    {
+        var setup = new Setup().WithPref("SKILL_DATA_INFO", "1,4|2,0|3,0|4,0|5,0|6,0").WithPref("DIAMOND_NUM", "30")
+            .WithFile("Config/online_award_config", """
+                <OnlineAwards>
+                  <gift step="1" time="60" award_id="1002" award_num="5"/>
+                </OnlineAwards>
+                """);
+        using var game = Headless.Boot(setup);
+        var skillPoint = game.Page<UIPMain>().m_RedPointSkill.Owner;
+        Assert.True(skillPoint.ActiveSelf);
+
+        game.Click<UIPMain>("SPSkill");
+        game.DoubleClick<UIPBuyBig>("MBG/Btn");
+        Assert.Equal((0u, false), (Player.m_DiamondNum, skillPoint.ActiveSelf));
+
+        game.Host.Now += TimeSpan.FromSeconds(60);
+        game.RunUntil(() => Player.ifcanGetOnlineGift);
+        TakeOnlineGift(game);
+        Assert.Equal((5u, true), (Player.m_DiamondNum, skillPoint.ActiveSelf));
+    }
+
+    [Fact]
     public void Between_two_seconds_of_a_countdown_the_page_allocates_nothing()
     {
         using var game = Headless.Boot();
