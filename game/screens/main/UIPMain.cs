@@ -60,6 +60,9 @@ public sealed partial class UIPMain : GamePage
         m_ImgGiftInvincible.SetActive(GiftPackPage.IsOnOffer(UIPInvincibleGift.GIFT_ID));
     }
 
+    /// <summary>The check-in button stays until the last of its days is claimed.</summary>
+    public void RefreshCheckInButton() => m_BtnCheckIn.SetActive(pPlayer.m_CheckInTotalDays < PlayerMgr.CHECK_IN_DAY_CNT);
+
     public void RefreshCoinNumUI() => m_CoinNumShow.RollTo(pPlayer.m_CoinNum);
 
     public void CoinEffectFrom_Main(int coinNum, Vector3 pos) => FlyToCounter(coinNum, m_ImgCoinBG, UICoinFlyEffect.Create);
@@ -95,7 +98,7 @@ public sealed partial class UIPMain : GamePage
             button.SetActive(MainObj.instance.DEBUG_MODE);
         ShowMap();
         pPlayer.IfCheckInAndShowDialog();
-        m_BtnCheckIn.SetActive(pPlayer.m_CheckInTotalDays < PlayerMgr.CHECK_IN_DAY_CNT);
+        RefreshCheckInButton();
         m_CoinNumShow.Set(pPlayer.m_CoinNum);
         m_TxtDiamondNum.Text = GameConfig.FormatCount(pPlayer.m_DiamondNum);
         m_TxtBigNum.Text = GameConfig.FormatCount(pPlayer.m_BigNum);

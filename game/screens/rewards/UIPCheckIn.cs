@@ -101,6 +101,7 @@ public sealed class UIPCheckIn : DialogPage
         pPlayer.m_StrLaskCheckInPoint = PlayerMgr.Today();
         LocalStorgeConst.SaveCheckInDays(pPlayer.m_CheckInTotalDays);
         LocalStorgeConst.SaveLastCheckInPoint(pPlayer.m_StrLaskCheckInPoint);
+        Pages.Find<UIPMain>()?.RefreshCheckInButton();
 
         Item.PlayRewardSound();
         AchievementMgr.instance.CheckAllAchievement(false);

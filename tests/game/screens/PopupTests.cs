@@ -50,6 +50,20 @@ public class PopupTests
         Assert.False(game.IsShown<UIPCheckIn>());
     }
 
+    [Fact]
+    public void The_check_in_button_goes_with_the_claim_of_the_last_day()
+    {
+        using var game = Boot(diamonds: 0, Tables.WithPref("CHECK_IN_DAYS", "6"));
+        game.Host.Now += TimeSpan.FromDays(1);
+        game.Restart();
+
+        game.Click<UIPCheckIn>("MBG/BtnGet");
+        game.RunUntil(() => Pages.Find<UIPCheckIn>() is null, within: 2);
+
+        Assert.Equal(7u, Player.m_CheckInTotalDays);
+        Assert.False(game.Page<UIPMain>().m_BtnCheckIn.Owner.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1001, "coin"), InlineData(1002, "diamond"), InlineData(3, "gun_3")]
     public void A_day_of_the_check_in_describes_its_reward(int award, string textStem)
