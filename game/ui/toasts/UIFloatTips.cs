@@ -103,14 +103,24 @@ public sealed class UIFloatTips(UISystem pageSystem)
             PopTips();
     }
 
+    // Tall toasts would push the oldest off the top of the screen, so those that would rise so far go at once. The newest
+    // stays, whatever its height.
     void AnimMoveAllTips()
     {
         var (index, lastTop) = (0, 0f);
         UIPSysFloatTips? newer = null;
+        var ceiling = mPageSystem.pRootTransform.Rect.Max.Y;
         for (var i = mFloatTipsList.Count - 1; i >= 0; i--)
         {
-            if (mFloatTipsList[i].pPage.OrNull() is { } page)
-                (lastTop, newer) = (page.AnimMove(++index, lastTop, newer), page);
+            if (mFloatTipsList[i].pPage.OrNull() is not { } page)
+                continue;
+            if (newer != null && lastTop + newer.pPixelHeight * 0.5f + page.pPixelHeight > ceiling)
+            {
+                for (var older = i; older >= 0; older--)
+                    Close(older);
+                return;
+            }
+            (lastTop, newer) = (page.AnimMove(++index, lastTop, newer), page);
         }
     }
 

@@ -188,6 +188,23 @@ public sealed class PageStackTests : IDisposable
         Assert.Equal("kept", Assert.Single(UISystem.pPageController.pPages.OfType<UIPSysFloatTips>()).pText);
     }
 
+    [Theory]
+    [InlineData(1200, 720, "second,third"), InlineData(480, 288, "second,third"), InlineData(600, 900, "first,second,third")]
+    public void Toasts_too_tall_to_stack_on_the_screen_go_at_once_and_the_newest_stays(int width, int height, string shown)
+    {
+        _game.Resize(new Vector2(width, height));
+        foreach (var toast in (string[])["first", "second", "third"])
+        {
+            UISystem.pFloatTips.Show($"{toast}\n2\n3\n4\n5");
+            _game.Step(5);
+        }
+        _game.RunSeconds(1);
+
+        Assert.Equal(shown, string.Join(',', _game.Toasts.Select(text => text.Split('\n')[0]).Order()));
+        Assert.All(UISystem.pFloatTips.pTips, tip => Assert.InRange(
+            tip.pPage.pWorldPosition_CT.Y, 0, UI.pRootTransform.Rect.Max.Y));
+    }
+
     [Fact]
     public void The_guide_mask_opens_its_hole_after_the_delay_and_calls_back_once()
     {
