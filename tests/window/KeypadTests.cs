@@ -3,6 +3,8 @@ using static SDL.SDL3;
 
 namespace Redoubt.Tests;
 
+// SDL sets its video up on one thread at a time, so the tests that open a window in this process take turns.
+[Collection(nameof(Window))]
 public sealed class KeypadTests
 {
     [Theory]
