@@ -2,6 +2,7 @@ using static SDL.SDL3;
 
 namespace Redoubt.Tests;
 
+[Collection(nameof(Window))]
 public sealed unsafe class RendererTests : IDisposable
 {
     readonly HeadlessHost _log = new();
