@@ -48,6 +48,8 @@ static class Program
         using var host = new DesktopHost(settings, window, log);
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
         using var terminate = QuitOn(PosixSignal.SIGTERM, host);
+        // What a terminal sends to the game that it started as it closes.
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
 
         var atlas = Atlas.Of(content)
             ?? throw new StartupException("The sprites are missing: the game was built without baking.");

@@ -35,7 +35,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("TERM"), InlineData("INT")]
+    [InlineData("TERM"), InlineData("INT"), InlineData("HUP")]
     public void A_signal_ends_the_game_well_with_its_state_saved(string signal)
     {
         var process = _game.Start(_screen);
