@@ -48,6 +48,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Signals_that_keep_coming_while_the_game_quits_let_it_save_first()
+    {
+        var process = _game.Start(_screen);
+        _screen.WaitForWindow();
+
+        // As a second Ctrl+C does, or a terminal that hangs up after its shell has.
+        while (!process.HasExited) Send("INT", process);
+
+        Assert.Equal("", EndOf(process).Said);
+        Assert.Equal("1", _game.Stored("ENTER_GAME_COUNT"));
+    }
+
+    [Fact]
     public void The_music_reaches_the_sound_device()
     {
         string recording = _game.PathOf("sound.raw");
