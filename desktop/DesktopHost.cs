@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Redoubt.Desktop;
 
 /// <summary>The engine's outside world, when that is a window on a desktop.</summary>
@@ -9,6 +11,7 @@ sealed class DesktopHost : IHost, IDisposable
     readonly Machine _machine = new();
     readonly LocalClock _clock = new();
     readonly Speakers? _speakers;
+    readonly PosixSignalRegistration[] _quitSignals;
     volatile bool _isEnding;
 
     public DesktopHost(Settings settings, Window window, LogFile log)
@@ -22,6 +25,10 @@ sealed class DesktopHost : IHost, IDisposable
         if (Store.IsFolderWritable) log.Open(DataFolder);
         Log.Info($"Running on {Model}, locale {Locale}, {window}");
         _speakers = Speakers.Open();
+
+        // A terminal that closes hangs up on the game that it started, and a second Ctrl+C comes while the first one's quit
+        // is being saved: each is heard until the save is on the disk.
+        _quitSignals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(QuitOn)];
     }
 
     public Vector2 ScreenSize => _window.PixelSize;
@@ -73,5 +80,12 @@ sealed class DesktopHost : IHost, IDisposable
     {
         _speakers?.Dispose();
         Store.Dispose();
+        Array.ForEach(_quitSignals, signal => signal.Dispose());
     }
+
+    PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        Quit();
+    });
 }

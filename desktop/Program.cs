@@ -1,6 +1,5 @@
 using System.Runtime;
 using System.Runtime.ExceptionServices;
-using System.Runtime.InteropServices;
 
 namespace Redoubt.Desktop;
 
@@ -46,8 +45,6 @@ static class Program
         using var window = new Window();
         using var renderer = new DrawListRenderer(window);
         using var host = new DesktopHost(settings, window, log);
-        using var interrupt = QuitOn(PosixSignal.SIGINT, host);
-        using var terminate = QuitOn(PosixSignal.SIGTERM, host);
 
         var atlas = Atlas.Of(content)
             ?? throw new StartupException("The sprites are missing: the game was built without baking.");
@@ -71,10 +68,4 @@ static class Program
         world.MakeCurrent();
         Scenes.Load("Start");
     }, TaskCreationOptions.LongRunning);
-
-    static PosixSignalRegistration QuitOn(PosixSignal signal, IHost host) => PosixSignalRegistration.Create(signal, context =>
-    {
-        context.Cancel = true;
-        host.Quit();
-    });
 }

@@ -154,7 +154,7 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
     void WriteLine(LogLevel level, string message)
     {
         message = Shown(message);
-        if (level == LogLevel.Error) Console.Error.WriteLine(message);
+        if (level == LogLevel.Error) Tell(message);
         if (_written > MostBytes)
         {
             if (_isFull) return;
@@ -192,6 +192,20 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
             or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator,
     };
 
+    /// <summary>Writes to the terminal, which may be gone: closed under a game that was started from it, or a full file.
+    /// </summary>
+    static void Tell(string message)
+    {
+        try
+        {
+            Console.Error.WriteLine(message);
+        }
+        catch (IOException)
+        {
+            // The file is where the line is kept.
+        }
+    }
+
     void Try(Action write)
     {
         try
@@ -201,7 +215,7 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Later lines are still tried: a full disk may have room again.
-            if (!_hasFailed) Console.Error.WriteLine($"The log can't be written, and the game goes on: {e.Message}");
+            if (!_hasFailed) Tell($"The log can't be written, and the game goes on: {e.Message}");
             _hasFailed = true;
         }
     }

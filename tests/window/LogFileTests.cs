@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Redoubt.Tests;
 
 public sealed class LogFileTests : IDisposable
@@ -98,6 +100,29 @@ public sealed class LogFileTests : IDisposable
         Assert.Single(lines, line => line.Contains("The log has reached 4 MB"));
         Assert.EndsWith("The log has reached 4 MB, so the rest of this run's lines are left out of it.", lines[^1]);
         Assert.Contains("the last of the filled log", terminal.ToString());
+    }
+
+    [Fact]
+    public void A_terminal_that_can_t_be_written_any_more_costs_the_log_none_of_its_lines()
+    {
+        var usual = Console.Error;
+        Console.SetError(new GoneTerminal());
+        try
+        {
+            using var log = new LogFile();
+            log.Open(_folder.FullName);
+            log.Write(LogLevel.Error, "The first error after the terminal was closed.");
+            log.Write(LogLevel.Info, "After it.");
+        }
+        finally
+        {
+            Console.SetError(usual);
+        }
+
+        string[] lines = Lines();
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith("Error   The first error after the terminal was closed.", lines[0]);
+        Assert.EndsWith("After it.", lines[1]);
     }
 
     [Fact]
@@ -252,5 +277,13 @@ public sealed class LogFileTests : IDisposable
         var word = new char[4];
         for (int i = 0; i < word.Length; i++, reply /= 26) word[i] = (char)('a' + reply % 26);
         return $"The peer says \"{new string(word)}\", which means nothing.";
+    }
+
+    /// <summary>What a closed terminal, or a full disk under a file that stands for one, does to a write.</summary>
+    sealed class GoneTerminal : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("Input/output error");
     }
 }

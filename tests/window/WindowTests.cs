@@ -35,7 +35,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("TERM"), InlineData("INT")]
+    [InlineData("TERM"), InlineData("INT"), InlineData("HUP")]
     public void A_signal_ends_the_game_well_with_its_state_saved(string signal)
     {
         var process = _game.Start(_screen);
@@ -44,6 +44,19 @@ public sealed class WindowTests : IDisposable
         Send(signal, process);
 
         Assert.Equal((0, ""), EndOf(process));
+        Assert.Equal("1", _game.Stored("ENTER_GAME_COUNT"));
+    }
+
+    [Fact]
+    public void Signals_that_keep_coming_while_the_game_quits_let_it_save_first()
+    {
+        var process = _game.Start(_screen);
+        _screen.WaitForWindow();
+
+        // As a second Ctrl+C does, or a terminal that hangs up after its shell has.
+        while (!process.HasExited) Send("INT", process);
+
+        Assert.Equal("", EndOf(process).Said);
         Assert.Equal("1", _game.Stored("ENTER_GAME_COUNT"));
     }
 

@@ -10,6 +10,9 @@ public sealed class HttpTransfer : IDisposable
     public const int MAX_FILE_SIZE = 64 << 20;
     const int MAX_TEXT_SIZE = 1 << 20;
 
+    /// <summary>What a download is written to until it is whole.</summary>
+    public const string PART_ENDING = ".part";
+
     readonly CancellationTokenSource m_Cancel = new();
 
     public HttpTransfer() => World.Current.Own(this);
@@ -34,7 +37,7 @@ public sealed class HttpTransfer : IDisposable
     /// </summary>
     public IEnumerator CorDownload(string? url, string path) => CorRun(url, async (link, cancel) =>
     {
-        var partPath = path + ".part";
+        var partPath = path + PART_ENDING;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         try
         {

@@ -110,6 +110,7 @@ public partial class KZAds
     {
         foreach (var idText in AdLocalStorge.GetAdConfigIdArray().Split(';', StringSplitOptions.RemoveEmptyEntries))
             LoadStoredAd(idText);
+        DeleteUnfinishedDownloads();
 
         foreach (var entry in m_LocalAdConfigList)
         {
@@ -117,6 +118,26 @@ public partial class KZAds
                 stored.m_Version = Math.Max(stored.m_Version, entry.m_Version);
             else
                 AddAd(entry.ToAdUnit());
+        }
+    }
+
+    /// <summary>A download that the last run ended in the middle of, or a crash cut short, begins again from nothing, so what it
+    /// had got would only take room for good.</summary>
+    void DeleteUnfinishedDownloads()
+    {
+        if (!Directory.Exists(AdFiles.pFolder))
+            return;
+        try
+        {
+            foreach (var part in Directory.GetFiles(AdFiles.pFolder, "*" + HttpTransfer.PART_ENDING))
+            {
+                if (!pAllAds.Any(ad => ad.m_FileName == Path.GetFileName(part)))
+                    File.Delete(part);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"An unfinished download can't be deleted: {error.Message}");
         }
     }
 

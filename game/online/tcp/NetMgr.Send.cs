@@ -55,7 +55,8 @@ public partial class NetMgr
         if (!m_ConnDic.TryGetValue(param.m_ConnId, out var conn))
         {
             TryEnd(ended, "OnSendCallback EndSend connIns already gone ");
-            Log.Warning("OnSendCallback EndSend connIns already gone");
+            if (!m_IsDestroyed)
+                Log.Warning("OnSendCallback EndSend connIns already gone");
         }
         else if (!param.m_Socket.Connected)
         {

@@ -25,6 +25,8 @@ public partial class NetMgr : Singleton<NetMgr>, INotifyNetEvent, IDisposable
     float m_NormalCheckTi;
     uint m_ConnIdSeed;
     uint m_SendIdSeed;
+    /// <summary>Once the client has closed everything, what its operations still end with is only the close itself.</summary>
+    volatile bool m_IsDestroyed;
 
     public DNSResolver pDNSResolver => m_DNSResolver;
     public bool pIsNetworkReachable => Device.IsOnline;
@@ -65,6 +67,7 @@ public partial class NetMgr : Singleton<NetMgr>, INotifyNetEvent, IDisposable
     {
         lock (m_MutexObjectSocket)
         {
+            m_IsDestroyed = true;
             foreach (var conn in m_ConnDic.Values)
                 conn.Close();
             m_ConnDic.Clear();
@@ -124,13 +127,14 @@ public partial class NetMgr : Singleton<NetMgr>, INotifyNetEvent, IDisposable
         }
     }
 
-    /// <returns>Whether the operation succeeded; if not, a warning begins with <paramref name="failure"/>, unless null.</returns>
-    static bool TryEnd(Task ended, string? failure)
+    /// <returns>Whether the operation succeeded; if not, a warning begins with <paramref name="failure"/>, unless null or
+    /// the client has been destroyed.</returns>
+    bool TryEnd(Task ended, string? failure)
     {
         if (ended.IsCompletedSuccessfully)
             return true;
         var error = ended.Exception?.GetBaseException().Message ?? "The operation was cancelled.";
-        if (failure != null)
+        if (failure != null && !m_IsDestroyed)
             Log.Warning(failure + error);
         return false;
     }

@@ -247,6 +247,19 @@ public sealed class CrossPromotionTests
         Assert.Equal(("1;2;", false), (Prefs.GetString("AD", ""), Prefs.Has("AD3")));
     }
 
+    [Fact]
+    public void What_a_download_cut_off_by_the_end_of_the_last_run_had_got_is_deleted_at_the_next_start()
+    {
+        var stored = Stored((1, 5));
+        using var online = new OnlineGame(stored with
+        {
+            Prepare = stored.Prepare + (host => File.WriteAllBytes(Path.Combine(host.DataFolder, "downloads", "0_2_new.mp4.part"), [1, 2])),
+        });
+
+        Assert.Equal(["1.mp4"], Downloads);
+        Assert.True(Ads.GetAdUnit(1)!.m_Cached);
+    }
+
     [Theory]
     [InlineData(3, "built-in.mp4"), InlineData(6, "1.mp4")]
     public void A_built_in_file_is_played_unless_the_download_is_newer(int storedVersion, string played)

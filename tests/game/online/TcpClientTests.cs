@@ -218,15 +218,19 @@ public sealed class TcpClientTests : IDisposable
     }
 
     [Fact]
-    public void Sockets_end_with_their_world()
+    public void Sockets_end_with_their_world_and_leave_nothing_in_the_log()
     {
         using var server = new LoopbackServer(() => { });
         Net.CreateTcpConnect(server.Address, server.Port);
         var peer = server.Accept();
+        _world.Await(() => Net.GetConnState(1) == ConnState.CONNECTED);
 
         _world.World.Dispose();
 
         peer.AwaitClosed();
+        // The receive that was waiting ends on an I/O thread some time after the socket has closed.
+        SpinWait.SpinUntil(() => _world.Host.LogLines.Count > 0, TimeSpan.FromSeconds(1));
+        Assert.Empty(_world.Host.LogLines);
     }
 
     static byte[] Noise(int length)
