@@ -14,6 +14,10 @@ public sealed partial class SimpleXml
 
     readonly List<ContentException> m_Faults = [];
 
+    /// <summary>How many characters the walks from tag to tag have stepped through, all told, which the length of the text
+    /// bounds however many tags are left open in it.</summary>
+    public long pSteps { get; private set; }
+
     /// <summary>The file of the last text read, with its ending, as faults name it.</summary>
     public string pFileName { get; private set; } = "";
 
@@ -99,6 +103,7 @@ public sealed partial class SimpleXml
         {
             if (!tags.MoveNext())
             {
+                pSteps += tags.Steps;
                 NameWhatIsLeftOpen(tags, ref lines);
                 if (!waiting.TryPop(out tags))
                     return;
@@ -155,9 +160,9 @@ public sealed partial class SimpleXml
     }
 
     /// <summary>Counts line breaks on the way through a text, which is read front to back.</summary>
-    struct LineCounter(string text)
+    struct LineCounter(string text, int pos = 0, int line = 1)
     {
-        int m_Pos, m_Line = 1;
+        int m_Pos = pos, m_Line = line;
 
         /// <remarks>A place before the last one asked for is counted back.</remarks>
         public int LineAt(int pos)
