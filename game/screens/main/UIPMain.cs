@@ -97,8 +97,8 @@ public sealed partial class UIPMain : GamePage
         pPlayer.IfCheckInAndShowDialog();
         m_BtnCheckIn.SetActive(pPlayer.m_CheckInTotalDays < PlayerMgr.CHECK_IN_DAY_CNT);
         m_CoinNumShow.Set(pPlayer.m_CoinNum);
-        m_TxtDiamondNum.Text = GameConfig.FormatCount(pPlayer.m_DiamondNum);
-        m_TxtBigNum.Text = GameConfig.FormatCount(pPlayer.m_BigNum);
+        m_TxtDiamondNum.Text = GameConfig.FormatBalance(pPlayer.m_DiamondNum);
+        m_TxtBigNum.Text = GameConfig.FormatBalance(pPlayer.m_BigNum);
         FitTitlePicture();
         ContinueGuideOrShowNews();
         InitOnlineGift();
