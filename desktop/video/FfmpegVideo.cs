@@ -29,7 +29,7 @@ sealed partial class FfmpegVideo : IVideoStream
     readonly ConcurrentQueue<byte[]> _decoded = new();
     readonly CancellationTokenSource _stop = new();
     readonly TaskCompletionSource<float> _length = new();
-    volatile bool _isDone;
+    volatile bool _isDone, _isDamaged;
     int _firstFrame;
 
     public FfmpegVideo(VideoRequest request, string program = Program, TimeSpan? firstFrameWithin = null)
@@ -42,6 +42,8 @@ sealed partial class FfmpegVideo : IVideoStream
     public float Length => _length.Task.IsCompleted ? _length.Task.Result : 0;
 
     public bool HasEnded => _isDone && _decoded.IsEmpty;
+
+    public bool IsDamaged => _isDamaged;
 
     public bool TryReadFrame(Span<byte> pixels)
     {
@@ -103,7 +105,10 @@ sealed partial class FfmpegVideo : IVideoStream
         if (_firstFrame == Hung)
             Log.Warning($"The video {_request.Path} is not played: ffmpeg gave no picture in {_firstFrameWithin.TotalSeconds:0} s.");
         else if (ffmpeg.ExitCode != 0 && !_stop.IsCancellationRequested)
+        {
+            _isDamaged = true;
             Log.Warning($"The video {_request.Path} can't be played: {lastReport.Result}");
+        }
     }
 
     void ReadFrames(Stream output)

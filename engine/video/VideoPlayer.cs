@@ -23,6 +23,9 @@ public sealed class VideoPlayer : Component, IDisposable
     /// <summary>The decoder has given up before the first frame: the file can't be decoded, or there is no decoder.</summary>
     public bool HasFailed => !IsPrepared && _stream is { HasEnded: true };
 
+    /// <summary>The decoder has given up on the file itself, which a new copy of it may mend.</summary>
+    public bool IsFileDamaged => HasFailed && _stream!.IsDamaged;
+
     /// <summary>In seconds; 0 until it is prepared.</summary>
     public float Length => IsPrepared ? _stream!.Length : 0;
 

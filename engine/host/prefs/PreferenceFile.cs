@@ -11,9 +11,11 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
     /// <summary>A save holds some kilobytes; what lies beyond this is no save, and must not fill the memory.</summary>
     const int MostBytes = 16 << 20;
 
-    readonly string _folder = folder;
     readonly Action<string, byte[]> _writeNewFile = writeNewFile ?? WriteNewFile;
     readonly string _path = Path.Combine(folder, "prefs.json");
+
+    /// <summary>The file that is written: the save itself, or the file elsewhere that it links to.</summary>
+    string _target = Path.Combine(folder, "prefs.json");
     readonly List<string> _toKeepAside = [];
     bool _isFileDamaged;
     volatile SaveFault _fault;
@@ -26,7 +28,7 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
     /// <summary>Why the last write failed; may be read on any thread.</summary>
     public SaveFault Fault => _fault;
 
-    string BackupPath => _path + ".bak";
+    string BackupPath => _target + ".bak";
 
     public static bool IsDiskFault(Exception e) => e is IOException or UnauthorizedAccessException;
 
@@ -34,6 +36,7 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
     /// <summary>The file's values, else the backup's, else what could be read of the file.</summary>
     public Dictionary<string, object> Load()
     {
+        _target = TargetOf(_path);
         byte[]? bytes = ReadBytes(_path);
         var found = Parse(_path, bytes);
         if (found is not { IsWhole: true }) NoteIfDamaged(_path);
@@ -61,10 +64,11 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
     /// <returns>False, with the file as it was and no temporary file left, when the state can't be written.</returns>
     public bool TryWrite(KeyValuePair<string, object>[] values)
     {
+        _target = TargetOf(_path);
         string temporary = FreeTemporaryPath();
         try
         {
-            Array.ForEach([temporary, _path, BackupPath], MakeWritable);
+            Array.ForEach([temporary, _target, BackupPath], MakeWritable);
             File.Delete(temporary);
             WriteWhole(temporary, PreferenceJson.Write(values));
             KeepDamagedAside();
@@ -159,15 +163,15 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
 
     void Commit(string temporary)
     {
-        if (File.Exists(_path) && !_isFileDamaged)
+        if (File.Exists(_target) && !_isFileDamaged)
         {
             try
             {
-                File.Replace(temporary, _path, BackupPath);
+                File.Replace(temporary, _target, BackupPath);
                 _hasWarnedOfBackup = false;
                 return;
             }
-            catch (Exception e) when (IsDiskFault(e) && File.Exists(temporary) && File.Exists(_path))
+            catch (Exception e) when (IsDiskFault(e) && File.Exists(temporary) && File.Exists(_target))
             {
                 // Without a backup the state is still better written than lost.
                 Move(temporary);
@@ -181,14 +185,15 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
 
     void Move(string temporary)
     {
-        File.Move(temporary, _path, overwrite: true);
+        File.Move(temporary, _target, overwrite: true);
         _isFileDamaged = false;
     }
 
     void SyncFolder()
     {
-        if (SystemFiles.TrySyncFolder(_folder) || _hasWarnedOfSync) return;
-        Log.Warning($"The system can't be made to put {_folder} on the disk now; it will in its own time.");
+        string folder = Path.GetDirectoryName(_target)!;
+        if (SystemFiles.TrySyncFolder(folder) || _hasWarnedOfSync) return;
+        Log.Warning($"The system can't be made to put {folder} on the disk now; it will in its own time.");
         _hasWarnedOfSync = true;
     }
 
@@ -203,6 +208,26 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
                 Log.Warning($"The damaged {Path.GetFileName(path)} is kept as {MoveAside(path)}.");
             _toKeepAside.Remove(path);
         }
+    }
+
+    /// <summary>
+    /// The file that a link leads to, where it is a file with something in it: a save kept in a synced folder through a
+    /// link stays there, and is replaced beside itself in one rename. A link to nothing, a folder, a pipe or a device, all
+    /// of which are empty or no file, is the save's to replace, as anything else damaged is.
+    /// </summary>
+    static string TargetOf(string path)
+    {
+        try
+        {
+            if (File.ResolveLinkTarget(path, returnFinalTarget: true) is FileInfo { Exists: true, Length: > 0 } target
+                && SystemFiles.OpeningOf(target.FullName) == SystemFiles.Opening.File)
+                return target.FullName;
+        }
+        catch (Exception e) when (IsDiskFault(e))
+        {
+            // A loop of links, or one that the system refuses to follow, leads nowhere.
+        }
+        return path;
     }
 
     /// <summary>Moves what stands in a file's way to a free name beside it, unchanged, and gives that name.</summary>
@@ -243,7 +268,7 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
     /// <summary>The usual name, unless a folder has taken it.</summary>
     string FreeTemporaryPath()
     {
-        string usual = _path + ".tmp";
+        string usual = _target + ".tmp";
         return Numbered(usual).Prepend(usual).First(name => !Directory.Exists(name));
     }
 

@@ -10,4 +10,36 @@ public sealed partial class GameConfig
     /// </summary>
     public static string FormatCount(long count) =>
         count.ToString(PlayerMgr.instance.pLanguage == ELangType.ENG ? "#,0" : "0", CultureInfo.InvariantCulture);
+
+    /// <summary>The most digits that a balance's counter shows in full, in every language, without its text shrinking.</summary>
+    const long BALANCE_IN_FULL = 999_999;
+
+    /// <summary>
+    /// A balance on a counter: in full while it fits, and beyond that in the unit that the player's language counts such sums
+    /// in, cut down rather than rounded up, so that it never shows more than there is: "12.3M" and "4.29B" in English,
+    /// "1234万" and "42.9亿" in Chinese.
+    /// </summary>
+    public static string FormatBalance(long count)
+    {
+        if (count <= BALANCE_IN_FULL)
+            return FormatCount(count);
+
+        return PlayerMgr.instance.pLanguage switch
+        {
+            ELangType.ENG => count >= 1_000_000_000 ? Shortened(count, 1_000_000_000, "B") : Shortened(count, 1_000_000, "M"),
+            var language when count >= 100_000_000 => Shortened(count, 100_000_000, language == ELangType.ZHT ? "億" : "亿"),
+            // Chinese counts in ten thousands up to ten thousand of them, as "1234万".
+            var language => $"{count / 10_000}{(language == ELangType.ZHT ? "萬" : "万")}",
+        };
+    }
+
+    /// <summary>A count in units, to three figures.</summary>
+    static string Shortened(long count, long unit, string unitName)
+    {
+        long whole = count / unit;
+        int decimals = whole >= 100 ? 0 : whole >= 10 ? 1 : 2;
+        long step = unit / (long)Math.Pow(10, decimals);
+        decimal shown = (decimal)(count / step) / (decimal)Math.Pow(10, decimals);
+        return shown.ToString("0.##", CultureInfo.InvariantCulture) + unitName;
+    }
 }

@@ -73,7 +73,7 @@ public sealed partial class PlayerMgr
             return false;
 
         save(balance = uint.CreateSaturating(changed));
-        counter?.Text = GameConfig.FormatCount(balance);
+        counter?.Text = GameConfig.FormatBalance(balance);
         return true;
     }
 

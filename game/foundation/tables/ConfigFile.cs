@@ -8,6 +8,9 @@ public static class ConfigFile
     sealed class Findings
     {
         public readonly List<ContentException> m_Faults = [];
+
+        /// <summary>The messages of <see cref="m_Faults"/>, so that a file of thousands of faults is noted in time with them.</summary>
+        public readonly HashSet<string> m_Noted = [];
         public bool m_ChecksReferences;
 
         /// <summary>Faults after which every row still reads as its file is written, so the game can go on.</summary>
@@ -98,11 +101,11 @@ public static class ConfigFile
     /// <summary>Logs a fault and keeps it, once: a file that is read twice has its faults only once.</summary>
     public static void Note(ContentException fault)
     {
-        var faults = s_Findings.Value.m_Faults;
-        if (faults.Exists(noted => noted.Message == fault.Message))
+        var findings = s_Findings.Value;
+        if (!findings.m_Noted.Add(fault.Message))
             return;
 
-        faults.Add(fault);
+        findings.m_Faults.Add(fault);
         fault.Report();
     }
 

@@ -15,6 +15,9 @@ public sealed partial class SimpleXml
         var node = new Dictionary<string, string>();
         m_ListData.Add(node);
         int nodeIdx = m_ListData.Count - 1;
+        var (text, span, line) = m_Spots[nodeIdx];
+        // Counted on from one fault to the next, as a row of thousands of attributes can have as many.
+        var lines = new LineCounter(text, span.Start.Value, line);
         string? previous = null;
         // After a value taken from the wrong quote, what fails to read is that slip's doing, and is not said again.
         bool isAstray = false;
@@ -23,23 +26,26 @@ public sealed partial class SimpleXml
             int nameAt = attributes.Length - rest.TrimStart().Length;
             if (rest.IndexOfAny(LT, EQUALS) is >= 0 and var lt && rest[lt] == LT)
             {
-                AddFault(LineWithin(nodeIdx, 0), "the tag is not closed: a \"<\" comes before its \">\"");
-                return attributes.Length - rest.Length + lt;
+                int next = attributes.Length - rest.Length + lt;
+                // What follows is another tag's, so that a line asked of this one is looked for only in what it holds.
+                m_Spots[nodeIdx] = (text, span.Start..(span.Start.Value + next), line);
+                AddFault(line, "the tag is not closed: a \"<\" comes before its \">\"");
+                return next;
             }
 
             if (TakeAttribute(ref rest, previous, out var name, out var skipped, out var value) is { } problem)
             {
                 if (!isAstray)
-                    AddFault(LineWithin(nodeIdx, nameAt), problem);
+                    AddFault(lines.LineAt(span.Start.Value + nameAt), problem);
                 return -1;
             }
 
             previous = name.ToString();
             if (Slip(name, skipped) is { } slip && !isAstray)
-                AddFault(LineWithin(nodeIdx, nameAt), slip);
+                AddFault(lines.LineAt(span.Start.Value + nameAt), slip);
             isAstray |= !skipped.IsWhiteSpace();
             if (!node.TryAdd(previous, value.ToString()))
-                AddFault(LineWithin(nodeIdx, nameAt), $"\"{previous}\" is written twice");
+                AddFault(lines.LineAt(span.Start.Value + nameAt), $"\"{previous}\" is written twice");
         }
 
         return -1;
@@ -109,14 +115,67 @@ public sealed partial class SimpleXml
         return at >= 0;
     }
 
+    /// <summary>
+    /// What a tag that begins inside another's attributes needs to be read without walking to that one's closing again:
+    /// the instructions, comments and CDATA sections that the walk through it passed over, and where it closes.
+    /// </summary>
+    sealed class EnclosingTag
+    {
+        /// <summary>In order, where each stretch of markup entered from plain text begins, where plain text resumes after
+        /// it, and where the first comment at or after it begins that holds the opening of another (-1 for none).</summary>
+        public readonly List<(int Start, int Resume, int RunOn)> Skipped = [];
+
+        public int AttributesEnd, Closing, TagEnd;
+
+        /// <summary>Whether the walk through the tag was in plain text at a place, so that a walk from there goes as it did.</summary>
+        public bool IsPlainAt(int pos)
+        {
+            int after = FirstFrom(pos);
+            return after == 0 || Skipped[after - 1].Resume <= pos;
+        }
+
+        /// <summary>The first stretch that begins at a place or after it.</summary>
+        public int FirstFrom(int pos)
+        {
+            int lo = 0, hi = Skipped.Count;
+            while (lo < hi)
+            {
+                int mid = (lo + hi) / 2;
+                (lo, hi) = Skipped[mid].Start < pos ? (mid + 1, hi) : (lo, mid);
+            }
+
+            return lo;
+        }
+
+        /// <summary>Gives each stretch the first comment that runs on at it or after it, once the tag has closed.</summary>
+        public void CarryRunOnsBack()
+        {
+            for (int i = Skipped.Count - 2; i >= 0; i--)
+            {
+                if (Skipped[i].RunOn < 0)
+                    Skipped[i] = Skipped[i] with { RunOn = Skipped[i + 1].RunOn };
+            }
+        }
+    }
+
     /// <summary>Walks from tag to tag, past instructions, comments and CDATA sections.</summary>
-    /// <param name="within">For a tag that begins inside another's attributes, where that one's closing stands, when nothing
-    /// between is an instruction, comment or CDATA section.</param>
-    struct TagScanner(string text, int from, int to, (int AttributesEnd, int TagEnd)? within = null)
+    /// <param name="enclosing">For a tag that begins inside another's attributes, what the walk through that one found.</param>
+    struct TagScanner(string text, int from, int to, EnclosingTag? enclosing = null)
     {
         int m_Pos = from, m_NameEnd;
         bool m_InComment, m_InCData;
         int m_CommentStart, m_CDataStart, m_InstructionStart = -1;
+
+        /// <summary>The enclosing tag, when its walk was in plain text where this one begins, and goes on as it did.</summary>
+        readonly EnclosingTag? m_Along = enclosing != null && enclosing.IsPlainAt(from) ? enclosing : null;
+
+        /// <summary>What this walk finds in its current tag, for the tags that begin inside it.</summary>
+        EnclosingTag? m_Own;
+
+        /// <summary>Where the stretch of markup being passed over in the current tag's attributes began, or -1.</summary>
+        int m_SkipStart = -1, m_SkipRunOn = -1;
+
+        bool m_IsRecording, m_IsAlongTaken;
 
         /// <summary>What the current tag holds after its name and the space behind it.</summary>
         public readonly ReadOnlySpan<char> Attributes => text.AsSpan(AttributesRange);
@@ -137,6 +196,9 @@ public sealed partial class SimpleXml
 
         public int NameCount { get; private set; }
 
+        /// <summary>How many characters the walk has stepped over or past, one at a time.</summary>
+        public int Steps { get; private set; }
+
         /// <summary>Where the first comment begins that holds the opening of another: it was meant to end before that.</summary>
         public int RunOnComment { get; private set; } = -1;
 
@@ -147,15 +209,13 @@ public sealed partial class SimpleXml
             : m_InCData ? ("CDATA section", CDATA_END, m_CDataStart)
             : null;
 
-        /// <summary>Where a tag that begins inside this one's attributes ends, when nothing there is other markup.</summary>
-        public readonly (int AttributesEnd, int TagEnd)? Within =>
-            within ?? (text.AsSpan(TagStart..TagEnd) is var tag && (tag.Contains("<!", StringComparison.Ordinal)
-                || tag.Contains("<?", StringComparison.Ordinal)) ? null : (AttributesRange.End.Value, TagEnd));
+        /// <summary>What a tag that begins inside the current tag's attributes reads it by.</summary>
+        public readonly EnclosingTag Within => m_Along ?? m_Own!;
 
         public bool MoveNext()
         {
-            if (within is var (attributesEnd, tagEnd) && NameCount == 0)
-                return TakeWithin(attributesEnd, tagEnd);
+            if (m_Along != null && !m_IsAlongTaken)
+                return TakeWithin(m_Along);
             if (!SkipPast(LT, LT, out _))
                 return false;
 
@@ -169,12 +229,16 @@ public sealed partial class SimpleXml
             if (nameEnd == GT)
                 return true;
 
+            (m_IsRecording, m_SkipStart) = (m_Along == null, -1);
+            if (m_IsRecording)
+                (m_Own ??= new()).Skipped.Clear();
             for (int start = -1, end = 0; NextMarkup(out char c); end = m_Pos)
             {
                 if (c == GT || (c == SLASH && Ahead is [GT, ..]))
                 {
                     TagEnd = c == GT ? m_Pos : m_Pos + 1;
                     AttributesRange = start < 0 ? default : start..end;
+                    Close(closing: m_Pos - 1);
                     return true;
                 }
 
@@ -182,30 +246,72 @@ public sealed partial class SimpleXml
                     start = m_Pos - 1;
             }
 
+            m_IsRecording = false;
             return Cut();
+        }
+
+        void Close(int closing)
+        {
+            if (!m_IsRecording)
+                return;
+
+            m_IsRecording = false;
+            (m_Own!.AttributesEnd, m_Own.Closing, m_Own.TagEnd) = (AttributesRange.End.Value, closing, TagEnd);
+            m_Own.CarryRunOnsBack();
         }
 
         /// <summary>
         /// Reads a tag that ends where the one around it does, as the walk would, without walking there again: in a file of
-        /// rows that all lost their closing, each row would otherwise walk the rest of the file.
+        /// rows that all lost their closing, each row would otherwise walk the rest of the file. Only the stretch up to
+        /// its attributes is walked, stepping over the markup that the enclosing walk found.
         /// </summary>
-        bool TakeWithin(int attributesEnd, int tagEnd)
+        bool TakeWithin(EnclosingTag enclosing)
         {
-            (TagStart, AttributesRange) = (m_Pos, default);
-            NameCount++;
-            int space = text.AsSpan((TagStart + 1)..attributesEnd).IndexOf(SPACE);
-            if (space < 0)
+            m_IsAlongTaken = true;
+            int next = enclosing.FirstFrom(m_Pos);
+            // The walk would pass every stretch from here to the closing, and each comment in them that runs on.
+            if (next < enclosing.Skipped.Count)
+                RunOnComment = enclosing.Skipped[next].RunOn;
+
+            AttributesRange = default;
+            int at = PlainFrom(enclosing, m_Pos, ref next, c => c == LT);
+            if (at < 0)
             {
-                // The name runs on to the closing, as though the tag had nothing else.
-                m_NameEnd = m_Pos = tagEnd;
-                return true;
+                m_Pos = to;
+                return false;
             }
 
-            m_NameEnd = TagStart + 1 + space + 1;
-            if (m_NameEnd < attributesEnd)
-                AttributesRange = m_NameEnd..attributesEnd;
-            (TagEnd, m_Pos) = (tagEnd, tagEnd);
+            TagStart = at;
+            NameCount++;
+            int nameEnd = PlainFrom(enclosing, at + 1, ref next, c => c is SPACE or GT);
+            m_NameEnd = nameEnd + 1;
+            m_Pos = enclosing.TagEnd;
+            // A name that runs on to the closing "&gt;" leaves nothing else in the tag.
+            if (text[nameEnd] == GT)
+                return true;
+
+            int start = PlainFrom(enclosing, m_NameEnd, ref next, _ => true);
+            if (start != enclosing.Closing)
+                AttributesRange = start..enclosing.AttributesEnd;
+            TagEnd = enclosing.TagEnd;
             return true;
+        }
+
+        /// <summary>The first place from <paramref name="pos"/> on, outside the markup that the walk found, of a character
+        /// that fits; -1 when there is none before the closing.</summary>
+        /// <param name="next">The first stretch of markup not yet passed.</param>
+        int PlainFrom(EnclosingTag enclosing, int pos, ref int next, Func<char, bool> fits)
+        {
+            for (; pos < enclosing.TagEnd; pos++)
+            {
+                Steps++;
+                while (next < enclosing.Skipped.Count && enclosing.Skipped[next].Start == pos)
+                    pos = enclosing.Skipped[next++].Resume;
+                if (pos < enclosing.TagEnd && fits(text[pos]))
+                    return pos;
+            }
+
+            return -1;
         }
 
         bool Cut()
@@ -232,7 +338,10 @@ public sealed partial class SimpleXml
         {
             while (m_Pos < to)
             {
+                Steps++;
                 var ahead = Ahead;
+                if (m_IsRecording && m_SkipStart < 0 && !m_InComment && !m_InCData && ahead is [LT, QMARK or EXCLAMATION, ..])
+                    (m_SkipStart, m_SkipRunOn) = (m_Pos, -1);
                 m_Pos++;
                 if (ahead is [LT, QMARK, ..])
                 {
@@ -245,8 +354,8 @@ public sealed partial class SimpleXml
                 {
                     if (ahead is [DASH, DASH, GT, ..])
                         (m_InComment, m_Pos) = (false, m_Pos + 2);
-                    else if (ahead is [LT, EXCLAMATION, DASH, DASH, ..] && RunOnComment < 0)
-                        RunOnComment = m_CommentStart;
+                    else if (ahead is [LT, EXCLAMATION, DASH, DASH, ..])
+                        NoteRunOn();
                 }
                 else if (ahead.StartsWith(CDATA_BEGIN))
                     (m_InCData, m_CDataStart, m_Pos) = (true, m_Pos - 1, m_Pos + CDATA_BEGIN.Length - 1);
@@ -262,10 +371,24 @@ public sealed partial class SimpleXml
                     c = ahead[0];
                     return true;
                 }
+
+                if (m_SkipStart >= 0 && !m_InComment && !m_InCData && m_InstructionStart < 0)
+                {
+                    m_Own!.Skipped.Add((m_SkipStart, m_Pos, m_SkipRunOn));
+                    m_SkipStart = -1;
+                }
             }
 
             c = default;
             return false;
+        }
+
+        void NoteRunOn()
+        {
+            if (RunOnComment < 0)
+                RunOnComment = m_CommentStart;
+            if (m_SkipStart >= 0 && m_SkipRunOn < 0)
+                m_SkipRunOn = m_CommentStart;
         }
     }
 }

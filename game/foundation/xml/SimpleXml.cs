@@ -14,6 +14,12 @@ public sealed partial class SimpleXml
 
     readonly List<ContentException> m_Faults = [];
 
+    (int NodeIdx, Dictionary<string, int> Lines)? m_WordLines;
+
+    /// <summary>How many characters the walks from tag to tag have stepped through, all told, which the length of the text
+    /// bounds however many tags are left open in it.</summary>
+    public long pSteps { get; private set; }
+
     /// <summary>The file of the last text read, with its ending, as faults name it.</summary>
     public string pFileName { get; private set; } = "";
 
@@ -58,8 +64,47 @@ public sealed partial class SimpleXml
     public int GetLine(int nodeIdx, string? attrName = null)
     {
         var (text, span, line) = m_Spots[nodeIdx];
-        int at = attrName == null ? -1 : FindName(text.AsSpan(span), attrName);
+        if (attrName == null)
+            return line;
+        if (LinesOfWords(nodeIdx).TryGetValue(attrName, out int known))
+            return known;
+        int at = FindName(text.AsSpan(span), attrName);
         return at < 0 ? line : LineWithin(nodeIdx, at);
+    }
+
+    /// <summary>
+    /// The line of each attribute of a node whose name is one word, where <see cref="FindName"/> finds it, for all of them in
+    /// one walk through the node: a row of thousands of attributes, all named as faults, would otherwise be searched again
+    /// for each. Kept for the last node asked, as faults are named row by row.
+    /// </summary>
+    Dictionary<string, int> LinesOfWords(int nodeIdx)
+    {
+        if (m_WordLines is var (known, cached) && known == nodeIdx)
+            return cached;
+
+        var lines = new Dictionary<string, int>();
+        m_WordLines = (nodeIdx, lines);
+        if (!m_ListData[nodeIdx].TryGetAlternateLookup<ReadOnlySpan<char>>(out var names))
+            return lines;
+
+        var (text, span, line) = m_Spots[nodeIdx];
+        var attributes = text.AsSpan(span);
+        var counter = new LineCounter(text, span.Start.Value, line);
+        // A word has no "=" in it, so each "=" can only end the one word that stands before it.
+        for (int from = 0; attributes[from..].IndexOf(EQUALS) is >= 0 and var found; from += found + 1)
+        {
+            int end = from + found;
+            while (end > from && attributes[end - 1] == SPACE)
+                end--;
+            int at = end;
+            while (at > from && !char.IsWhiteSpace(attributes[at - 1]) && attributes[at - 1] != QUOTE)
+                at--;
+            bool isWordStart = at == 0 || char.IsWhiteSpace(attributes[at - 1]) || attributes[at - 1] == QUOTE;
+            if (isWordStart && at < end && names.TryGetValue(attributes[at..end], out string? name, out _))
+                lines.TryAdd(name, counter.LineAt(span.Start.Value + at));
+        }
+
+        return lines;
     }
 
     /// <summary>Notes what is wrong with a node, or with one of its attributes, at its line.</summary>
@@ -99,6 +144,7 @@ public sealed partial class SimpleXml
         {
             if (!tags.MoveNext())
             {
+                pSteps += tags.Steps;
                 NameWhatIsLeftOpen(tags, ref lines);
                 if (!waiting.TryPop(out tags))
                     return;
@@ -155,9 +201,9 @@ public sealed partial class SimpleXml
     }
 
     /// <summary>Counts line breaks on the way through a text, which is read front to back.</summary>
-    struct LineCounter(string text)
+    struct LineCounter(string text, int pos = 0, int line = 1)
     {
-        int m_Pos, m_Line = 1;
+        int m_Pos = pos, m_Line = line;
 
         /// <remarks>A place before the last one asked for is counted back.</remarks>
         public int LineAt(int pos)

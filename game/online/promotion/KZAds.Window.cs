@@ -24,6 +24,8 @@ public partial class KZAds
     Action? m_OnClickAd;
     /// <summary>Files that the decoder gave up on; they are not tried again in this run.</summary>
     readonly HashSet<string> m_UnplayablePaths = [];
+    /// <summary>Ads whose downloaded file was found damaged and fetched again in this run, which is done once.</summary>
+    readonly HashSet<int> m_RefetchedAds = [];
 
     /// <summary>The ad shown now or next; there is none before the server's list has arrived.</summary>
     public AdUnit? pCurrVideoAd => m_CurrVideoAd;
@@ -148,6 +150,15 @@ public partial class KZAds
         {
             if (m_VideoPlayer.HasFailed)
             {
+                if (m_VideoPlayer.IsFileDamaged && path == AdFiles.PathOf(ad.m_FileName) && m_RefetchedAds.Add(ad.m_Id))
+                {
+                    Log.Warning($"The video of ad {ad.m_Id} is damaged, so it is fetched again.");
+                    m_VideoPlayer.Stop();
+                    DeleteAdFile(ad.m_FileName);
+                    yield return CorLoadVideoAds(ad, rawImage);
+                    yield break;
+                }
+
                 Log.Warning($"The video of ad {ad.m_Id} can't be played, so it is passed over in this run.");
                 m_UnplayablePaths.Add(path);
                 m_VideoPlayer.Stop();

@@ -13,6 +13,6 @@ public sealed class BalanceLabel : Component
         if (balance == m_Shown)
             return;
         m_Shown = balance;
-        Require<Label>().Text = GameConfig.FormatCount(balance);
+        Require<Label>().Text = GameConfig.FormatBalance(balance);
     }
 }

@@ -100,8 +100,8 @@ public sealed partial class UIPMain : GamePage
         pPlayer.IfCheckInAndShowDialog();
         RefreshCheckInButton();
         m_CoinNumShow.Set(pPlayer.m_CoinNum);
-        m_TxtDiamondNum.Text = GameConfig.FormatCount(pPlayer.m_DiamondNum);
-        m_TxtBigNum.Text = GameConfig.FormatCount(pPlayer.m_BigNum);
+        m_TxtDiamondNum.Text = GameConfig.FormatBalance(pPlayer.m_DiamondNum);
+        m_TxtBigNum.Text = GameConfig.FormatBalance(pPlayer.m_BigNum);
         FitTitlePicture();
         ContinueGuideOrShowNews();
         InitOnlineGift();

@@ -27,6 +27,6 @@ public sealed class RollingCounter(Label label)
     void Show(uint value)
     {
         pShown = value;
-        label.Text = GameConfig.FormatCount(value);
+        label.Text = GameConfig.FormatBalance(value);
     }
 }

@@ -268,6 +268,44 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(Folder, "*.tmp*"));
     }
 
+    /// <summary>A player who keeps the save in a synced folder, with a link to it where the game looks.</summary>
+    [UnixTheory]
+    [InlineData("to the file"), InlineData("relative to the file"), InlineData("to a link to the file")]
+    public void A_save_that_is_a_link_to_a_file_elsewhere_is_saved_there_with_its_backup_beside_it(string link)
+    {
+        string synced = Directory.CreateDirectory(Path.Combine(Folder, "synced")).FullName;
+        SaveIn(synced, ("coins", 1));
+        string kept = Path.Combine(synced, "prefs.json");
+        switch (link)
+        {
+            case "to the file":
+                File.CreateSymbolicLink(Saved, kept);
+                break;
+            case "relative to the file":
+                File.CreateSymbolicLink(Saved, Path.Combine("synced", "prefs.json"));
+                break;
+            default:
+                File.CreateSymbolicLink(Saved, File.CreateSymbolicLink(Path.Combine(Folder, "hop"), kept).FullName);
+                break;
+        }
+
+        foreach (int coins in (int[])[2, 3])
+        {
+            using var store = Open();
+            Assert.False(store.WasDamaged);
+            store.Set("coins", coins);
+            store.Save();
+        }
+
+        Assert.Equal(kept, new FileInfo(Saved).ResolveLinkTarget(returnFinalTarget: true)?.FullName);
+        Assert.Contains("\"coins\": 3", File.ReadAllText(kept));
+        Assert.Contains("\"coins\": 2", File.ReadAllText(kept + ".bak"));
+        Assert.Equal([kept, kept + ".bak"], Directory.GetFiles(synced, "prefs.json*").Order());
+        Assert.DoesNotContain(Directory.GetFiles(Folder), path => Path.GetFileName(path).StartsWith("prefs.json."));
+        using var reopened = Open();
+        Assert.Equal(3, reopened.Get("coins", 0));
+    }
+
     [UnprivilegedFact, UnsupportedOSPlatform("windows")]
     public void A_save_that_the_system_refuses_to_read_is_moved_aside_and_saving_goes_on()
     {

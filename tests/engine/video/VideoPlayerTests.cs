@@ -43,6 +43,8 @@ public sealed class VideoPlayerTests : IDisposable
 
         Assert.Contains(name, Assert.Single(_sandbox.Host.Warnings));
         Assert.False(_player.IsPrepared || _player.IsPlaying);
+        Await(() => _player.HasFailed);
+        Assert.True(_player.IsFileDamaged, "a file that the decoder refused is taken for one that a new copy can't mend");
     }
 
     [Theory]
@@ -73,6 +75,7 @@ public sealed class VideoPlayerTests : IDisposable
 
         Assert.Contains("clip.mp4 is not played: ffmpeg gave no picture in 1 s", Assert.Single(_sandbox.Host.Warnings));
         Assert.False(IsBeingDecoded("7261"));
+        Assert.False(_player.IsFileDamaged, "a decoder that never answers is taken for a damaged file");
     }
 
     [Fact]

@@ -108,6 +108,36 @@ public class SimpleXmlTests
         Assert.Equal(Rows - 1, xml.pFaults.Count(fault => fault.Message.EndsWith("a \"<\" comes before its \">\"")));
     }
 
+    [Theory]
+    [InlineData("  <row id=\"{0}\" name=\"row {0}\"\n", 1)]
+    [InlineData("  <row id=\"{0}\" name=\"row {0}\" <!-- the {0}th --> <!-- kept -->\n", 0)]
+    [InlineData("  <row id=\"{0}\" name=\"<![CDATA[row {0}]]>\" <![CDATA[ ]]> <?note?>\n", 0)]
+    [InlineData("  <row id=\"{0}\" name=\"row {0}\" <!-- the {0}th <!-- runs on -->\n", 0)]
+    public void Rows_left_open_are_read_in_one_walk_through_the_file_whatever_markup_they_hold(string row, int closed)
+    {
+        // Each row is read inside the one before it; walking each to the closing again would take rows * length steps.
+        const int Rows = 2000;
+        string text = "<r>\n" + string.Concat(Enumerable.Range(1, Rows).Select(i => string.Format(row, i))) + "/>\n</r>";
+        var xml = new SimpleXml();
+        xml.ParseText(text, "t.xml");
+
+        Assert.Equal(Rows, xml.GetNodeCount());
+        Assert.Equal(($"{Rows}", $"row {Rows}", Rows + 1),
+            (xml.GetAttrib_String(Rows - 1, "id", ""), xml.GetAttrib_String(Rows - 1, "name", ""), xml.GetLine(Rows - 1, "name")));
+        // Markup in a tag is another tag's beginning, so the last row too is left open when it holds some.
+        Assert.Equal(Rows - closed, xml.pFaults.Count(fault => fault.Message.EndsWith("a \"<\" comes before its \">\"")));
+        Assert.InRange(xml.pSteps, 0, 2 * text.Length);
+    }
+
+    [Fact]
+    public void A_row_left_open_is_named_at_its_own_line_for_an_attribute_that_only_a_later_row_has()
+    {
+        var xml = new SimpleXml();
+        xml.ParseText("<r>\n<a x=\"1\"\n<a y=\"2\"/>\n</r>", "t.xml");
+
+        Assert.Equal([2, 3], [xml.GetLine(0, "y"), xml.GetLine(1, "y")]);
+    }
+
     [Fact]
     public void An_attribute_that_no_row_was_asked_for_is_a_fault_at_its_line_and_one_asked_of_any_row_is_known_to_all()
     {

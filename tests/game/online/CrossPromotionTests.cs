@@ -194,20 +194,38 @@ public sealed class CrossPromotionTests
     }
 
     [Fact]
-    public void A_download_that_is_no_video_ends_its_load_and_is_not_tried_again_in_this_run()
+    public void A_download_that_is_no_video_is_fetched_once_more_and_then_passed_over_in_this_run()
     {
         using var online = new OnlineGame();
         var web = online.NewServer();
         online.ServeAds(Ad(1, web.Link("a.mp4")));
+        byte[] noVideo = [.. Enumerable.Range(0, 5000).Select(i => (byte)(i * 7))];
 
         Ads.ShowSmallWindowsAds();
-        web.Accept().AnswerHttp([.. Enumerable.Range(0, 5000).Select(i => (byte)(i * 7))]);
+        web.Accept().AnswerHttp(noVideo);
+        web.Accept().AnswerHttp(noVideo);
         online.Await(() => !Ads.IsLoading());
         Reshow();
         online.Game.RunSeconds(1);
 
         Assert.False(Ads.IsPlaying() || Ads.IsLoading() || web.HasCaller);
+        Assert.Single(online.Game.Host.Warnings, warning => warning.Contains("is damaged, so it is fetched again"));
         Assert.Single(online.Game.Host.Warnings, warning => warning.Contains("passed over"));
+    }
+
+    [Fact]
+    public void A_stored_video_damaged_on_disk_is_fetched_again_and_played()
+    {
+        using var online = new OnlineGame(Stored((1, 1)));
+        var web = online.NewServer();
+        File.WriteAllBytes(AdFiles.PathOf("1.mp4")!, TestClip.Bytes[..(TestClip.Bytes.Length / 8)]);
+        online.ServeAds(Ad(1, web.Link("a.mp4"), version: 1));
+
+        Ads.ShowSmallWindowsAds();
+        web.Accept().AnswerHttp(TestClip.Bytes);
+        online.Await(Ads.IsPlaying);
+
+        Assert.Equal(TestClip.Bytes, File.ReadAllBytes(AdFiles.PathOf("1.mp4")!));
     }
 
     [Fact]
@@ -224,6 +242,7 @@ public sealed class CrossPromotionTests
         online.Game.RunSeconds(5);
 
         Assert.Single(host.Warnings, IsAboutFfmpeg);
+        Assert.DoesNotContain(host.Warnings, warning => warning.Contains("damaged"));
         Assert.False(Ads.IsPlaying() || Headless.CanReach(Window));
 
         static bool IsAboutFfmpeg(string warning) => warning.StartsWith("Videos don't play, because ffmpeg can't be started");

@@ -33,8 +33,8 @@ public class MainPageTests
     }
 
     [Theory]
-    [InlineData(ELangType.ENG, "12,480", "1,012,480", "Coins ×50,000")]
-    [InlineData(ELangType.CHS, "12480", "1012480", "金币 ×50000")]
+    [InlineData(ELangType.ENG, "12,480", "512,480", "Coins ×50,000")]
+    [InlineData(ELangType.CHS, "12480", "512480", "金币 ×50000")]
     public void Counts_group_their_thousands_in_English_and_are_plain_digits_in_Chinese(
         ELangType language, string shown, string afterGain, string caption)
     {
@@ -42,11 +42,35 @@ public class MainPageTests
         var coins = game.Page<UIPMain>().pTxtCoinNum;
         Assert.Equal(shown, coins.Text);
 
-        Player.AddCoin(1_000_000);
+        Player.AddCoin(500_000);
         var label = SceneObject.Widget("Caption").Add<Label>();
         Item.Coins(50_000).ShowOn(SceneObject.Widget("Icon").Add<Image>(), label);
 
         Assert.Equal((afterGain, caption), (coins.Text, label.Text));
+    }
+
+    /// <summary>A balance longer than its counter holds at full size is shown in the unit its language counts it in, to
+    /// three figures, and never as more than there is.</summary>
+    [Theory]
+    [InlineData(ELangType.ENG, 999_999, "999,999"), InlineData(ELangType.ENG, 1_000_000, "1M")]
+    [InlineData(ELangType.ENG, 1_209_999, "1.2M"), InlineData(ELangType.ENG, 12_399_999, "12.3M")]
+    [InlineData(ELangType.ENG, 999_999_999, "999M"), InlineData(ELangType.ENG, uint.MaxValue, "4.29B")]
+    [InlineData(ELangType.CHS, 999_999, "999999"), InlineData(ELangType.CHS, 1_209_999, "120万")]
+    [InlineData(ELangType.CHS, 99_999_999, "9999万"), InlineData(ELangType.CHS, 100_000_000, "1亿")]
+    [InlineData(ELangType.CHS, uint.MaxValue, "42.9亿")]
+    [InlineData(ELangType.ZHT, 1_209_999, "120萬"), InlineData(ELangType.ZHT, uint.MaxValue, "42.9億")]
+    public void A_balance_in_the_millions_is_shortened_on_its_counter_rather_than_shrunk(ELangType language, uint balance, string shown)
+    {
+        var save = Saves.MidGame.SetItems(
+            new[] { "COIN_NUM", "DIAMOND_NUM", "BIG_NUM" }.Select(key => KeyValuePair.Create(key, (object)$"{balance}")));
+        using var game = Headless.Boot(new Setup { Language = language, Save = save, ScreenSize = new(960, 720) });
+        game.RunSeconds(1);
+        var main = game.Page<UIPMain>();
+
+        Assert.Equal([shown, shown, shown], [main.pTxtCoinNum.Text, main.pTxtDiamondNum.Text, main.pTxtBigNum.Text]);
+        Assert.Empty(LegibilityCheck.Problems(game.DrawnTexts()));
+        Player.AddDiamond(-1);
+        Assert.Equal(GameConfig.FormatBalance(balance - 1), main.pTxtDiamondNum.Text);
     }
 
     [Fact]

@@ -27,6 +27,15 @@ public static class Saves
         ["SKILL_DATA_INFO"] = "1,4|2,3|3,2|4,2|5,1|6,0",
     });
 
+    /// <summary>Balances as large as a save holds them: coins at the most a count can be, diamonds in the millions, and mega
+    /// bombs at the most that a counter shows in full.</summary>
+    public static ImmutableDictionary<string, object> Rich { get; } = MidGame.SetItems(new Dictionary<string, object>
+    {
+        ["COIN_NUM"] = $"{uint.MaxValue}",
+        ["DIAMOND_NUM"] = "12345678",
+        ["BIG_NUM"] = "999999",
+    });
+
     public static ImmutableDictionary<string, object> Finished { get; } = PastTutorial.SetItems(new Dictionary<string, object>
     {
         ["COIN_NUM"] = "986500",

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Redoubt.Tools;
 
 /// <summary>The main and battle pages as a player in the middle of the game meets it.</summary>
@@ -9,6 +11,7 @@ sealed class PageShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         OnMain(nameof(UIPMain), _ => { }),
+        new("UIPMain-rich", setup => MainPage(setup, _ => { }, save: Saves.Rich)),
         .. Chapter.ALL.Select(chapter => OnMain($"UIPMain-map-{chapter.Number}", game => SlideTo(game, chapter))),
         OnMain("UIPMain-map-between", HoldBetween),
         OnMain("UIPMain-ready", game => Brief(game, stage: 1)),
@@ -36,10 +39,11 @@ sealed class PageShots : IShotList
     public static Shot OnMain(string name, Action<Headless> open, float seconds = SettleSeconds) =>
         new(name, setup => MainPage(setup, open, seconds));
 
-    public static Headless MainPage(Setup setup, Action<Headless> open, float seconds = SettleSeconds)
+    public static Headless MainPage(Setup setup, Action<Headless> open, float seconds = SettleSeconds,
+        ImmutableDictionary<string, object>? save = null)
     {
         // The ad buttons appear once the ads are loaded.
-        var game = Headless.Boot(setup with { Save = Saves.MidGame });
+        var game = Headless.Boot(setup with { Save = save ?? Saves.MidGame });
         game.RunSeconds(SettleSeconds);
         open(game);
         game.RunSeconds(seconds);

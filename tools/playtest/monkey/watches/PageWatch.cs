@@ -16,7 +16,7 @@ public sealed class PageWatch() : RuleWatch(
     new("a button stays pressed", Settling, () => IsStill && Scenes.FindAll<UITweenClickScale>().Exists(IsPressed)),
     new("the counters differ from the purse", Settling, () => Pages.FindVisible<UIPMain>() is { } main
         && (main.m_TxtCoinNum.Text, main.m_TxtDiamondNum.Text, main.m_TxtBigNum.Text)
-        != (GameConfig.FormatCount(Player.m_CoinNum), GameConfig.FormatCount(Player.m_DiamondNum), GameConfig.FormatCount(Player.m_BigNum))),
+        != (GameConfig.FormatBalance(Player.m_CoinNum), GameConfig.FormatBalance(Player.m_DiamondNum), GameConfig.FormatBalance(Player.m_BigNum))),
     new("a gun is equipped twice or without being owned", 1, () =>
         Player.pEquippedGunIds.Count(gun => gun != 0) != Player.pEquippedGunIds.Intersect(Player.m_HaveGunList).Count()))
 {
