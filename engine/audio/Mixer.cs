@@ -46,16 +46,16 @@ sealed class Mixer
         var mix = output is null ? [] : _mix.AsSpan(0, frames);
         mix.Clear();
 
-        _sources.RemoveAll(static source => !source.IsPlaying);
+        _sources.RemoveAll(static source => !source.IsSounding);
         var ear = Ear.IsAlive() ? Ear.Position : Vector3.Zero;
         int heard = 0;
         foreach (var source in _sources)
         {
             if (IsPaused && !source.IgnoreListenerPause) continue;
 
-            // A loop that dropped out, the music above all, would be missed at once.
-            bool hasVoice = source.Loop || source.Mute || heard++ < Voices;
-            source.Advance(frames, hasVoice ? mix : [], ear);
+            // A loop that dropped out, the music above all, would be missed at once; a sound that is only fading out takes none.
+            bool hasVoice = !source.IsPlaying || source.Loop || source.Mute || heard++ < Voices;
+            source.Advance(frames, mix, ear, hasVoice);
         }
 
         Limit(mix);
