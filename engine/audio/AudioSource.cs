@@ -97,7 +97,7 @@ public sealed class AudioSource : Component
 
     /// <summary>
     /// Moves on by some frames of output and adds them to <paramref name="mix"/>, unless that is empty. Without a voice the
-    /// sound fades out and keeps time unheard, and it fades in again when it has one.
+    /// sound fades out and keeps time unheard, and it fades in again when it has one, as it does once a mix is heard again.
     /// </summary>
     internal void Advance(int frames, Span<Vector2> mix, Vector3 ear, bool hasVoice)
     {
@@ -118,7 +118,8 @@ public sealed class AudioSource : Component
             End();
             return;
         }
-        if (!mix.IsEmpty) AddTo(mix[waited..], clip, stride, hasVoice ? GainFor(ear) : Vector2.Zero);
+        if (mix.IsEmpty) _lastGain = Vector2.Zero;
+        else AddTo(mix[waited..], clip, stride, hasVoice ? GainFor(ear) : Vector2.Zero);
 
         _frame += stride * (frames - waited);
         if (Loop) _frame %= clip.Frames;

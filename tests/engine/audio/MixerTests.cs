@@ -12,6 +12,7 @@ public sealed class MixerTests : IDisposable, IAudioOutput
     readonly HeadlessHost _host;
     readonly World _world;
     readonly List<Vector2> _heard = [];
+    bool _isStalled;
 
     public MixerTests()
     {
@@ -22,7 +23,7 @@ public sealed class MixerTests : IDisposable, IAudioOutput
         _world = new World(_host, new ContentLibrary(_folder.FullName), seed: 1, typeof(MixerTests).Assembly);
     }
 
-    public int FramesWanted => IAudioOutput.SampleRate / World.StepsPerSecond;
+    public int FramesWanted => _isStalled ? 0 : IAudioOutput.SampleRate / World.StepsPerSecond;
 
     void IAudioOutput.Write(ReadOnlySpan<float> samples) => _heard.AddRange(MemoryMarshal.Cast<float, Vector2>(samples));
 
@@ -87,6 +88,22 @@ public sealed class MixerTests : IDisposable, IAudioOutput
 
         // A jump of the whole level would click; a rise over the clip's own start is a fiftieth of it.
         Assert.InRange(LargestJump(), 0, Level / 100);
+    }
+
+    [Fact]
+    public void Sounds_that_kept_time_unheard_while_the_device_took_nothing_fade_in_when_it_takes_again()
+    {
+        var source = Playing("long");
+        Step(5);
+        _isStalled = true;
+        Step(40);
+        _isStalled = false;
+        int resumed = _heard.Count;
+        Step(2);
+
+        Assert.Equal(Level, _heard[^1].X, tolerance: 0.001f);
+        Assert.Equal(0, _heard[resumed].X, tolerance: Level / 100);
+        Assert.True(source.IsPlaying);
     }
 
     [Fact]
