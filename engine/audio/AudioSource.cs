@@ -69,8 +69,9 @@ public sealed class AudioSource : Component
 
         // Taken up in the middle, a sound would start with a jump; from the beginning, it starts as its clip does.
         var gain = _frame > 0 ? Vector2.Zero : (Vector2?)null;
-        (IsPlaying, _delayFrames, _lastGain) = (true, delaySeconds * IAudioOutput.SampleRate, gain);
-        World.Current.Mixer.Enlist(this);
+        var mixer = World.Current.Mixer;
+        (IsPlaying, _delayFrames, _lastGain) = (true, delaySeconds * IAudioOutput.SampleRate + mixer.FramesBehind, gain);
+        mixer.Enlist(this);
     }
 
     public void Pause() => (_fading, IsPlaying) = (FadeOut(), false);

@@ -21,6 +21,13 @@ sealed class Mixer
     float _limiterGain = 1;
     int _stepsUnfed;
 
+    /// <summary>
+    /// How far the sound has fallen behind the steps: those that the device took nothing in, as it catches up after a slow
+    /// frame, are heard together with the next that it takes. A sound started in one of them waits for as long, so that the
+    /// cues of consecutive steps don't all sound at once, one on top of the other.
+    /// </summary>
+    public int FramesBehind => _stepsUnfed < StepsToHang ? _stepsUnfed * FramesPerStep : 0;
+
     public float Volume { get; set; } = 1;
     public bool IsPaused { get; set; }
     public Placement? Ear { get; set; }

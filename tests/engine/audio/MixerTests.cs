@@ -7,11 +7,13 @@ public sealed class MixerTests : IDisposable, IAudioOutput
 {
     const float Level = 0.5f;
     const int Rise = IAudioOutput.SampleRate / 100;
+    const int Step = IAudioOutput.SampleRate / World.StepsPerSecond;
 
     readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("redoubt-mix-");
     readonly HeadlessHost _host;
     readonly World _world;
     readonly List<Vector2> _heard = [];
+    readonly Queue<int> _wants = [];
     bool _isStalled;
 
     public MixerTests()
@@ -23,7 +25,7 @@ public sealed class MixerTests : IDisposable, IAudioOutput
         _world = new World(_host, new ContentLibrary(_folder.FullName), seed: 1, typeof(MixerTests).Assembly);
     }
 
-    public int FramesWanted => _isStalled ? 0 : IAudioOutput.SampleRate / World.StepsPerSecond;
+    public int FramesWanted => _isStalled ? 0 : _wants.TryDequeue(out int wanted) ? wanted : Step;
 
     void IAudioOutput.Write(ReadOnlySpan<float> samples) => _heard.AddRange(MemoryMarshal.Cast<float, Vector2>(samples));
 
@@ -52,7 +54,7 @@ public sealed class MixerTests : IDisposable, IAudioOutput
         return source;
     }
 
-    void Step(int steps = 1)
+    void Run(int steps = 1)
     {
         for (int i = 0; i < steps; i++) _host.Step(_world);
     }
@@ -65,7 +67,7 @@ public sealed class MixerTests : IDisposable, IAudioOutput
     public void A_sound_cut_off_in_the_middle_fades_out_and_one_taken_up_there_fades_in(string cut)
     {
         var source = Playing("long");
-        Step(20);
+        Run(20);
         Assert.Equal(Level, _heard[^1].X, tolerance: 0.001f);
 
         Action act = cut switch
@@ -78,11 +80,11 @@ public sealed class MixerTests : IDisposable, IAudioOutput
             _ => () => source.Play(),
         };
         act();
-        Step(10);
+        Run(10);
         if (cut == "pause")
         {
             source.Play();
-            Step(10);
+            Run(10);
             Assert.Equal(Level, _heard[^1].X, tolerance: 0.001f);
         }
 
@@ -94,12 +96,12 @@ public sealed class MixerTests : IDisposable, IAudioOutput
     public void Sounds_that_kept_time_unheard_while_the_device_took_nothing_fade_in_when_it_takes_again()
     {
         var source = Playing("long");
-        Step(5);
+        Run(5);
         _isStalled = true;
-        Step(40);
+        Run(40);
         _isStalled = false;
         int resumed = _heard.Count;
-        Step(2);
+        Run(2);
 
         Assert.Equal(Level, _heard[^1].X, tolerance: 0.001f);
         Assert.Equal(0, _heard[resumed].X, tolerance: Level / 100);
@@ -107,19 +109,37 @@ public sealed class MixerTests : IDisposable, IAudioOutput
     }
 
     [Fact]
+    public void Sounds_started_in_the_steps_that_catch_up_after_a_slow_frame_keep_their_steps_apart()
+    {
+        // The device took its fill in the slow frame's step, and nothing in the four that follow it at once.
+        foreach (int wanted in (int[])[4 * Step, 0, 0, 0, 0, 5 * Step]) _wants.Enqueue(wanted);
+        Run();
+        var sources = new List<AudioSource>();
+        for (int step = 0; step < 5; step++)
+        {
+            sources.Add(Playing("short", 1 / 8f));
+            Run();
+        }
+
+        int caughtUp = _heard.Count - 5 * Step;
+        for (int step = 0; step < 5; step++)
+            Assert.Equal((step + 1) * Level / 8, _heard[caughtUp + step * Step + Rise].X, tolerance: 0.001f);
+    }
+
+    [Fact]
     public void A_sound_that_newer_ones_take_the_voice_of_fades_out_keeps_its_time_and_fades_in_when_they_have_ended()
     {
         const float Quiet = 1 / 40f;
         var first = Playing("long", Quiet);
-        Step(5);
+        Run(5);
         var crowd = Enumerable.Range(0, 32).Select(_ => Playing("short", Quiet)).ToArray();
-        Step();
+        Run();
         Assert.Equal(32 * Level * Quiet, _heard[^1].X, tolerance: 0.001f);
 
-        Step(30);
+        Run(30);
         Assert.DoesNotContain(crowd, source => source.IsPlaying);
         Assert.Equal(Level * Quiet, _heard[^1].X, tolerance: 0.0001f);
-        Assert.Equal(36 * FramesWanted, first.Frame);
+        Assert.Equal(36 * Step, first.Frame);
         Assert.InRange(LargestJump(), 0, Level * Quiet / 10);
     }
 }
