@@ -9,9 +9,13 @@ public enum Rolloff { Logarithmic, Linear }
 /// <summary>Plays one clip at a time, on real time.</summary>
 public sealed class AudioSource : Component
 {
+    /// <summary>5 ms: long enough not to click, too short to hear as a fade.</summary>
+    const int FadeFrames = IAudioOutput.SampleRate / 200;
+
     double _frame;
     double _delayFrames;
     Vector2? _lastGain;
+    Fade? _fading;
 
     /// <summary>Changing the clip stops the source.</summary>
     public AudioClip? Clip
@@ -54,18 +58,25 @@ public sealed class AudioSource : Component
     /// <summary>The play position in seconds.</summary>
     public float Position => Clip is null ? 0 : (float)(_frame / Clip.SampleRate);
 
+    /// <summary>Until what it was playing when it was stopped has faded out.</summary>
+    internal bool IsSounding => IsPlaying || _fading is not null;
+
     /// <summary>Goes on from a pause, and otherwise starts from the beginning.</summary>
     public void Play(float delaySeconds = 0)
     {
         if (Clip is not { Frames: > 0 } || !IsRunning) return;
-        if (IsPlaying) _frame = 0;
-        (IsPlaying, _delayFrames, _lastGain) = (true, delaySeconds * IAudioOutput.SampleRate, null);
-        World.Current.Mixer.Enlist(this);
+        if (IsPlaying) (_frame, _fading) = (0, FadeOut());
+
+        // Taken up in the middle, a sound would start with a jump; from the beginning, it starts as its clip does.
+        var gain = _frame > 0 ? Vector2.Zero : (Vector2?)null;
+        var mixer = World.Current.Mixer;
+        (IsPlaying, _delayFrames, _lastGain) = (true, delaySeconds * IAudioOutput.SampleRate + mixer.FramesBehind, gain);
+        mixer.Enlist(this);
     }
 
-    public void Pause() => IsPlaying = false;
+    public void Pause() => (_fading, IsPlaying) = (FadeOut(), false);
 
-    public void Stop() => (IsPlaying, _frame) = (false, 0);
+    public void Stop() => (_fading, IsPlaying, _frame) = (FadeOut(), false, 0);
 
     protected override void OnEnable()
     {
@@ -74,9 +85,26 @@ public sealed class AudioSource : Component
 
     protected override void OnDisable() => Stop();
 
-    /// <summary>Moves on by some frames of output and adds them to <paramref name="mix"/>, unless that is empty.</summary>
-    internal void Advance(int frames, Span<Vector2> mix, Vector3 ear)
+    /// <summary>
+    /// What is heard now, to fade out from where it is: a sound cut off in the middle would end with a jump. A loop that has just
+    /// come round to its start has ended a round, and has nothing of the next to fade.
+    /// </summary>
+    Fade? FadeOut()
     {
+        if (!IsPlaying || Frame == 0 || _lastGain is not { } gain || gain == Vector2.Zero || Clip is not { } clip) return _fading;
+        double stride = (double)Pitch * clip.SampleRate / IAudioOutput.SampleRate;
+        return stride > 0 && !double.IsInfinity(stride) ? new Fade(clip, _frame, stride, Loop, gain, FadeFrames) : _fading;
+    }
+
+    /// <summary>
+    /// Moves on by some frames of output and adds them to <paramref name="mix"/>, unless that is empty. Without a voice the
+    /// sound fades out and keeps time unheard, and it fades in again when it has one, as it does once a mix is heard again.
+    /// </summary>
+    internal void Advance(int frames, Span<Vector2> mix, Vector3 ear, bool hasVoice)
+    {
+        if (_fading is { } fading) _fading = mix.IsEmpty ? null : fading.AddTo(mix);
+        if (!IsPlaying) return;
+
         int waited = (int)Math.Clamp(_delayFrames, 0, frames);
         _delayFrames -= waited;
         if (waited == frames) return;
@@ -88,15 +116,19 @@ public sealed class AudioSource : Component
         // at an endless one, a loop would have no place in its clip.
         if (!(stride > 0) || double.IsInfinity(stride))
         {
-            Stop();
+            End();
             return;
         }
-        if (!mix.IsEmpty) AddTo(mix[waited..], clip, stride, GainFor(ear));
+        if (mix.IsEmpty) _lastGain = Vector2.Zero;
+        else AddTo(mix[waited..], clip, stride, hasVoice ? GainFor(ear) : Vector2.Zero);
 
         _frame += stride * (frames - waited);
         if (Loop) _frame %= clip.Frames;
-        else if (_frame >= clip.Frames) Stop();
+        else if (_frame >= clip.Frames) End();
     }
+
+    /// <summary>Ends where there is nothing left to fade.</summary>
+    void End() => (IsPlaying, _frame) = (false, 0);
 
     void AddTo(Span<Vector2> mix, AudioClip clip, double stride, Vector2 goal)
     {
@@ -104,15 +136,17 @@ public sealed class AudioSource : Component
         var gain = _lastGain ?? goal;
         _lastGain = goal;
         if (gain == Vector2.Zero && goal == Vector2.Zero) return;
-        var glide = (goal - gain) / mix.Length / short.MaxValue;
-        gain /= short.MaxValue;
+        Add(mix, clip, _frame, stride, Loop, gain / short.MaxValue, (goal - gain) / mix.Length / short.MaxValue);
+    }
 
+    /// <summary>Adds a clip from a frame on, at a gain of a sample's full scale that moves by a glide each frame.</summary>
+    static void Add(Span<Vector2> mix, AudioClip clip, double frame, double stride, bool loop, Vector2 gain, Vector2 glide)
+    {
         var samples = clip.Samples;
         int channels = clip.Channels, right = channels - 1, length = clip.Frames;
-        double frame = _frame;
         if (channels == 2 && stride == 1 && glide == Vector2.Zero && double.IsInteger(frame))
         {
-            int added = AddPlainly(mix, samples[(2 * Frame)..], gain);
+            int added = AddPlainly(mix, samples[(2 * (int)frame)..], gain);
             mix = mix[added..];
             frame += added;
         }
@@ -121,10 +155,10 @@ public sealed class AudioSource : Component
         {
             if (frame >= length)
             {
-                if (!Loop) return;
+                if (!loop) return;
                 frame %= length;
             }
-            int whole = (int)frame, a = whole * channels, b = whole + 1 < length ? a + channels : Loop ? 0 : a;
+            int whole = (int)frame, a = whole * channels, b = whole + 1 < length ? a + channels : loop ? 0 : a;
             Vector2 here = new(samples[a], samples[a + right]), next = new(samples[b], samples[b + right]);
             mix[i] += Vector2.Lerp(here, next, (float)(frame - whole)) * gain;
         }
@@ -144,6 +178,23 @@ public sealed class AudioSource : Component
             pairs[2 * i + 1] += Vector128.ConvertToSingle(second) * gains;
         }
         return 4 * count;
+    }
+
+    /// <summary>A sound that has been stopped, sinking to silence from where it was.</summary>
+    readonly record struct Fade(AudioClip Clip, double Frame, double Stride, bool Loop, Vector2 Gain, int FramesLeft)
+    {
+        /// <summary>Gives what is left of the fade, or null once it has ended.</summary>
+        public Fade? AddTo(Span<Vector2> mix)
+        {
+            int frames = Math.Min(FramesLeft, mix.Length);
+            var glide = -Gain / FramesLeft;
+            Add(mix[..frames], Clip, Frame, Stride, Loop, Gain / short.MaxValue, glide / short.MaxValue);
+
+            double frame = Frame + Stride * frames;
+            if (Loop) frame %= Clip.Frames;
+            bool isOver = frames == FramesLeft || frame >= Clip.Frames;
+            return isOver ? null : this with { Frame = frame, Gain = Gain + glide * frames, FramesLeft = FramesLeft - frames };
+        }
     }
 
     Vector2 GainFor(Vector3 ear)

@@ -21,6 +21,13 @@ sealed class Mixer
     float _limiterGain = 1;
     int _stepsUnfed;
 
+    /// <summary>
+    /// How far the sound has fallen behind the steps: those that the device took nothing in, as it catches up after a slow
+    /// frame, are heard together with the next that it takes. A sound started in one of them waits for as long, so that the
+    /// cues of consecutive steps don't all sound at once, one on top of the other.
+    /// </summary>
+    public int FramesBehind => _stepsUnfed < StepsToHang ? _stepsUnfed * FramesPerStep : 0;
+
     public float Volume { get; set; } = 1;
     public bool IsPaused { get; set; }
     public Placement? Ear { get; set; }
@@ -46,16 +53,16 @@ sealed class Mixer
         var mix = output is null ? [] : _mix.AsSpan(0, frames);
         mix.Clear();
 
-        _sources.RemoveAll(static source => !source.IsPlaying);
+        _sources.RemoveAll(static source => !source.IsSounding);
         var ear = Ear.IsAlive() ? Ear.Position : Vector3.Zero;
         int heard = 0;
         foreach (var source in _sources)
         {
             if (IsPaused && !source.IgnoreListenerPause) continue;
 
-            // A loop that dropped out, the music above all, would be missed at once.
-            bool hasVoice = source.Loop || source.Mute || heard++ < Voices;
-            source.Advance(frames, hasVoice ? mix : [], ear);
+            // A loop that dropped out, the music above all, would be missed at once; a sound that is only fading out takes none.
+            bool hasVoice = !source.IsPlaying || source.Loop || source.Mute || heard++ < Voices;
+            source.Advance(frames, mix, ear, hasVoice);
         }
 
         Limit(mix);

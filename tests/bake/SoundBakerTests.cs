@@ -69,6 +69,11 @@ public sealed class SoundBakerTests : IDisposable
     [InlineData("clip hum g\n 0 0 saw 110 voices=2.5 | hit 0 0.1", "c.sound(2): error: voices= is a whole number")]
     [InlineData("clip twang g\n 0 0 pluck 1e-30 1 | hit 0 0.1", "c.sound(2): error: a string at 1E-30 Hz can't be plucked")]
     [InlineData("clip roar g\n 0 0 noise | boost 1000 1e30 | hit 0 0.1", "c.sound(1): error: \"roar\" grows beyond any level")]
+    [InlineData("clip hum g loop length=0.00001\n 0 0 noise | hold 0 0.1", "c.sound(1): error: a loop needs a score or a length of a frame")]
+    [InlineData("clip hush g trim=-1e30\n 0 0 noise | hit 0 0.1", "c.sound(1): error: \"hush\" can't be brought to the -1E+30 LUFS")]
+    [InlineData("group loud 1e30\nclip roar loud\n 0 0 noise | hit 0 0.1", "c.sound(2): error: \"roar\" can't be brought to the 1E+30 LUFS")]
+    [InlineData("instrument bell\n 0 0 sine x1 | hit 0 0.3\nclip tune g loop\n tempo 100\n part a bell 0 shift=-1000\n section s\n  chords C\n  a 1",
+        "c.sound(3): error: \"tune\" can't be brought to the -20 LUFS that its group and trim ask for")]
     public void A_fault_fails_every_bake_until_it_is_mended(string text, string problem)
     {
         // One byte a character, so that a letter beyond ASCII stands for a byte that is no UTF-8.

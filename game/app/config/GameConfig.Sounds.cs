@@ -2,6 +2,8 @@ namespace Redoubt;
 
 public sealed partial class GameConfig
 {
+    readonly List<int> m_DelayedSounds = [];
+
     static Sound pSound => AudioSystem.instance.pSound;
 
     /// <summary>Keeps the sounds that come in crowds from piling up.</summary>
@@ -29,11 +31,25 @@ public sealed partial class GameConfig
             (sound.pSpatialBlend, sound.pMinDistance, sound.pMaxDistance) = (1, minDistance, maxDistance);
         });
 
+    /// <summary>Calls off the sounds that were asked for with a delay and are still to come: a battle's, once it is left.</summary>
+    public static void StopDelayedGameSounds()
+    {
+        foreach (int handle in instance.m_DelayedSounds)
+            instance.StopDelayDo(handle);
+        instance.m_DelayedSounds.Clear();
+    }
+
     static void NowOrAfter(float delay, OnDelayDo play)
     {
-        if (delay > 0)
-            instance.DelayDo(delay, play);
-        else
+        if (delay <= 0)
+        {
             play();
+            return;
+        }
+
+        // Those that have been heard are let go here, so that a long battle doesn't pile up their handles.
+        List<int> pending = instance.m_DelayedSounds;
+        pending.RemoveAll(handle => !instance.m_DelayDoCor.ContainsKey(handle));
+        pending.Add(instance.DelayDo(delay, play));
     }
 }

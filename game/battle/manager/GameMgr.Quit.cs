@@ -29,6 +29,7 @@ public sealed partial class GameMgr
     {
         UISystem.pFloatTips.PopAllTips();
         AudioSystem.instance.pSound.LetGoGameLoops(resume: false);
+        GameConfig.StopDelayedGameSounds();
         PauseBattle(false);
         Fire(false);
         EndCameraShake();

@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-
 namespace Redoubt.Tests;
 
 public sealed class AudioClipTests : IDisposable
@@ -11,17 +9,9 @@ public sealed class AudioClipTests : IDisposable
     /// <summary>A 16-bit WAV file with the plain head, whose data chunk claims <paramref name="claimed"/> bytes.</summary>
     AudioClip? Load(int rate, int channels, short[] samples, uint? claimed = null, byte[]? after = null, Action<byte[]>? spoil = null)
     {
-        byte[] data = new byte[samples.Length * sizeof(short)];
-        for (int i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(2 * i), samples[i]);
-        byte[] head = new byte[44];
-        "RIFF"u8.CopyTo(head);
-        "WAVEfmt "u8.CopyTo(head.AsSpan(8));
-        (head[16], head[20], head[22], head[34]) = (16, 1, (byte)channels, 16);
-        BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(24), rate);
-        "data"u8.CopyTo(head.AsSpan(36));
-        BinaryPrimitives.WriteUInt32LittleEndian(head.AsSpan(40), claimed ?? (uint)data.Length);
-        spoil?.Invoke(head);
-        File.WriteAllBytes(Path.Combine(_folder.FullName, "clip.wav"), [.. head, .. data, .. after ?? []]);
+        byte[] file = Wav.Of(rate, channels, samples, claimed);
+        spoil?.Invoke(file);
+        File.WriteAllBytes(Path.Combine(_folder.FullName, "clip.wav"), [.. file, .. after ?? []]);
         return AudioClip.Load(new ContentLibrary(_folder.FullName), "clip");
     }
 

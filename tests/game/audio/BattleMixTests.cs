@@ -88,6 +88,26 @@ public class BattleMixTests
         Assert.Equal(after, _tape.GainOf(Engine, started + resumed - paused, resumed, _tape.Now), tolerance: 0.05f);
     }
 
+    [Fact]
+    public void The_blasts_of_a_mega_bomb_that_are_still_to_come_when_the_battle_is_left_are_not_heard()
+    {
+        using var game = Lull();
+        game.Page<UIPGame>().UseMegaBomb();
+        game.Step();
+        game.Click(game.Page<UIPGame>().m_BtnPause);
+        game.Click<UIPBattlePause>("MBG/Btn1");
+
+        int blasts = 0;
+        game.RunUntil(() =>
+        {
+            blasts += Scenes.FindAll<AudioSource>().Count(source => source is { IsPlaying: true, Clip.Name: "MonsterBoomNormal" });
+            return game.IsShown<UIPMain>() && !game.IsShown<UIPLoading>();
+        });
+        game.RunSeconds(2);
+
+        Assert.Equal(0, blasts + Scenes.FindAll<AudioSource>().Count(source => source.Clip?.Name == "MonsterBoomNormal"));
+    }
+
     Headless Lull()
     {
         var game = Headless.InBattle(_tape.Into(Fixture.Waves("""<spawn wave="1" time="600" enemy="zcb" traces="Centre"/>""")));

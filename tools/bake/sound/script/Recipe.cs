@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Redoubt.Bake;
 
 /// <summary>How one clip is made: layers, a score or both, and the room that they sound in.</summary>
@@ -40,7 +42,7 @@ public sealed class Recipe
         // A score is played whole, so it is measured even where the clip's own length cuts it.
         float scored = _score?.Seconds ?? 0;
         var seconds = Kind == ClipKind.Shot ? shotSeconds : _seconds > 0 ? _seconds : scored;
-        if (Kind == ClipKind.Loop && seconds <= 0) throw Head.Fault("a loop needs a score or a length");
+        if (Kind == ClipKind.Loop && Signal.Frames(seconds) <= 0) throw Head.Fault("a loop needs a score or a length of a frame or more");
 
         // Seeded by the name, so that a clip changes only with its own recipe.
         var chance = new Random(Name.Aggregate(17, (seed, letter) => seed * 31 + letter));
@@ -53,6 +55,16 @@ public sealed class Recipe
         if (!mix.Any(frame => frame != Vector2.Zero)) throw Head.Fault($"\"{Name}\" is silent");
         if (!mix.All(frame => float.IsFinite(frame.X) && float.IsFinite(frame.Y)))
             throw Head.Fault($"\"{Name}\" grows beyond any level: a stage's level, boost or feedback is far too high");
-        return Master.Finish(mix, Kind, Signal.Frames(seconds), Group.Loudness + _trim);
+        var loudness = Group.Loudness + _trim;
+        var clip = Master.Finish(mix, Kind, Signal.Frames(seconds), loudness);
+
+        // Too faint to be measured, or asked to be far louder or softer than any sound can be, it would be written as silence.
+        if (!clip.All(frame => float.IsFinite(frame.X) && float.IsFinite(frame.Y)) || !clip.Any(IsHeard))
+            throw Head.Fault(string.Create(CultureInfo.InvariantCulture,
+                $"\"{Name}\" can't be brought to the {loudness} LUFS that its group and trim ask for"));
+        return clip;
     }
+
+    /// <summary>Whether a frame holds more than half of a 16-bit step.</summary>
+    static bool IsHeard(Vector2 frame) => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y)) * short.MaxValue >= 0.5f;
 }
