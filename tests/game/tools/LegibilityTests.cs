@@ -28,6 +28,23 @@ public class LegibilityTests
         else Assert.Matches(fault, small);
     }
 
+    /// <summary>Every win's cards heap up some 85,000 coins and 150 diamonds, so a finished game holds millions.</summary>
+    [Theory]
+    [InlineData(ELangType.ENG), InlineData(ELangType.CHS), InlineData(ELangType.ZHT)]
+    public void The_balances_of_a_finished_game_are_as_legible_as_any_label(ELangType language)
+    {
+        var setup = new Setup { ScreenSize = new(960, 720), Language = language, Save = Saves.Finished }
+            .WithPref("COIN_NUM", "99999999").WithPref("DIAMOND_NUM", "99999999");
+        using var game = Headless.Boot(setup);
+        game.RunSeconds(1);
+        string[] small = [.. LegibilityCheck.Problems(game.DrawnTexts())];
+
+        game.Click<UIPMain>("ImgMain/Bottom/BtnWeapon");
+        game.RunSeconds(1);
+
+        Assert.Empty(small.Concat(LegibilityCheck.Problems(game.DrawnTexts())));
+    }
+
     // Where a label is made, whatever includes the prefab and whatever overrides its size or puts it in place.
     [Theory]
     [InlineData(nameof(UIPMain), "BtnGiftNewBie/Text", "UICell/Main/SideButton.xml", 9)]
