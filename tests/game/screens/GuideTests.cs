@@ -110,6 +110,27 @@ public class GuideTests
     }
 
     [Fact]
+    public void A_grenade_held_over_the_drill_until_the_gunner_falls_leaves_the_revive_offer_within_reach()
+    {
+        var crowd = Enumerable.Range(0, 20).Select(i => $"""<spawn wave="1" time="{19 + i * 0.5f}" enemy="zcb" coin="10" traces="Centre"/>""");
+        using var game = Headless.InBattle(2, new Setup().WithPref("STAGE_DATA_INFO", Saves.Stages(won: 1, _ => 1)).WithWaves(2, [.. crowd]));
+        var hud = game.Page<UIPGame>();
+        game.RunUntil(() => Pages.FindVisible<UIPGuideNPC>() is { m_RectFinger_ShouLei.Owner.IsActive: true });
+        game.RunSeconds(1.1f);
+        Battle.m_HP = 1;
+
+        game.Press(Headless.CentreOf(hud.m_ImgSkillBoom.Owner));
+        game.Move(new Vector2(800, 500));
+        game.RunUntil(game.IsShown<UIPRevive>);
+        game.RunSeconds(1);
+
+        Assert.False(game.IsShown<UIPGuideNPC>() || hud.m_BoomReady);
+        Assert.True(Headless.CanReach(game.Page<UIPRevive>().m_BtnReviveDiamond.Owner));
+        game.Release(new Vector2(800, 500));
+        Assert.Equal(0, Battle.m_SkillCnt);
+    }
+
+    [Fact]
     public void The_spot_to_press_follows_its_control_when_the_window_is_resized()
     {
         using var game = Headless.Boot(new Setup().WithPref("NEWBIE_PART_ID", "4"));
