@@ -5,6 +5,9 @@ public sealed class UIPPlot : SpeechPage
 {
     const float BAR_TIME = 0.6f, HOP_TIME = 0.1f, HEAD_Y = 175, HEAD_HOP_Y = 190;
 
+    /// <summary>How long each line holds taps, the first as well: a tap as the story opens would pass it over unwritten.</summary>
+    const float LINE_BLOCK_SECONDS = 0.7f;
+
     public Image m_ImgClickRect = null!, m_Up_BG = null!, m_Down_BG = null!;
 
     Routine? m_CorBars;
@@ -18,6 +21,7 @@ public sealed class UIPPlot : SpeechPage
     public void ShowSpeakDialog(PlotUnit plotUnit)
     {
         Log.Info("1 ShowSpeakDialog");
+        Pages.BlockInput(LINE_BLOCK_SECONDS);
         GiveWordTo(plotUnit.m_PosType, plotUnit.m_IconName, plotUnit.m_Text);
     }
 
@@ -81,7 +85,6 @@ public sealed class UIPPlot : SpeechPage
         var plot = PlotMgr.instance;
         if (++plot.m_CurStrIdx < plot.m_PlotUnitList.Count)
         {
-            Pages.BlockInput(0.7f);
             ShowSpeakDialog(plot.m_PlotUnitList[plot.m_CurStrIdx]);
             return;
         }
