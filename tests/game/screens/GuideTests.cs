@@ -66,6 +66,26 @@ public class GuideTests
         Assert.Equal((uint)next, Player.m_NewBieFinishPartId);
     }
 
+    [Fact]
+    public void The_guide_waits_for_the_news_of_a_stage_opened_to_be_read_and_closed()
+    {
+        using var game = Headless.InBattle(2, new Setup().WithPref("NEWBIE_PART_ID", "4").WithPref("STAGE_DATA_INFO", Saves.Stages(won: 1, _ => 1)));
+        game.RunSeconds(1);
+        Battle.Test_FinishGame(3);
+        game.Click<UIPRandomReward>("Btn_2/BG");
+        game.Click<UIPRandomReward>("Btn_close");
+        game.Click<UIPBattleFinish>("BtnGroup/Btn3");
+
+        game.RunUntil(game.IsShown<UIPUnlockMission>);
+        game.RunSeconds(3);
+        Assert.False(game.IsShown<UIPGuideNPC>());
+        game.Click<UIPUnlockMission>("MBG/Btn");
+
+        Follow(game, NewBie_1_7_2);
+        game.RunUntil(game.IsShown<UIPWeapon>);
+        Assert.Null(Pages.Find<UIPUnlockMission>());
+    }
+
     [Theory]
     [InlineData(2, NewBie_1_6), InlineData(4, NewBie_1_9_1), InlineData(6, NewBie_1_10_1)]
     public void A_lesson_lets_only_its_skill_be_pressed_uses_it_and_hands_the_battle_back(int stage, ENewBiePartId lesson)
