@@ -82,7 +82,7 @@ public sealed partial class UIPGuideNPC
     {
         pBattle.PauseBattle(false);
         if (GunConfigMgr.GetGunConfigUnit(GuideNPCMgr.TUTORIAL_GUN_ID) is { } gun)
-            pBattle.ChangeGun(gun, LENT_GUN_SLOT, true);
+            pHud.LendGun(LENT_GUN_SLOT, gun);
         GameConfig.instance.DelayRealTimeDo(LENT_GUN_TIME, () =>
         {
             pBattle.Fire(false);

@@ -54,6 +54,23 @@ public class GuideTests
             Player.m_CoinNum, Player.m_DiamondNum, Player.m_BigNum);
     }
 
+    [Fact]
+    public void The_gun_that_the_tutorial_lends_can_be_taken_up_again_after_a_change_back_but_is_never_saved()
+    {
+        using var game = Headless.Boot(new Setup { Save = Saves.Fresh });
+        game.RunUntil(game.IsShown<UIPPlot>);
+        game.SkipStory();
+        Follow(game, NewBie_1_1);
+        Follow(game, NewBie_1_2);
+        var hud = game.Page<UIPGame>();
+
+        game.ClickWhenReady(hud.pImgGun1.Owner);
+        Assert.Equal(1, Battle.m_CurrGunConfig?.m_Id);
+        game.ClickWhenReady(hud.pImgGun2.Owner);
+
+        Assert.Equal((GuideNPCMgr.TUTORIAL_GUN_ID, 1), (Battle.m_CurrGunConfig?.m_Id, Player.m_CurGunPos));
+    }
+
     [Theory]
     [InlineData("4", NewBie_1_7_2), InlineData("7", NewBie_1_8_1)]
     public void After_a_restart_the_guide_goes_on_where_it_was_saved(string saved, ENewBiePartId next)
