@@ -57,22 +57,6 @@ public sealed class UIPPlot : SpeechPage
     static IEnumerator CorMoveHead(UIPlacement head, float from, float to) =>
         Ramp.RealTime(HOP_TIME, k => head.AnchoredPosition = head.AnchoredPosition with { Y = Maths.Lerp(from, to, k) });
 
-    /// <summary>The tutorial's opening story leads to the guide, its closing story to the main page.</summary>
-    static void ContinueTutorial()
-    {
-        bool opening = GuideNPCMgr.instance.m_CurGuidePartId == ENewBiePartId.NewBie_1_0;
-        if (opening)
-            GameConfig.PlayGameSound("It_Shall_Be_Done");
-        Pages.BlockInput(1);
-        GameConfig.instance.DelayRealTimeDo(0.7f, () =>
-        {
-            if (opening)
-                UIPGuideNPC.Begin(ENewBiePartId.NewBie_1_1, useRealTimeToDelay: false);
-            else
-                pBattle.QuitBattle(0);
-        });
-    }
-
     void InitUI()
     {
         SetBars(0);
@@ -91,15 +75,7 @@ public sealed class UIPPlot : SpeechPage
 
         HideUpDownBG();
         Close();
-        if (pBattle.m_StageConfig?.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID)
-        {
-            ContinueTutorial();
-        }
-        else
-        {
-            pBattle.PauseBattle(false);
-            pBattle.BeginGame();
-        }
+        PlotMgr.FollowStory();
     }
 
     void MoveBars(float from, float to)

@@ -54,6 +54,25 @@ public class GuideTests
             Player.m_CoinNum, Player.m_DiamondNum, Player.m_BigNum);
     }
 
+    [Theory]
+    [InlineData("stage_0."), InlineData("stage_1000.")]
+    public void A_tutorial_whose_story_has_no_lines_in_the_language_goes_on_as_if_it_had_been_told(string story)
+    {
+        using var game = Headless.Bare(new Setup { Save = Saves.Fresh });
+        game.Launch();
+        var texts = TextSystem.instance.pGameText.GetTextDict();
+        foreach (string id in texts.Keys.Where(id => id.StartsWith(story)).ToList()) texts.Remove(id);
+
+        game.RunUntil(() => game.IsShown<UIPPlot>() || game.IsShown<UIPGuideNPC>());
+        game.SkipStory();
+        foreach (var lesson in (ENewBiePartId[])[NewBie_1_1, NewBie_1_2, NewBie_1_3]) Follow(game, lesson);
+        game.RunUntil(() => game.IsShown<UIPPlot>() || game.IsShown<UIPMain>(), within: 60);
+        game.SkipStory();
+
+        Follow(game, NewBie_1_4);
+        Assert.Equal((1000u, 5u, 3u), (Player.m_CoinNum, Player.m_DiamondNum, Player.m_BigNum));
+    }
+
     [Fact]
     public void The_gun_that_the_tutorial_lends_can_be_taken_up_again_after_a_change_back_but_is_never_saved()
     {
