@@ -146,11 +146,8 @@ public class GuideTests
     [Fact]
     public void A_grenade_drill_whose_press_is_called_off_stands_again_with_its_hints_and_still_teaches_the_throw()
     {
-        using var game = Lull.In(stage: 2, new Setup().WithPref("STAGE_DATA_INFO", Saves.Stages(won: 1, _ => 1)));
-        var hud = game.Page<UIPGame>();
-        game.RunUntil(() => Pages.FindVisible<UIPGuideNPC>() is { m_RectFinger_ShouLei.Owner.IsActive: true });
-        var guide = game.Page<UIPGuideNPC>();
-        game.RunSeconds(1.1f);
+        using var game = AtGrenadeDrill();
+        var (hud, guide) = (game.Page<UIPGame>(), game.Page<UIPGuideNPC>());
         var grenade = Headless.CentreOf(hud.m_ImgSkillBoom.Owner);
 
         game.Press(grenade, pointer: 0);
@@ -166,13 +163,28 @@ public class GuideTests
     }
 
     [Fact]
+    public void A_grenade_in_hand_keeps_the_arrow_away_when_the_window_is_resized_and_lands_where_it_is_let_go()
+    {
+        using var game = AtGrenadeDrill();
+        var (hud, guide) = (game.Page<UIPGame>(), game.Page<UIPGuideNPC>());
+
+        game.Press(Headless.CentreOf(hud.m_ImgSkillBoom.Owner));
+        game.Move(new Vector2(700, 500));
+        game.Resize(new Vector2(1000, 720));
+        Assert.False(guide.m_ImgArrow.Owner.IsActive);
+        game.Move(new Vector2(600, 450));
+        game.Release(new Vector2(600, 450));
+
+        Assert.Equal(1, Battle.m_SkillCnt);
+        Assert.False(game.IsShown<UIPGuideNPC>());
+    }
+
+    [Fact]
     public void A_grenade_held_over_the_drill_until_the_gunner_falls_leaves_the_revive_offer_within_reach()
     {
         var crowd = Enumerable.Range(0, 20).Select(i => $"""<spawn wave="1" time="{19 + i * 0.5f}" enemy="zcb" coin="10" traces="Centre"/>""");
-        using var game = Headless.InBattle(2, new Setup().WithPref("STAGE_DATA_INFO", Saves.Stages(won: 1, _ => 1)).WithWaves(2, [.. crowd]));
+        using var game = AtGrenadeDrill([.. crowd]);
         var hud = game.Page<UIPGame>();
-        game.RunUntil(() => Pages.FindVisible<UIPGuideNPC>() is { m_RectFinger_ShouLei.Owner.IsActive: true });
-        game.RunSeconds(1.1f);
         Battle.m_HP = 1;
 
         game.Press(Headless.CentreOf(hud.m_ImgSkillBoom.Owner));
@@ -227,6 +239,16 @@ public class GuideTests
     {
         Vector2 Flipped(Vector2 point) => new(point.X, Screen.Height - point.Y);
         return Rect.Between(Flipped(widget.LocalToScreen(widget.Rect.Min)), Flipped(widget.LocalToScreen(widget.Rect.Max)));
+    }
+
+    /// <summary>The first play of stage 2 at its grenade drill, hints and all; in a lull unless waves are given.</summary>
+    static Headless AtGrenadeDrill(params string[] waves)
+    {
+        var setup = new Setup().WithPref("STAGE_DATA_INFO", Saves.Stages(won: 1, _ => 1));
+        var game = waves.Length == 0 ? Lull.In(stage: 2, setup) : Headless.InBattle(2, setup.WithWaves(2, waves));
+        game.RunUntil(() => Pages.FindVisible<UIPGuideNPC>() is { m_RectFinger_ShouLei.Owner.IsActive: true });
+        game.RunSeconds(1.1f);
+        return game;
     }
 
     static void Follow(Headless game, ENewBiePartId part)
