@@ -14,16 +14,28 @@ public sealed class PlotMgr : Singleton<PlotMgr>
     /// <summary>Holds the battle and opens the story page, which starts the battle after the last line.</summary>
     public void BeginPlotSpeak(int stageId)
     {
-        var battle = GameMgr.instance;
-        battle.PauseBattle(true);
+        GameMgr.instance.PauseBattle(true);
         GetCurStagePlotText(stageId);
         if (m_PlotUnitList.Count > 0)
             OpenPage();
-        else if (!battle.pIsTutorial)
+        else
+            FollowStory();
+    }
+
+    /// <summary>
+    /// What comes after a story, told or without lines: the battle, or in the tutorial the guide after its opening story and
+    /// the main page after its closing one. A language file that lacks the tutorial's lines would otherwise hold it for good.
+    /// </summary>
+    public static void FollowStory()
+    {
+        var battle = GameMgr.instance;
+        if (battle.pIsTutorial)
         {
-            battle.PauseBattle(false);
-            battle.BeginGame();
+            ContinueTutorial();
+            return;
         }
+        battle.PauseBattle(false);
+        battle.BeginGame();
     }
 
     public void GetCurStagePlotText(int stageId)
@@ -45,6 +57,21 @@ public sealed class PlotMgr : Singleton<PlotMgr>
         [_, _, "R", var icon, ..] => new(EHeadIconPosType.RIGHT, icon, text),
         _ => null,
     };
+
+    static void ContinueTutorial()
+    {
+        bool opening = GuideNPCMgr.instance.m_CurGuidePartId == ENewBiePartId.NewBie_1_0;
+        if (opening)
+            GameConfig.PlayGameSound("It_Shall_Be_Done");
+        Pages.BlockInput(1);
+        GameConfig.instance.DelayRealTimeDo(0.7f, () =>
+        {
+            if (opening)
+                UIPGuideNPC.Begin(ENewBiePartId.NewBie_1_1, useRealTimeToDelay: false);
+            else
+                GameMgr.instance.QuitBattle(0);
+        });
+    }
 
     void OpenPage()
     {

@@ -9,6 +9,9 @@ public sealed partial class UIPGame
 
     GunConfigUnit?[] m_GunConfigs = [];
 
+    /// <summary>The slot of a gun that the guide lends for this battle, or 0.</summary>
+    int m_LentGunPos;
+
     public Image pImgGun1 => m_ImgGuns[0];
     public Image pImgGun2 => m_ImgGuns[1];
     public Image pImgGun3 => m_ImgGuns[2];
@@ -29,6 +32,15 @@ public sealed partial class UIPGame
             m_ImgGuns[gunPos - 1].SetSprite(gun.m_Icon);
     }
 
+    /// <summary>Takes up a gun that the player doesn't own, whose slot takes it up again until the battle ends, but is never saved.</summary>
+    public void LendGun(int gunPos, GunConfigUnit gun)
+    {
+        m_GunConfigs[gunPos - 1] = gun;
+        m_LentGunPos = gunPos;
+        ShowGunIcon(gunPos, gun);
+        pBattle.ChangeGun(gun, gunPos, ifInNewBie: true);
+    }
+
     void BindGuns()
     {
         m_ImgGuns = GetChildCtrls<Image>(PlayerMgr.GUN_SLOT_CNT, slot => $"ImgBottomRight/Img{slot}");
@@ -39,6 +51,7 @@ public sealed partial class UIPGame
     void ResetGuns()
     {
         m_GunConfigs = [.. pPlayer.pEquippedGunIds.Select(GunConfigMgr.GetGunConfigUnit)];
+        m_LentGunPos = 0;
         foreach (var (index, gun) in m_GunConfigs.Index())
             ShowGunIcon(index + 1, gun);
     }
@@ -47,7 +60,7 @@ public sealed partial class UIPGame
     {
         if (m_GunConfigs[gunPos - 1] is not { } gun)
             return;
-        pBattle.ChangeGun(gun, gunPos, false);
+        pBattle.ChangeGun(gun, gunPos, ifInNewBie: gunPos == m_LentGunPos);
         ToastOver(pImgGun1, GUN_NAME_TIP_OFFSET, gun.m_Name);
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class UIPGuideNPC
     {
         pBattle.PauseBattle(false);
         if (GunConfigMgr.GetGunConfigUnit(GuideNPCMgr.TUTORIAL_GUN_ID) is { } gun)
-            pBattle.ChangeGun(gun, LENT_GUN_SLOT, true);
+            pHud.LendGun(LENT_GUN_SLOT, gun);
         GameConfig.instance.DelayRealTimeDo(LENT_GUN_TIME, () =>
         {
             pBattle.Fire(false);
@@ -117,6 +117,20 @@ public sealed partial class UIPGuideNPC
             useSkill();
             pHud.m_BtnPause.SetActive(true);
         });
+    }
+
+    // A held grenade lets the battle run under the drill, and one that is lost or won meanwhile needs the screen for its
+    // offer and its result, which the mask would keep out of reach.
+    public override void OnTick(float deltaTime)
+    {
+        base.OnTick(deltaTime);
+        if (!pVisible || !pBattle.m_BattleFinish || pBattle.m_PageGame is not { } hud
+            || m_Line?.m_ArrowBtn?.IsWithin(hud.Placement) != true)
+            return;
+        hud.PutGrenadeBack();
+        if (!pBattle.pIsTutorial)
+            hud.m_BtnPause.SetActive(true);
+        Close();
     }
 
     // The grenade is dragged, not clicked, so its part ends with the throw.

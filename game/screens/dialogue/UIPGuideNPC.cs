@@ -61,11 +61,16 @@ public sealed partial class UIPGuideNPC : SpeechPage
         InitUI();
     }
 
-    // The target moves with the window's edges, and the player could press nothing else.
+    // The target moves with the window's edges, and the player could press nothing else. An arrow put away for a grenade in
+    // hand stays away.
     protected override void OnResize()
     {
-        if (m_Line is { } line && pVisible)
-            PlaceClickArea(line);
+        if (m_Line is not { } line || !pVisible)
+            return;
+        bool isPointing = m_ImgArrow.Owner.ActiveSelf;
+        PlaceClickArea(line);
+        if (!isPointing)
+            HideArrow();
     }
 
     protected override IEnumerator CorShowAside(string text)

@@ -5,6 +5,9 @@ public sealed class UIPPlot : SpeechPage
 {
     const float BAR_TIME = 0.6f, HOP_TIME = 0.1f, HEAD_Y = 175, HEAD_HOP_Y = 190;
 
+    /// <summary>How long each line holds taps, the first as well: a tap as the story opens would pass it over unwritten.</summary>
+    const float LINE_BLOCK_SECONDS = 0.7f;
+
     public Image m_ImgClickRect = null!, m_Up_BG = null!, m_Down_BG = null!;
 
     Routine? m_CorBars;
@@ -18,6 +21,7 @@ public sealed class UIPPlot : SpeechPage
     public void ShowSpeakDialog(PlotUnit plotUnit)
     {
         Log.Info("1 ShowSpeakDialog");
+        Pages.BlockInput(LINE_BLOCK_SECONDS);
         GiveWordTo(plotUnit.m_PosType, plotUnit.m_IconName, plotUnit.m_Text);
     }
 
@@ -53,22 +57,6 @@ public sealed class UIPPlot : SpeechPage
     static IEnumerator CorMoveHead(UIPlacement head, float from, float to) =>
         Ramp.RealTime(HOP_TIME, k => head.AnchoredPosition = head.AnchoredPosition with { Y = Maths.Lerp(from, to, k) });
 
-    /// <summary>The tutorial's opening story leads to the guide, its closing story to the main page.</summary>
-    static void ContinueTutorial()
-    {
-        bool opening = GuideNPCMgr.instance.m_CurGuidePartId == ENewBiePartId.NewBie_1_0;
-        if (opening)
-            GameConfig.PlayGameSound("It_Shall_Be_Done");
-        Pages.BlockInput(1);
-        GameConfig.instance.DelayRealTimeDo(0.7f, () =>
-        {
-            if (opening)
-                UIPGuideNPC.Begin(ENewBiePartId.NewBie_1_1, useRealTimeToDelay: false);
-            else
-                pBattle.QuitBattle(0);
-        });
-    }
-
     void InitUI()
     {
         SetBars(0);
@@ -81,22 +69,13 @@ public sealed class UIPPlot : SpeechPage
         var plot = PlotMgr.instance;
         if (++plot.m_CurStrIdx < plot.m_PlotUnitList.Count)
         {
-            Pages.BlockInput(0.7f);
             ShowSpeakDialog(plot.m_PlotUnitList[plot.m_CurStrIdx]);
             return;
         }
 
         HideUpDownBG();
         Close();
-        if (pBattle.m_StageConfig?.m_Id == StageConfigMgr.TUTORIAL_STAGE_ID)
-        {
-            ContinueTutorial();
-        }
-        else
-        {
-            pBattle.PauseBattle(false);
-            pBattle.BeginGame();
-        }
+        PlotMgr.FollowStory();
     }
 
     void MoveBars(float from, float to)

@@ -88,6 +88,7 @@ public sealed partial class UIPMain : GamePage
         BindAdGift();
         BindRedPoints();
         UISystem.instance.AddModalPageOnHideCB(OnModalPageHide);
+        UISystem.instance.AddModalPageOnHideCB(GuideIfFreed);
         UISystem.instance.AddModalPageOnShowCB(OnModalPageShow);
     }
 

@@ -42,6 +42,27 @@ public class StoryAndGuideTests
         Assert.Equal(1, Time.Scale);
     }
 
+    [Fact]
+    public void A_player_who_taps_from_the_moment_a_story_opens_reads_every_line_of_it()
+    {
+        using var game = Headless.InBattle(Fixture.OneSoldier);
+        string[] lines = ["Hold the line!", "Which one?", "All of them."];
+        var texts = TextSystem.instance.pGameText.GetTextDict();
+        (texts["stage_77.1.A"], texts["stage_77.2.L.hero"], texts["stage_77.3.R.npc1"]) = (lines[0], lines[1], lines[2]);
+
+        PlotMgr.instance.BeginPlotSpeak(77);
+        var page = game.Page<UIPPlot>();
+        var read = new HashSet<string>();
+        while (page.IsAlive())
+        {
+            read.UnionWith(game.DrawnTexts().Select(text => text.Label.Text));
+            game.Click(Screen.Size / 2);
+        }
+
+        Assert.Subset(read, lines.ToHashSet());
+        Assert.Equal(1, Time.Scale);
+    }
+
     [Theory]
     [InlineData(NewBie_1_2, false), InlineData(NewBie_1_6, false), InlineData(NewBie_1_10_1, true)]
     public void A_lesson_points_at_the_hud_and_holds_a_battle_that_is_not_over(ENewBiePartId part, bool battleOver)

@@ -55,6 +55,42 @@ public class GuideTests
     }
 
     [Theory]
+    [InlineData("stage_0."), InlineData("stage_1000.")]
+    public void A_tutorial_whose_story_has_no_lines_in_the_language_goes_on_as_if_it_had_been_told(string story)
+    {
+        using var game = Headless.Bare(new Setup { Save = Saves.Fresh });
+        game.Launch();
+        var texts = TextSystem.instance.pGameText.GetTextDict();
+        foreach (string id in texts.Keys.Where(id => id.StartsWith(story)).ToList()) texts.Remove(id);
+
+        game.RunUntil(() => game.IsShown<UIPPlot>() || game.IsShown<UIPGuideNPC>());
+        game.SkipStory();
+        foreach (var lesson in (ENewBiePartId[])[NewBie_1_1, NewBie_1_2, NewBie_1_3]) Follow(game, lesson);
+        game.RunUntil(() => game.IsShown<UIPPlot>() || game.IsShown<UIPMain>(), within: 60);
+        game.SkipStory();
+
+        Follow(game, NewBie_1_4);
+        Assert.Equal((1000u, 5u, 3u), (Player.m_CoinNum, Player.m_DiamondNum, Player.m_BigNum));
+    }
+
+    [Fact]
+    public void The_gun_that_the_tutorial_lends_can_be_taken_up_again_after_a_change_back_but_is_never_saved()
+    {
+        using var game = Headless.Boot(new Setup { Save = Saves.Fresh });
+        game.RunUntil(game.IsShown<UIPPlot>);
+        game.SkipStory();
+        Follow(game, NewBie_1_1);
+        Follow(game, NewBie_1_2);
+        var hud = game.Page<UIPGame>();
+
+        game.ClickWhenReady(hud.pImgGun1.Owner);
+        Assert.Equal(1, Battle.m_CurrGunConfig?.m_Id);
+        game.ClickWhenReady(hud.pImgGun2.Owner);
+
+        Assert.Equal((GuideNPCMgr.TUTORIAL_GUN_ID, 1), (Battle.m_CurrGunConfig?.m_Id, Player.m_CurGunPos));
+    }
+
+    [Theory]
     [InlineData("4", NewBie_1_7_2), InlineData("7", NewBie_1_8_1)]
     public void After_a_restart_the_guide_goes_on_where_it_was_saved(string saved, ENewBiePartId next)
     {
@@ -64,6 +100,26 @@ public class GuideTests
 
         game.Restart();
         Assert.Equal((uint)next, Player.m_NewBieFinishPartId);
+    }
+
+    [Fact]
+    public void The_guide_waits_for_the_news_of_a_stage_opened_to_be_read_and_closed()
+    {
+        using var game = Headless.InBattle(2, new Setup().WithPref("NEWBIE_PART_ID", "4").WithPref("STAGE_DATA_INFO", Saves.Stages(won: 1, _ => 1)));
+        game.RunSeconds(1);
+        Battle.Test_FinishGame(3);
+        game.Click<UIPRandomReward>("Btn_2/BG");
+        game.Click<UIPRandomReward>("Btn_close");
+        game.Click<UIPBattleFinish>("BtnGroup/Btn3");
+
+        game.RunUntil(game.IsShown<UIPUnlockMission>);
+        game.RunSeconds(3);
+        Assert.False(game.IsShown<UIPGuideNPC>());
+        game.Click<UIPUnlockMission>("MBG/Btn");
+
+        Follow(game, NewBie_1_7_2);
+        game.RunUntil(game.IsShown<UIPWeapon>);
+        Assert.Null(Pages.Find<UIPUnlockMission>());
     }
 
     [Theory]
@@ -90,11 +146,8 @@ public class GuideTests
     [Fact]
     public void A_grenade_drill_whose_press_is_called_off_stands_again_with_its_hints_and_still_teaches_the_throw()
     {
-        using var game = Lull.In(stage: 2, new Setup().WithPref("STAGE_DATA_INFO", Saves.Stages(won: 1, _ => 1)));
-        var hud = game.Page<UIPGame>();
-        game.RunUntil(() => Pages.FindVisible<UIPGuideNPC>() is { m_RectFinger_ShouLei.Owner.IsActive: true });
-        var guide = game.Page<UIPGuideNPC>();
-        game.RunSeconds(1.1f);
+        using var game = AtGrenadeDrill();
+        var (hud, guide) = (game.Page<UIPGame>(), game.Page<UIPGuideNPC>());
         var grenade = Headless.CentreOf(hud.m_ImgSkillBoom.Owner);
 
         game.Press(grenade, pointer: 0);
@@ -107,6 +160,42 @@ public class GuideTests
         game.Drag(grenade, new Vector2(800, 500));
         Assert.Equal(1, Battle.m_SkillCnt);
         Assert.False(game.IsShown<UIPGuideNPC>());
+    }
+
+    [Fact]
+    public void A_grenade_in_hand_keeps_the_arrow_away_when_the_window_is_resized_and_lands_where_it_is_let_go()
+    {
+        using var game = AtGrenadeDrill();
+        var (hud, guide) = (game.Page<UIPGame>(), game.Page<UIPGuideNPC>());
+
+        game.Press(Headless.CentreOf(hud.m_ImgSkillBoom.Owner));
+        game.Move(new Vector2(700, 500));
+        game.Resize(new Vector2(1000, 720));
+        Assert.False(guide.m_ImgArrow.Owner.IsActive);
+        game.Move(new Vector2(600, 450));
+        game.Release(new Vector2(600, 450));
+
+        Assert.Equal(1, Battle.m_SkillCnt);
+        Assert.False(game.IsShown<UIPGuideNPC>());
+    }
+
+    [Fact]
+    public void A_grenade_held_over_the_drill_until_the_gunner_falls_leaves_the_revive_offer_within_reach()
+    {
+        var crowd = Enumerable.Range(0, 20).Select(i => $"""<spawn wave="1" time="{19 + i * 0.5f}" enemy="zcb" coin="10" traces="Centre"/>""");
+        using var game = AtGrenadeDrill([.. crowd]);
+        var hud = game.Page<UIPGame>();
+        Battle.m_HP = 1;
+
+        game.Press(Headless.CentreOf(hud.m_ImgSkillBoom.Owner));
+        game.Move(new Vector2(800, 500));
+        game.RunUntil(game.IsShown<UIPRevive>);
+        game.RunSeconds(1);
+
+        Assert.False(game.IsShown<UIPGuideNPC>() || hud.m_BoomReady);
+        Assert.True(Headless.CanReach(game.Page<UIPRevive>().m_BtnReviveDiamond.Owner));
+        game.Release(new Vector2(800, 500));
+        Assert.Equal(0, Battle.m_SkillCnt);
     }
 
     [Fact]
@@ -150,6 +239,16 @@ public class GuideTests
     {
         Vector2 Flipped(Vector2 point) => new(point.X, Screen.Height - point.Y);
         return Rect.Between(Flipped(widget.LocalToScreen(widget.Rect.Min)), Flipped(widget.LocalToScreen(widget.Rect.Max)));
+    }
+
+    /// <summary>The first play of stage 2 at its grenade drill, hints and all; in a lull unless waves are given.</summary>
+    static Headless AtGrenadeDrill(params string[] waves)
+    {
+        var setup = new Setup().WithPref("STAGE_DATA_INFO", Saves.Stages(won: 1, _ => 1));
+        var game = waves.Length == 0 ? Lull.In(stage: 2, setup) : Headless.InBattle(2, setup.WithWaves(2, waves));
+        game.RunUntil(() => Pages.FindVisible<UIPGuideNPC>() is { m_RectFinger_ShouLei.Owner.IsActive: true });
+        game.RunSeconds(1.1f);
+        return game;
     }
 
     static void Follow(Headless game, ENewBiePartId part)
