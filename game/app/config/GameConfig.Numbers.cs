@@ -11,7 +11,7 @@ public sealed partial class GameConfig
     public static string FormatCount(long count) =>
         count.ToString(PlayerMgr.instance.pLanguage == ELangType.ENG ? "#,0" : "0", CultureInfo.InvariantCulture);
 
-    /// <summary>The most digits that a balance's counter shows in full, in every language, without its text shrinking.</summary>
+    /// <summary>The largest balance that a counter shows in full: six digits fit it in every language without shrinking.</summary>
     const long BALANCE_IN_FULL = 999_999;
 
     /// <summary>
@@ -37,9 +37,8 @@ public sealed partial class GameConfig
     static string Shortened(long count, long unit, string unitName)
     {
         long whole = count / unit;
-        int decimals = whole >= 100 ? 0 : whole >= 10 ? 1 : 2;
-        long step = unit / (long)Math.Pow(10, decimals);
-        decimal shown = (decimal)(count / step) / (decimal)Math.Pow(10, decimals);
+        long parts = whole >= 100 ? 1 : whole >= 10 ? 10 : 100;
+        decimal shown = (decimal)(count / (unit / parts)) / parts;
         return shown.ToString("0.##", CultureInfo.InvariantCulture) + unitName;
     }
 }
