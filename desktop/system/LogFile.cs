@@ -192,8 +192,8 @@ public sealed partial class LogFile(Func<DateTime>? clock = null) : IDisposable
             or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator,
     };
 
-    /// <summary>Writes to the terminal, which may be gone: closed under a game that was started from it, or a full file.
-    /// </summary>
+    /// <summary>Writes to the terminal, which may be gone, closed under a game that was started from it, or be a file on a full
+    /// disk.</summary>
     static void Tell(string message)
     {
         try
