@@ -107,6 +107,9 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
     const string Whole = """{"coins": 7, "gems": 3, "stage": 4}""";
 
+    /// <summary>The same, an entry a line, as the game writes it.</summary>
+    const string WholeByLines = "{\n  \"coins\": 7,\n  \"gems\": 3,\n  \"stage\": 4\n}";
+
     static readonly Dictionary<string, object> WholeValues = new() { ["coins"] = 7, ["gems"] = 3, ["stage"] = 4 };
 
     /// <summary>A save with no backup, damaged by an editor, a disk or a hand, and which of its values are still read.</summary>
@@ -115,6 +118,12 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("cut short", "coins gems", false)]
     [InlineData("with zeros after it", "coins gems stage", false)]
     [InlineData("with a byte changed", "coins", false)]
+    [InlineData("with a byte changed in a line", "coins stage", false)]
+    [InlineData("with a quote gone from a line", "coins stage", false)]
+    [InlineData("with a comma gone from a line", "coins gems stage", false)]
+    [InlineData("with a line of other bytes", "coins gems stage", false)]
+    [InlineData("with its first entry changed", "gems stage", false)]
+    [InlineData("with lines cut short", "coins", false)]
     [InlineData("nested deeply", "coins gems stage", false)]
     [InlineData("larger than any save", "coins gems stage", false)]
     [InlineData("all zeros", "", false)]
@@ -128,6 +137,12 @@ public sealed class FilePreferenceStoreTests : IDisposable
             "cut short" => bytes[..^8],
             "with zeros after it" => [.. bytes, .. new byte[64]],
             "with a byte changed" => Encoding.UTF8.GetBytes(Whole.Replace("3,", "3;")),
+            "with a byte changed in a line" => Encoding.UTF8.GetBytes(WholeByLines.Replace("3,", "3;")),
+            "with a quote gone from a line" => Encoding.UTF8.GetBytes(WholeByLines.Replace("gems\"", "gems")),
+            "with a comma gone from a line" => Encoding.UTF8.GetBytes(WholeByLines.Replace("3,", "3")),
+            "with a line of other bytes" => [.. Encoding.UTF8.GetBytes(WholeByLines)[..16], 0xFF, 0x01, .. "}{\n"u8, .. Encoding.UTF8.GetBytes(WholeByLines)[16..]],
+            "with its first entry changed" => Encoding.UTF8.GetBytes(WholeByLines.Replace("\"coins\": 7", "\"coins\" 7")),
+            "with lines cut short" => Encoding.UTF8.GetBytes(WholeByLines[..^22]),
             "nested deeply" => Encoding.UTF8.GetBytes(Whole.Replace("\"gems\"", $"\"deep\": {new string('[', 5000)}{new string(']', 5000)}, \"gems\"")),
             "larger than any save" => [.. bytes[..^1], .. Encoding.UTF8.GetBytes(new string(' ', 20 << 20)), .. ", \"late\": 1}"u8],
             "all zeros" => new byte[4096],
