@@ -30,12 +30,18 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
 
     public static bool IsDiskFault(Exception e) => e is IOException or UnauthorizedAccessException;
 
-    /// <summary>The file's values, else the backup's, else none.</summary>
-    /// <summary>The file's values, else the backup's, else what could be read of the file.</summary>
+    /// <summary>The backup's values, when the file's were loaded and the backup is whole; else none.</summary>
+    public IReadOnlyDictionary<string, object> Backup { get; private set; } = new Dictionary<string, object>();
+
+    /// <summary>The file's values, else the backup's, else what could be read of the file. An entry of the file that is of
+    /// no kind that is kept takes the backup's value for its key.</summary>
     public Dictionary<string, object> Load()
     {
         byte[]? bytes = ReadBytes(_path);
-        var found = Parse(_path, bytes);
+        // Read before anything is written, which would make it a copy of the file.
+        var backup = ReadQuietly(BackupPath);
+        var found = Parse(_path, bytes, backup);
+        if (found is not null && backup is not null) Backup = backup;
         if (found is not { IsWhole: true }) NoteIfDamaged(_path);
         if (found is null)
         {
@@ -84,12 +90,13 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
     }
 
     /// <summary>The values of a file's bytes; null when there are none, or they are no JSON object in UTF-8.</summary>
-    static (Dictionary<string, object> Values, bool IsWhole)? Parse(string path, byte[]? bytes)
+    static (Dictionary<string, object> Values, bool IsWhole)? Parse(
+        string path, byte[]? bytes, IReadOnlyDictionary<string, object>? standIns = null)
     {
         if (bytes is null) return null;
         try
         {
-            return PreferenceJson.Read(bytes);
+            return PreferenceJson.Read(bytes, standIns);
         }
         catch (JsonException e)
         {
@@ -143,6 +150,21 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
         using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>The values of a whole file, read without a word: it is told of only where it is loaded.</summary>
+    static Dictionary<string, object>? ReadQuietly(string path)
+    {
+        if (!File.Exists(path) || SystemFiles.OpeningOf(path) != SystemFiles.Opening.File) return null;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            return bytes.Length <= MostBytes && PreferenceJson.Read(bytes, isTold: false) is (var values, true) ? values : null;
+        }
+        catch (Exception e) when (e is JsonException || IsDiskFault(e))
+        {
+            return null;
+        }
     }
 
     static bool ParsesWhole(byte[] bytes)

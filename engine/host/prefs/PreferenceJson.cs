@@ -20,10 +20,12 @@ static class PreferenceJson
 
     static readonly JsonDocumentOptions Deep = new() { MaxDepth = MostDepth };
 
-    /// <summary>The entries that are a text, an integer or a finite float. The others are logged and left out, and make the
-    /// file count as not whole.</summary>
+    /// <summary>The entries that are a text, an integer or a finite float. The others are logged and make the file count as
+    /// not whole; each is left out, unless <paramref name="standIns"/> has a value for its key, which takes its place.</summary>
+    /// <param name="isTold">False for a file that only stands by, whose entries are no part of the game yet.</param>
     /// <exception cref="JsonException">The bytes are no JSON object in UTF-8.</exception>
-    public static (Dictionary<string, object> Values, bool IsWhole) Read(byte[] bytes)
+    public static (Dictionary<string, object> Values, bool IsWhole) Read(
+        byte[] bytes, IReadOnlyDictionary<string, object>? standIns = null, bool isTold = true)
     {
         var text = WithoutMark(bytes);
         if (!Utf8.IsValid(text.Span)) throw new JsonException("It is not UTF-8 text.");
@@ -39,8 +41,16 @@ static class PreferenceJson
                 values[entry.Name] = value;
                 continue;
             }
-            Log.Warning($"The stored {entry.Name} is of no kind that is kept, and is ignored: {Shortened(entry.Value)}");
             isWhole = false;
+            if (!isTold) continue;
+            string ignored = $"The stored {entry.Name} is of no kind that is kept, and is ignored: {Shortened(entry.Value)}";
+            if (standIns?.GetValueOrDefault(entry.Name) is not { } standIn)
+            {
+                Log.Warning(ignored);
+                continue;
+            }
+            values[entry.Name] = standIn;
+            Log.Warning($"{ignored}; the backup's {standIn} stands in.");
         }
         return (values, isWhole);
     }

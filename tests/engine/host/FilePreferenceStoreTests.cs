@@ -105,6 +105,31 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(damage is null ? [] : [damage], Directory.GetFiles(Folder, "*unreadable*").Select(File.ReadAllText));
     }
 
+    /// <summary>A file that reads as JSON, with an entry that can't be read as an integer, and what the backup holds.</summary>
+    [Theory]
+    [InlineData("true", "{\"coins\": 7}", 7), InlineData("[7]", "{\"coins\": 7}", 7)]
+    [InlineData("\"7 coins\"", "{\"coins\": 7}", 7), InlineData("\"7 coins\"", "{\"coins\": \"7\"}", 7)]
+    [InlineData("\"7 coins\"", "{\"coins\": \"seven\"}", 0), InlineData("true", "{\"gems\": 7}", 0)]
+    [InlineData("true", "{\"coins\": 7, \"gems\": [1]}", 0), InlineData("true", "{\"coins\": 7", 0)]
+    [InlineData("true", null, 0)]
+    public void The_backup_s_value_is_put_back_for_one_that_can_t_be_read(string entry, string? backup, int coins)
+    {
+        File.WriteAllText(Saved, $"{{\"coins\": {entry}, \"gems\": 3}}");
+        if (backup is not null) File.WriteAllText(Backup, backup);
+
+        using (var store = Open())
+        {
+            Assert.Equal((coins, 3), (store.Get("coins", 0), store.Get("gems", 0)));
+            string told = Assert.Single(_box.Host.Warnings, warning => warning.StartsWith("The stored coins"));
+            Assert.Equal(coins == 7, told.EndsWith("stands in."));
+            store.Set("gems", 4);
+            store.Save();
+        }
+
+        using var reopened = Open();
+        Assert.Equal((coins, 4), (reopened.Get("coins", 0), reopened.Get("gems", 0)));
+    }
+
     const string Whole = """{"coins": 7, "gems": 3, "stage": 4}""";
 
     /// <summary>The same, an entry a line, as the game writes it.</summary>
