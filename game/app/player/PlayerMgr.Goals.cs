@@ -70,7 +70,8 @@ public sealed partial class PlayerMgr
         DrawTasksWhere(badSlots.Contains);
     }
 
-    /// <summary>The first record of an achievement counts; a later one for the same achievement is ignored.</summary>
+    /// <summary>The first record of an achievement counts; a later one for the same achievement is bad, as a damaged id makes
+    /// one.</summary>
     public void GetAchiDataByLSMgr()
     {
         m_ForeignAchievements.Clear();
@@ -82,7 +83,9 @@ public sealed partial class PlayerMgr
 
             if (AchievementMgr.instance.GetAchiById(id) is not { } unit)
                 m_ForeignAchievements.Add(fields);
-            else if (read.Add(id))
+            else if (!read.Add(id))
+                return false;
+            else
                 (unit.m_CurProgress, unit.m_IsHaveGive) = (Math.Min(progress, AchievementMgr.GoalOf(unit)), given != 0);
             return true;
         });
