@@ -28,7 +28,7 @@ public sealed partial class PlayerMgr
     public ref string pStrLaskLoginPoint => ref m_StrLaskLoginPoint;
 
     /// <summary>Whether the last start or task draw was on another day.</summary>
-    public bool IfLoginLastDay() => !IsToday(ReadDate(LocalStorgeConst.LAST_LOGIN_POINT, m_StrLaskLoginPoint));
+    public bool IfLoginLastDay() => !IsToday(ReadDate(m_StrLaskLoginPoint));
 
     /// <summary>Draws today's tasks unless that has been done.</summary>
     public void RenewDailyTasks()
@@ -103,7 +103,7 @@ public sealed partial class PlayerMgr
 
     void LoadTasks()
     {
-        m_StrLaskLoginPoint = LocalStorgeConst.GetLastLoginPoint();
+        m_StrLaskLoginPoint = LoadDate(LocalStorgeConst.LAST_LOGIN_POINT);
         m_StrTaskDataList = LocalStorgeConst.GetTaskDataInfo();
         GetTaskDataByLSMgr();
         RenewDailyTasks();

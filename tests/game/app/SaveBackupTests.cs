@@ -20,6 +20,7 @@ public sealed class SaveBackupTests : IDisposable
     [InlineData("SKILL_DATA_INFO", "|4,10|", "|4,1O|")]
     [InlineData("ACHI_DATA_INFO", "|403,60,0|", "|403,6O,0|")]
     [InlineData("ACHI_DATA_INFO", "|403,60,0|", "|402,60,0|")]
+    [InlineData("LAST_CHECK_IN_POINT", "2026,3,10", "2026,3")]
     public void A_value_that_can_t_be_read_takes_the_backup_s_is_named_once_and_is_put_back(
         string key, string sound, string damaged)
     {
