@@ -100,7 +100,8 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
         }
         catch (JsonException e)
         {
-            Log.Warning($"{path} can't be read: {e.Message}");
+            var (line, problem) = JsonFault.Of(e);
+            Log.Warning(line > 0 ? $"{path} can't be read at line {line}: {problem}" : $"{path} can't be read: {problem}");
             return null;
         }
     }

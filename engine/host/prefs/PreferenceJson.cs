@@ -28,7 +28,9 @@ static class PreferenceJson
         byte[] bytes, IReadOnlyDictionary<string, object>? standIns = null, bool isTold = true)
     {
         var text = WithoutMark(bytes);
-        if (!Utf8.IsValid(text.Span)) throw new JsonException("It is not UTF-8 text.");
+        // Where it is not, it is named at the line of the first byte that isn't.
+        if (!Utf8.IsValid(text.Span))
+            ContentLibrary.Decode("", text.Span, fault => throw new JsonException(fault.Problem, null, fault.Line - 1, null));
         using var document = JsonDocument.Parse(text, Deep);
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("It is not a JSON object.");
 

@@ -195,6 +195,22 @@ public sealed class FilePreferenceStoreTests : IDisposable
         else Assert.Equal(damaged, File.ReadAllBytes(aside));
     }
 
+    [Theory]
+    [InlineData("3,", "3", "at line 4: '\"' is invalid after a value. Expected either ',', '}', or ']' (column 3)")]
+    [InlineData("\"gems\"", "\"g\u00FF\"", "at line 3: the text is not UTF-8: byte 0xFF can't be read")]
+    [InlineData("4\n}", "4,\n", "at line 5: Expected start of a property name or value, but instead reached end of data (column 1)")]
+    [InlineData("{\n", "[", "at line 1: ':' is invalid after a value. Expected either ',', '}', or ']' (column 11)")]
+    public void An_unreadable_file_is_named_at_the_line_and_column_that_an_editor_shows(string sound, string damaged, string told)
+    {
+        string text = WholeByLines.Replace(sound, damaged);
+        File.WriteAllBytes(Saved, damaged.Contains('\u00FF') ? [.. text.Select(letter => (byte)letter)] : Encoding.UTF8.GetBytes(text));
+
+        using var store = Open();
+
+        string prefix = $"{Saved} can't be read ";
+        Assert.Equal(told, Assert.Single(_box.Host.Warnings, warning => warning.StartsWith(prefix))[prefix.Length..]);
+    }
+
     [Fact]
     public void When_the_file_and_its_backup_are_both_unreadable_each_is_kept_aside()
     {
