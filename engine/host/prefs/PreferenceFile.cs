@@ -39,13 +39,14 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
     {
         byte[]? bytes = ReadBytes(_path);
         // Read before anything is written, which would make it a copy of the file.
-        var backup = ReadQuietly(BackupPath);
+        byte[]? backupBytes = ReadBytes(BackupPath);
+        var backup = WholeValues(backupBytes);
         var found = Parse(_path, bytes, backup);
         if (found is not null && backup is not null) Backup = backup;
         if (found is not { IsWhole: true }) NoteIfDamaged(_path);
         if (found is null)
         {
-            found = Parse(BackupPath, ReadBytes(BackupPath));
+            found = Parse(BackupPath, backupBytes);
             if (found is not { IsWhole: true }) NoteIfDamaged(BackupPath);
             if (found is not null) Log.Warning($"Loaded {BackupPath} instead.");
         }
@@ -153,16 +154,15 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>The values of a whole file, read without a word: it is told of only where it is loaded.</summary>
-    static Dictionary<string, object>? ReadQuietly(string path)
+    /// <summary>The values of bytes that are a whole file, read without a word: a file is told of where it is loaded.
+    /// </summary>
+    static Dictionary<string, object>? WholeValues(byte[]? bytes)
     {
-        if (!File.Exists(path) || SystemFiles.OpeningOf(path) != SystemFiles.Opening.File) return null;
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            return bytes.Length <= MostBytes && PreferenceJson.Read(bytes, isTold: false) is (var values, true) ? values : null;
+            return bytes is not null && PreferenceJson.Read(bytes, isTold: false) is (var values, true) ? values : null;
         }
-        catch (Exception e) when (e is JsonException || IsDiskFault(e))
+        catch (JsonException)
         {
             return null;
         }

@@ -271,7 +271,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [UnixTheory]
     [InlineData("prefs.json", "pipe"), InlineData("prefs.json.bak", "pipe"), InlineData("prefs.lock", "pipe")]
     [InlineData("prefs.json", "link to nothing"), InlineData("prefs.lock", "link to nothing")]
-    [InlineData("prefs.json", "link to an endless device")]
+    [InlineData("prefs.json", "link to an endless device"), InlineData("prefs.json.bak", "link to an endless device")]
     public void What_stands_where_a_file_of_the_save_belongs_neither_holds_up_the_start_nor_stops_saving(string name, string what)
     {
         Save(("coins", 1));
