@@ -80,9 +80,8 @@ public sealed class Settings(ContentLibrary content)
         }
         catch (JsonException e)
         {
-            // The parser counts lines from 0, and says its place again at the end of its words.
-            string words = e.Message.Split(" LineNumber:")[0].TrimEnd('.');
-            throw new ContentException(FileName, (int)(e.LineNumber ?? -1) + 1, $"{words} (column {e.BytePositionInLine + 1})", e);
+            var (line, problem) = JsonFault.Of(e);
+            throw new ContentException(FileName, line, problem, e);
         }
         catch (InvalidOperationException e)
         {

@@ -23,6 +23,7 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
 
     public override bool WasDamaged => _file.WasDamaged;
     public override SaveFault Fault => _file.Fault;
+    public override IReadOnlyDictionary<string, object> Backup => _file.Backup;
 
     /// <summary>False when the folder could be neither made nor written at the start, which has been said then.</summary>
     public bool IsFolderWritable { get; }

@@ -32,17 +32,24 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
 
     public static bool IsDiskFault(Exception e) => e is IOException or UnauthorizedAccessException;
 
-    /// <summary>The file's values, else the backup's, else none.</summary>
-    /// <summary>The file's values, else the backup's, else what could be read of the file.</summary>
+    /// <summary>The backup's values, when the file's were loaded and the backup is whole; else none.</summary>
+    public IReadOnlyDictionary<string, object> Backup { get; private set; } = new Dictionary<string, object>();
+
+    /// <summary>The file's values, else the backup's, else what could be read of the file. An entry of the file that is of
+    /// no kind that is kept takes the backup's value for its key.</summary>
     public Dictionary<string, object> Load()
     {
         _target = TargetOf(_path);
         byte[]? bytes = ReadBytes(_path);
-        var found = Parse(_path, bytes);
+        // Read before anything is written, which would make it a copy of the file.
+        byte[]? backupBytes = ReadBytes(BackupPath);
+        var backup = WholeValues(backupBytes);
+        var found = Parse(_path, bytes, backup);
+        if (found is not null && backup is not null) Backup = backup;
         if (found is not { IsWhole: true }) NoteIfDamaged(_path);
         if (found is null)
         {
-            found = Parse(BackupPath, ReadBytes(BackupPath));
+            found = Parse(BackupPath, backupBytes);
             if (found is not { IsWhole: true }) NoteIfDamaged(BackupPath);
             if (found is not null) Log.Warning($"Loaded {BackupPath} instead.");
         }
@@ -88,16 +95,18 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
     }
 
     /// <summary>The values of a file's bytes; null when there are none, or they are no JSON object in UTF-8.</summary>
-    static (Dictionary<string, object> Values, bool IsWhole)? Parse(string path, byte[]? bytes)
+    static (Dictionary<string, object> Values, bool IsWhole)? Parse(
+        string path, byte[]? bytes, IReadOnlyDictionary<string, object>? standIns = null)
     {
         if (bytes is null) return null;
         try
         {
-            return PreferenceJson.Read(bytes);
+            return PreferenceJson.Read(bytes, standIns);
         }
         catch (JsonException e)
         {
-            Log.Warning($"{path} can't be read: {e.Message}");
+            var (line, problem) = JsonFault.Of(e);
+            Log.Warning(line > 0 ? $"{path} can't be read at line {line}: {problem}" : $"{path} can't be read: {problem}");
             return null;
         }
     }
@@ -147,6 +156,20 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
         using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>The values of bytes that are a whole file, read without a word: a file is told of where it is loaded.
+    /// </summary>
+    static Dictionary<string, object>? WholeValues(byte[]? bytes)
+    {
+        try
+        {
+            return bytes is not null && PreferenceJson.Read(bytes, isTold: false) is (var values, true) ? values : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     static bool ParsesWhole(byte[] bytes)

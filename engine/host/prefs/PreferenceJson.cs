@@ -14,15 +14,23 @@ static class PreferenceJson
     // A value nested deeper than the parser's usual limit costs only itself: the parser needs no stack for depth.
     const int MostDepth = 1 << 20;
 
+    /// <summary>A save has some dozens of lines, and each line where reading stops costs an exception: a file of millions of
+    /// broken lines must not hold the start up for minutes.</summary>
+    const int MostResumptions = 4096;
+
     static readonly JsonDocumentOptions Deep = new() { MaxDepth = MostDepth };
 
-    /// <summary>The entries that are a text, an integer or a finite float. The others are logged and left out, and make the
-    /// file count as not whole.</summary>
+    /// <summary>The entries that are a text, an integer or a finite float. The others are logged and make the file count as
+    /// not whole; each is left out, unless <paramref name="standIns"/> has a value for its key, which takes its place.</summary>
+    /// <param name="isTold">False for a file that only stands by, whose entries are no part of the game yet.</param>
     /// <exception cref="JsonException">The bytes are no JSON object in UTF-8.</exception>
-    public static (Dictionary<string, object> Values, bool IsWhole) Read(byte[] bytes)
+    public static (Dictionary<string, object> Values, bool IsWhole) Read(
+        byte[] bytes, IReadOnlyDictionary<string, object>? standIns = null, bool isTold = true)
     {
         var text = WithoutMark(bytes);
-        if (!Utf8.IsValid(text.Span)) throw new JsonException("It is not UTF-8 text.");
+        // Where it is not, it is named at the line of the first byte that isn't.
+        if (!Utf8.IsValid(text.Span))
+            ContentLibrary.Decode("", text.Span, fault => throw new JsonException(fault.Problem, null, fault.Line - 1, null));
         using var document = JsonDocument.Parse(text, Deep);
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("It is not a JSON object.");
 
@@ -35,33 +43,79 @@ static class PreferenceJson
                 values[entry.Name] = value;
                 continue;
             }
-            Log.Warning($"The stored {entry.Name} is of no kind that is kept, and is ignored: {Shortened(entry.Value)}");
             isWhole = false;
+            if (!isTold) continue;
+            string ignored = $"The stored {entry.Name} is of no kind that is kept, and is ignored: {Shortened(entry.Value)}";
+            if (standIns?.GetValueOrDefault(entry.Name) is not { } standIn)
+            {
+                Log.Warning(ignored);
+                continue;
+            }
+            values[entry.Name] = standIn;
+            Log.Warning($"{ignored}; the backup's {standIn} stands in.");
         }
         return (values, isWhole);
     }
 
-    /// <summary>The entries that stand whole and readable before the bytes stop being a JSON object, as where a file was cut
-    /// short or a byte was changed.</summary>
+    /// <summary>The entries that stand whole and readable. Where the bytes stop being a JSON object, as where a byte was
+    /// changed, reading goes on at the next line: the game writes an entry a line, so one damaged entry costs no other.
+    /// What follows a cut is lost.</summary>
     public static Dictionary<string, object> Salvage(byte[] bytes)
     {
         var values = new Dictionary<string, object>();
-        var reader = new Utf8JsonReader(WithoutMark(bytes).Span, new JsonReaderOptions { MaxDepth = MostDepth });
+        // A copy, whose newline before a line where reading goes on becomes the brace that an object begins with.
+        byte[] text = WithoutMark(bytes).ToArray();
+        int start = 0;
+        for (int resumed = 0; resumed < MostResumptions && SalvageFrom(text.AsSpan(start), values) is { } line; resumed++)
+        {
+            // On again at the line where reading stopped, unless it began there; the brace stands where no newline is.
+            int next = start + OffsetOfLine(text.AsSpan(start), Math.Max(line, 1));
+            if (next > text.Length) break;
+            start = next - 1;
+            text[start] = (byte)'{';
+        }
+        return values;
+    }
+
+    /// <summary>Reads the entries of an object that begins the text into <paramref name="values"/>.</summary>
+    /// <returns>The line, counted from 0, on which they stopped being readable; null when the text ends or holds no object.
+    /// </returns>
+    static int? SalvageFrom(ReadOnlySpan<byte> text, Dictionary<string, object> values)
+    {
+        var reader = new Utf8JsonReader(text, new JsonReaderOptions { MaxDepth = MostDepth });
         try
         {
-            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return values;
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 string key = reader.GetString()!;
                 reader.Read();
                 if (ValueOf(JsonElement.ParseValue(ref reader)) is { } value) values[key] = value;
             }
+            return null;
+        }
+        catch (JsonException e) when (e.LineNumber is { } line)
+        {
+            return (int)line;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            // What comes from here on is lost, but what came before is the player's.
+            // A name with half a surrogate pair, which is where the reader stands.
+            return text[..(int)reader.TokenStartIndex].Count((byte)'\n');
         }
-        return values;
+    }
+
+    /// <summary>Past the end of the text when it has fewer lines.</summary>
+    static int OffsetOfLine(ReadOnlySpan<byte> text, int line)
+    {
+        int offset = 0;
+        for (int i = 0; i < line; i++)
+        {
+            int next = text[offset..].IndexOf((byte)'\n');
+            if (next < 0) return text.Length + 1;
+            offset += next + 1;
+        }
+        return offset;
     }
 
     /// <summary>A text editor may begin a file with a byte-order mark, which no JSON parser expects.</summary>

@@ -18,22 +18,50 @@ public class PreferenceStore
     /// <summary>Set whenever the values become different.</summary>
     protected bool IsChanged { get; set; }
 
+    /// <summary>The values of the save before its last write, where they could be read; they stand in for a value that
+    /// can't be read as what it must be.</summary>
+    public virtual IReadOnlyDictionary<string, object> Backup => Empty;
+
+    static readonly Dictionary<string, object> Empty = [];
+
     /// <summary>A value of another kind is logged and reads as the fallback, except where an integer, a text or a float is
     /// wanted: there an integer, its digits and a float that is a whole number stand for one another, so that a save edited
-    /// by hand to 500.0 coins still holds 500, and one edited to a volume of 1 is heard.</summary>
+    /// by hand to 500.0 coins still holds 500, and one edited to a volume of 1 is heard. Where the backup holds a value of
+    /// the kind, that one is put back instead.</summary>
     public T Get<T>(string key, T fallback)
     {
         if (!_values.TryGetValue(key, out object? stored)) return fallback;
-        if (stored is T value) return value;
-        if (typeof(T) == typeof(string) && Whole(stored) is long whole)
-            return (T)(object)whole.ToString(CultureInfo.InvariantCulture);
-        if (typeof(T) == typeof(int) && Whole(stored) is long number && number is >= int.MinValue and <= int.MaxValue)
-            return (T)(object)(int)number;
-        if (typeof(T) == typeof(float) && Whole(stored) is long count)
-            return (T)(object)(float)count;
+        if (TryRead(stored, out T value)) return value;
 
-        Log.Warning($"The stored {key} is of the wrong kind and is ignored: {stored}");
+        string ignored = $"The stored {key} is of the wrong kind and is ignored: {stored}";
+        if (Backup.GetValueOrDefault(key) is { } earlier && TryRead(earlier, out T standIn))
+        {
+            Log.Warning($"{ignored}; the backup's {earlier} stands in.");
+            Set(key, earlier);
+            return standIn;
+        }
+        Log.Warning(ignored);
         return fallback;
+    }
+
+    /// <summary>The backup's value as a text, as <see cref="Get{T}"/> reads it; null where it has none.</summary>
+    public string? BackupText(string key) =>
+        Backup.GetValueOrDefault(key) is { } earlier && TryRead(earlier, out string text) ? text : null;
+
+    static bool TryRead<T>(object stored, out T value)
+    {
+        value = default!;
+        if (stored is T same)
+            value = same;
+        else if (typeof(T) == typeof(string) && Whole(stored) is long whole)
+            value = (T)(object)whole.ToString(CultureInfo.InvariantCulture);
+        else if (typeof(T) == typeof(int) && Whole(stored) is long number && number is >= int.MinValue and <= int.MaxValue)
+            value = (T)(object)(int)number;
+        else if (typeof(T) == typeof(float) && Whole(stored) is long count)
+            value = (T)(object)(float)count;
+        else
+            return false;
+        return true;
     }
 
     static long? Whole(object stored) => stored switch

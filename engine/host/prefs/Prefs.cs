@@ -19,6 +19,9 @@ public static class Prefs
 
     public static string GetString(string key, string fallback = "") => Store.Get(key, fallback);
 
+    /// <inheritdoc cref="PreferenceStore.BackupText"/>
+    public static string? GetBackupString(string key) => Store.BackupText(key);
+
     public static void SetInt(string key, int value) => Store.Set(key, value);
 
     public static void SetFloat(string key, float value) => Store.Set(key, value);

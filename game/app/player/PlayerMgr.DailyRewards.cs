@@ -55,7 +55,7 @@ public sealed partial class PlayerMgr
     /// <summary>Whether the last check-in was on another day.</summary>
     public bool IfCheckInNewDay()
     {
-        int[] date = ReadDate(LocalStorgeConst.LAST_CHECK_IN_POINT, m_StrLaskCheckInPoint);
+        int[] date = ReadDate(m_StrLaskCheckInPoint);
         Log.Info($"day={date[0]} {date[1]} {date[2]}");
         return !IsToday(date);
     }
@@ -140,14 +140,23 @@ public sealed partial class PlayerMgr
     static bool IsToday(int[] date) => date.AsSpan().SequenceEqual(pToday);
 
     /// <summary>Year, month and day; zeros when there is no such date.</summary>
-    static int[] ReadDate(string key, string text)
-    {
-        if (StoredRecord.Fields(text) is [var year, var month, var day, ..])
-            return [year, month, day];
+    static int[] ReadDate(string text) =>
+        StoredRecord.Fields(text) is [var year, var month, var day, ..] ? [year, month, day] : [0, 0, 0];
 
-        if (text.Length > 0)
-            StoredRecord.Report(key, text);
-        return [0, 0, 0];
+    /// <summary>The key's date as stored, or "" for one that names none, which is told here, once, rather than each time that
+    /// the day is asked.</summary>
+    static string LoadDate(string key)
+    {
+        string date = "";
+        StoredRecord.Read(key, pStore.GetString(key), (place, fields) =>
+        {
+            if (place > 0 || fields is not [_, _, _, ..])
+                return false;
+
+            date = StoredRecord.Of(fields);
+            return true;
+        });
+        return date;
     }
 
     /// <summary>The step is written only when a gift is taken, together with the time of the next one, which is 0 only after
@@ -164,7 +173,7 @@ public sealed partial class PlayerMgr
     void LoadDailyRewards()
     {
         m_CheckInTotalDays = Math.Min(LocalStorgeConst.GetCheckInDays(), CHECK_IN_DAY_CNT);
-        m_StrLaskCheckInPoint = LocalStorgeConst.GetLastCheckInPoint();
+        m_StrLaskCheckInPoint = LoadDate(LocalStorgeConst.LAST_CHECK_IN_POINT);
 
         // Each claim writes both, so a date of one means that a day was claimed, however the count reads.
         if (m_CheckInTotalDays == 0 && StoredRecord.Fields(m_StrLaskCheckInPoint) is [> 0, _, _, ..])

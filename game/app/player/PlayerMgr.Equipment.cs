@@ -136,7 +136,7 @@ public sealed partial class PlayerMgr
         ReadIds(LocalStorgeConst.HAVE_GIFT_DATA_INFO, m_StrHaveGiftId, m_HaveGiftList.Add);
     }
 
-    /// <summary>The first record of a skill counts; a later one for the same skill is ignored.</summary>
+    /// <summary>The first record of a skill counts; a later one for the same skill is bad, as a damaged id makes one.</summary>
     public void GetSkillDataByLSMgr()
     {
         m_ForeignSkills.Clear();
@@ -148,7 +148,9 @@ public sealed partial class PlayerMgr
 
             if (id is < 1 or > SKILL_CNT)
                 m_ForeignSkills.Add(fields);
-            else if (read.Add(id))
+            else if (!read.Add(id))
+                return false;
+            else
                 SetSkillLevel(id, level);
             return true;
         });

@@ -28,7 +28,7 @@ public sealed partial class PlayerMgr
     public ref string pStrLaskLoginPoint => ref m_StrLaskLoginPoint;
 
     /// <summary>Whether the last start or task draw was on another day.</summary>
-    public bool IfLoginLastDay() => !IsToday(ReadDate(LocalStorgeConst.LAST_LOGIN_POINT, m_StrLaskLoginPoint));
+    public bool IfLoginLastDay() => !IsToday(ReadDate(m_StrLaskLoginPoint));
 
     /// <summary>Draws today's tasks unless that has been done.</summary>
     public void RenewDailyTasks()
@@ -70,7 +70,8 @@ public sealed partial class PlayerMgr
         DrawTasksWhere(badSlots.Contains);
     }
 
-    /// <summary>The first record of an achievement counts; a later one for the same achievement is ignored.</summary>
+    /// <summary>The first record of an achievement counts; a later one for the same achievement is bad, as a damaged id makes
+    /// one.</summary>
     public void GetAchiDataByLSMgr()
     {
         m_ForeignAchievements.Clear();
@@ -82,7 +83,9 @@ public sealed partial class PlayerMgr
 
             if (AchievementMgr.instance.GetAchiById(id) is not { } unit)
                 m_ForeignAchievements.Add(fields);
-            else if (read.Add(id))
+            else if (!read.Add(id))
+                return false;
+            else
                 (unit.m_CurProgress, unit.m_IsHaveGive) = (Math.Min(progress, AchievementMgr.GoalOf(unit)), given != 0);
             return true;
         });
@@ -100,7 +103,7 @@ public sealed partial class PlayerMgr
 
     void LoadTasks()
     {
-        m_StrLaskLoginPoint = LocalStorgeConst.GetLastLoginPoint();
+        m_StrLaskLoginPoint = LoadDate(LocalStorgeConst.LAST_LOGIN_POINT);
         m_StrTaskDataList = LocalStorgeConst.GetTaskDataInfo();
         GetTaskDataByLSMgr();
         RenewDailyTasks();

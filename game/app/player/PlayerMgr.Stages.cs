@@ -42,9 +42,9 @@ public sealed partial class PlayerMgr
     }
 
     /// <summary>
-    /// The first record of a stage counts; a later one for the same stage is ignored. Stars beyond 0 to 3 are held to them,
-    /// rather than costing the stage its record and its opening. The first stage is always open, as it is written, or a
-    /// save could leave nothing to play.
+    /// The first record of a stage counts; a later one for the same stage is bad, as a damaged id makes one. Stars beyond 0
+    /// to 3 are held to them, rather than costing the stage its record and its opening. The first stage is always open, as it
+    /// is written, or a save could leave nothing to play.
     /// </summary>
     public void GetStageDataByLSMgr()
     {
@@ -60,7 +60,9 @@ public sealed partial class PlayerMgr
 
             if (GameMgr.instance.GetStageUnitById(id) is not { } stage)
                 m_ForeignStages.Add(fields);
-            else if (read.Add(id))
+            else if (!read.Add(id))
+                return false;
+            else
                 (stage.m_IsLock, stage.m_StarCnt) = (locked != 0 && stage != m_StageDataList[0], Math.Clamp(stars, 0, 3));
             return true;
         });

@@ -80,10 +80,19 @@ public sealed partial class SimpleLSManager : Singleton<SimpleLSManager>
 
     static string TextOf<T>(T value) => string.Create(CultureInfo.InvariantCulture, $"{value}");
 
+    /// <summary>Where the backup holds a number for the key, it stands in, and is put back.</summary>
     static T Number<T>(string key, string text, T fallback) where T : IBinaryInteger<T>
     {
         if (T.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value))
             return value;
+
+        if (Prefs.GetBackupString(key) is { } standIn
+            && T.TryParse(standIn, NumberStyles.None, CultureInfo.InvariantCulture, out value))
+        {
+            StoredRecord.Report(key, text, standIn);
+            Prefs.SetString(key, standIn);
+            return value;
+        }
 
         StoredRecord.Report(key, text);
         return fallback;

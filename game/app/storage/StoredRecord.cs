@@ -15,22 +15,41 @@ static class StoredRecord
     public static string Of(params int[] fields) => string.Join(FIELD_SEPARATOR, fields.Select(Digits));
 
     /// <summary>Hands each record's place and numbers to <paramref name="accept"/>. One that it refuses, or that is not all
-    /// numbers, is logged and costs no other record; empty ones are passed over.</summary>
-    /// <returns>The places of the bad records.</returns>
+    /// numbers, is logged and costs no other record; empty ones are passed over. The backup's record at the place of a bad
+    /// one stands in for it where it is accepted, and is put back in the key.</summary>
+    /// <returns>The places of the bad records that nothing stood in for.</returns>
     public static List<int> Read(string key, string text, Func<int, int[], bool> accept)
     {
         List<int> bad = [];
-        foreach (var (place, record) in text.Split(RECORD_SEPARATOR).Index())
+        string[] records = text.Split(RECORD_SEPARATOR);
+        string[]? backup = null;
+        bool isMended = false;
+        foreach (var (place, record) in records.Index())
         {
-            if (record.Length == 0 || (Fields(record) is { } fields && accept(place, fields)))
+            if (IsAccepted(place, record, accept))
                 continue;
+
+            backup ??= Prefs.GetBackupString(key)?.Split(RECORD_SEPARATOR) ?? [];
+            if (backup.ElementAtOrDefault(place) is { Length: > 0 } standIn && standIn != record
+                && IsAccepted(place, standIn, accept))
+            {
+                Report(key, record, standIn);
+                records[place] = standIn;
+                isMended = true;
+                continue;
+            }
 
             Report(key, record);
             bad.Add(place);
         }
 
+        if (isMended)
+            Prefs.SetString(key, string.Join(RECORD_SEPARATOR, records));
         return bad;
     }
+
+    static bool IsAccepted(int place, string record, Func<int, int[], bool> accept) =>
+        record.Length == 0 || (Fields(record) is { } fields && accept(place, fields));
 
     /// <summary>The numbers of one record, or null when a field is none.</summary>
     public static int[]? Fields(string record)
@@ -46,7 +65,9 @@ static class StoredRecord
         return fields;
     }
 
-    public static void Report(string key, string text) => Log.Warning($"The save's {key} holds \"{text}\", which is ignored.");
+    public static void Report(string key, string text, string? standIn = null) => Log.Warning(standIn is null
+        ? $"The save's {key} holds \"{text}\", which is ignored."
+        : $"The save's {key} holds \"{text}\", which is ignored; its backup's \"{standIn}\" stands in.");
 
     static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

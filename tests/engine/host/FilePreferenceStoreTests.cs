@@ -105,7 +105,35 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(damage is null ? [] : [damage], Directory.GetFiles(Folder, "*unreadable*").Select(File.ReadAllText));
     }
 
+    /// <summary>A file that reads as JSON, with an entry that can't be read as an integer, and what the backup holds.</summary>
+    [Theory]
+    [InlineData("true", "{\"coins\": 7}", 7), InlineData("[7]", "{\"coins\": 7}", 7)]
+    [InlineData("\"7 coins\"", "{\"coins\": 7}", 7), InlineData("\"7 coins\"", "{\"coins\": \"7\"}", 7)]
+    [InlineData("\"7 coins\"", "{\"coins\": \"seven\"}", 0), InlineData("true", "{\"gems\": 7}", 0)]
+    [InlineData("true", "{\"coins\": 7, \"gems\": [1]}", 0), InlineData("true", "{\"coins\": 7", 0)]
+    [InlineData("true", null, 0)]
+    public void The_backup_s_value_is_put_back_for_one_that_can_t_be_read(string entry, string? backup, int coins)
+    {
+        File.WriteAllText(Saved, $"{{\"coins\": {entry}, \"gems\": 3}}");
+        if (backup is not null) File.WriteAllText(Backup, backup);
+
+        using (var store = Open())
+        {
+            Assert.Equal((coins, 3), (store.Get("coins", 0), store.Get("gems", 0)));
+            string told = Assert.Single(_box.Host.Warnings, warning => warning.StartsWith("The stored coins"));
+            Assert.Equal(coins == 7, told.EndsWith("stands in."));
+            store.Set("gems", 4);
+            store.Save();
+        }
+
+        using var reopened = Open();
+        Assert.Equal((coins, 4), (reopened.Get("coins", 0), reopened.Get("gems", 0)));
+    }
+
     const string Whole = """{"coins": 7, "gems": 3, "stage": 4}""";
+
+    /// <summary>The same, an entry a line, as the game writes it.</summary>
+    const string WholeByLines = "{\n  \"coins\": 7,\n  \"gems\": 3,\n  \"stage\": 4\n}";
 
     static readonly Dictionary<string, object> WholeValues = new() { ["coins"] = 7, ["gems"] = 3, ["stage"] = 4 };
 
@@ -115,6 +143,12 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("cut short", "coins gems", false)]
     [InlineData("with zeros after it", "coins gems stage", false)]
     [InlineData("with a byte changed", "coins", false)]
+    [InlineData("with a byte changed in a line", "coins stage", false)]
+    [InlineData("with a quote gone from a line", "coins stage", false)]
+    [InlineData("with a comma gone from a line", "coins gems stage", false)]
+    [InlineData("with a line of other bytes", "coins gems stage", false)]
+    [InlineData("with its first entry changed", "gems stage", false)]
+    [InlineData("with lines cut short", "coins", false)]
     [InlineData("nested deeply", "coins gems stage", false)]
     [InlineData("larger than any save", "coins gems stage", false)]
     [InlineData("all zeros", "", false)]
@@ -128,6 +162,12 @@ public sealed class FilePreferenceStoreTests : IDisposable
             "cut short" => bytes[..^8],
             "with zeros after it" => [.. bytes, .. new byte[64]],
             "with a byte changed" => Encoding.UTF8.GetBytes(Whole.Replace("3,", "3;")),
+            "with a byte changed in a line" => Encoding.UTF8.GetBytes(WholeByLines.Replace("3,", "3;")),
+            "with a quote gone from a line" => Encoding.UTF8.GetBytes(WholeByLines.Replace("gems\"", "gems")),
+            "with a comma gone from a line" => Encoding.UTF8.GetBytes(WholeByLines.Replace("3,", "3")),
+            "with a line of other bytes" => [.. Encoding.UTF8.GetBytes(WholeByLines)[..16], 0xFF, 0x01, .. "}{\n"u8, .. Encoding.UTF8.GetBytes(WholeByLines)[16..]],
+            "with its first entry changed" => Encoding.UTF8.GetBytes(WholeByLines.Replace("\"coins\": 7", "\"coins\" 7")),
+            "with lines cut short" => Encoding.UTF8.GetBytes(WholeByLines[..^22]),
             "nested deeply" => Encoding.UTF8.GetBytes(Whole.Replace("\"gems\"", $"\"deep\": {new string('[', 5000)}{new string(']', 5000)}, \"gems\"")),
             "larger than any save" => [.. bytes[..^1], .. Encoding.UTF8.GetBytes(new string(' ', 20 << 20)), .. ", \"late\": 1}"u8],
             "all zeros" => new byte[4096],
@@ -153,6 +193,22 @@ public sealed class FilePreferenceStoreTests : IDisposable
         if (isWhole) Assert.False(Path.Exists(aside));
         else if (damaged is null) Assert.True(Directory.Exists(aside));
         else Assert.Equal(damaged, File.ReadAllBytes(aside));
+    }
+
+    [Theory]
+    [InlineData("3,", "3", "at line 4: '\"' is invalid after a value. Expected either ',', '}', or ']' (column 3)")]
+    [InlineData("\"gems\"", "\"g\u00FF\"", "at line 3: the text is not UTF-8: byte 0xFF can't be read")]
+    [InlineData("4\n}", "4,\n", "at line 5: Expected start of a property name or value, but instead reached end of data (column 1)")]
+    [InlineData("{\n", "[", "at line 1: ':' is invalid after a value. Expected either ',', '}', or ']' (column 11)")]
+    public void An_unreadable_file_is_named_at_the_line_and_column_that_an_editor_shows(string sound, string damaged, string told)
+    {
+        string text = WholeByLines.Replace(sound, damaged);
+        File.WriteAllBytes(Saved, damaged.Contains('\u00FF') ? [.. text.Select(letter => (byte)letter)] : Encoding.UTF8.GetBytes(text));
+
+        using var store = Open();
+
+        string prefix = $"{Saved} can't be read ";
+        Assert.Equal(told, Assert.Single(_box.Host.Warnings, warning => warning.StartsWith(prefix))[prefix.Length..]);
     }
 
     [Fact]
@@ -215,7 +271,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [UnixTheory]
     [InlineData("prefs.json", "pipe"), InlineData("prefs.json.bak", "pipe"), InlineData("prefs.lock", "pipe")]
     [InlineData("prefs.json", "link to nothing"), InlineData("prefs.lock", "link to nothing")]
-    [InlineData("prefs.json", "link to an endless device")]
+    [InlineData("prefs.json", "link to an endless device"), InlineData("prefs.json.bak", "link to an endless device")]
     public void What_stands_where_a_file_of_the_save_belongs_neither_holds_up_the_start_nor_stops_saving(string name, string what)
     {
         Save(("coins", 1));
