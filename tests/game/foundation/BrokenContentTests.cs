@@ -82,6 +82,8 @@ public class BrokenContentTests
         { "Config/stage12_config", "\"Unload/HighLeft\"", " soldier_traces=\"[^\"]*\"", "", "\"soldier_traces\" names no path", true },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", " string_value=", " string_valeu=", Unasked("string_valeu", "string_value"),
             false },
+        { "Config/achievement_config", "id=\"101\"", "cond", "\n15", "\"cond\" is not a whole number: \"\\n15\"", true },
+        { "Config/shopping_config", "id=\"2\"", "need_num", "\t1\u00015", "\"need_num\" is not a number: \"\\t1\\u00015\"", false },
     };
 
     const string RunOn = "the comment is not closed with \"-->\" before the next one begins";
@@ -196,6 +198,7 @@ public class BrokenContentTests
         { "EnemyPath/Walk/CornerLeft", "points", "/>$", " resolution=\"2000000000\"/>", "resolution: a segment takes at most 1000 samples",
             false },
         { "Bullet/Gun3", "Flipbook", "shot_spray_\\{1\\.\\.5\\}", "", Unfit("frames", "m_Sprites", "has no frames"), false },
+        { "Enemy/dog", "pace", "/>", "/", "'\\n' is an unexpected token. The expected token is '>' (column 68)", false },
     };
 
     static string Unfit(string parameter, string member, string problem) =>
