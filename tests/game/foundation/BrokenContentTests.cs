@@ -199,6 +199,8 @@ public class BrokenContentTests
             false },
         { "Bullet/Gun3", "Flipbook", "shot_spray_\\{1\\.\\.5\\}", "", Unfit("frames", "m_Sprites", "has no frames"), false },
         { "Enemy/dog", "pace", "/>", "/", "'\\n' is an unexpected token. The expected token is '>' (column 68)", false },
+        { "Stage/Details/Rain", "\"Drops\"", "sprites=", "spites=", "Particles has no member \"spites\" to set", false },
+        { "Boss/BigMissile", "colors", "#ffc870", "#ffc4", "colors: \"#ffc4\" is not #rrggbb or #rrggbbaa", false },
     };
 
     static string Unfit(string parameter, string member, string problem) =>
