@@ -310,6 +310,27 @@ public class BrokenContentTests
         Assert.Equal([$"{file}.xml: {(isGone ? "the prefab doesn't exist" : NoElement)}"], game.TakeErrors());
     }
 
+    /// <summary>Spawns that loop for ever end only when the stage's last boss falls: a stage that has lost its boss could never be
+    /// won. Its boss's row is dropped, or written in a comment.</summary>
+    [Theory]
+    [InlineData(9, ""), InlineData(36, "<!-- $0 -->")]
+    public void Loops_in_a_stage_without_a_boss_are_named_by_the_check_and_by_the_start(int stage, string boss)
+    {
+        string table = $"Config/stage{stage}_config", file = table + ".xml";
+        string[] lines = Regex.Replace(Headless.Content.ReadText(file)!, ".*boss=.*\n", boss).Split('\n');
+        string[] faults = [.. lines.Index().Where(line => line.Item.Contains("loop=\"-1\""))
+            .Select(line => $"{file}:{line.Index + 1}: it loops for ever, and there is no boss to end the stage")];
+        var setup = new Setup().WithFile(table, string.Join('\n', lines));
+
+        var inspection = new Inspection(setup);
+        inspection.Run(new TableCheck());
+        Assert.Equal(faults.Order(), inspection.Faults.Where(fault => fault.StartsWith(file)).Order());
+
+        using var game = Headless.Bare(setup.WithSetting(MainObj.CHECK_CONTENT, "true"));
+        Assert.Equal(faults[0], Record.Exception(game.Launch)?.Message);
+        Assert.Equal(faults, game.TakeErrors());
+    }
+
     [Fact]
     public void A_price_below_zero_is_named_once_and_never_pays_the_buyer()
     {
