@@ -78,7 +78,7 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
                     if (!pieces.Contains(path)) content.Load<SkeletonData>(path);
                 }
                 else if (readers.GetValueOrDefault(root.Name.LocalName) is { } read) read(path);
-                else if (PrefabReader.StandsAlone(root, this)) copier.CopyWhole(Get(path)!);
+                else if (PrefabReader.StandsAlone(root)) copier.CopyWhole(Get(path)!);
             });
         }
 

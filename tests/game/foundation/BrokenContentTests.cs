@@ -201,6 +201,8 @@ public class BrokenContentTests
         { "Enemy/dog", "pace", "/>", "/", "'\\n' is an unexpected token. The expected token is '>' (column 68)", false },
         { "Stage/Details/Rain", "\"Drops\"", "sprites=", "spites=", "Particles has no member \"spites\" to set", false },
         { "Boss/BigMissile", "colors", "#ffc870", "#ffc4", "colors: \"#ffc4\" is not #rrggbb or #rrggbbaa", false },
+        { "Enemy/dog", "pace", "<Include", "<INclude", "there is no component \"INclude\"", false },
+        { "EnemyPath/Walk/CornerLeft", "points", "<Path", "<path", "there is no component \"path\"", false },
     };
 
     static string Unfit(string parameter, string member, string problem) =>
