@@ -2,7 +2,7 @@ namespace Redoubt.Engine;
 
 /// <summary>A resource that can't be used, with the file and, where known, the line at fault.</summary>
 public sealed class ContentException(string file, int line, string problem, Exception? cause = null)
-    : Exception(line > 0 ? $"{file}:{line}: {problem}" : $"{file}: {problem}", cause)
+    : Exception(line > 0 ? $"{file}:{line}: {OneLine(problem)}" : $"{file}: {OneLine(problem)}", cause)
 {
     public ContentException(string file, string problem, Exception? cause = null) : this(file, 0, problem, cause) { }
 
@@ -10,7 +10,7 @@ public sealed class ContentException(string file, int line, string problem, Exce
     public int Line => line;
 
     /// <summary>What is wrong, without the file and line.</summary>
-    public string Problem => problem;
+    public string Problem => OneLine(problem);
 
     // 1 once the fault is in the log, so that ending the start for it says it no more.
     int _isLogged;
@@ -21,6 +21,26 @@ public sealed class ContentException(string file, int line, string problem, Exce
         for (; exception is not null; exception = exception.InnerException)
             if (exception is ContentException fault) return fault;
         return null;
+    }
+
+    /// <summary>A fault is one line of the log: a line break or other control character that a damaged file puts into a quoted
+    /// value or a parser's message is written as an escape.</summary>
+    static string OneLine(string text)
+    {
+        if (!text.Any(char.IsControl)) return text;
+        var line = new System.Text.StringBuilder(text.Length + 8);
+        foreach (char c in text)
+        {
+            line.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ when char.IsControl(c) => $"\\u{(int)c:x4}",
+                _ => c.ToString(),
+            });
+        }
+        return line.ToString();
     }
 
     /// <summary>Writes the fault to the log as an error, once however often, and on however many threads, it is reported.

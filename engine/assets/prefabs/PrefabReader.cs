@@ -19,10 +19,10 @@ sealed partial class PrefabReader(PrefabStore store, XmlFile file, List<Action> 
     // The object whose component is being bound: references start from it.
     SceneObject _holder = null!;
 
-    /// <summary>Whether a file's root is that of a prefab which needs no arguments.</summary>
-    public static bool StandsAlone(XElement root, PrefabStore store) =>
-        (root.Name.LocalName is "Object" or "Widget" or "Include" || store.ComponentNamed(root.Name.LocalName) is not null)
-        && root.Elements("Param").All(parameter => parameter.Attribute("default") is not null);
+    /// <summary>Whether a file is a prefab which needs no arguments. One whose root is no object, include or component is read
+    /// as one too, which names that fault at its root.</summary>
+    public static bool StandsAlone(XElement root) =>
+        root.Elements("Param").All(parameter => parameter.Attribute("default") is not null);
 
     /// <summary>Takes the arguments that the file declares out of <paramref name="arguments"/>.</summary>
     public SceneObject ReadRoot(Dictionary<string, PrefabArgument> arguments)

@@ -14,6 +14,8 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
 
     // A prefab that can't be built fails alike each time it is asked for, and its fault is logged once.
     readonly ConcurrentDictionary<string, ContentException> _failures = [];
+    // A fault inside a prefab that many include reaches each of them alike, and is the one fault, by its message.
+    readonly Dictionary<string, ContentException> _faults = [];
     // The prefabs being read, each inside the one before it.
     readonly List<string> _beingRead = [];
 
@@ -39,8 +41,10 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
             }
             catch (ContentException fault)
             {
-                _failures[path] = fault;
-                throw;
+                var first = _faults.TryAdd(fault.Message, fault) ? fault : _faults[fault.Message];
+                _failures[path] = first;
+                if (first == fault) throw;
+                throw first;
             }
             foreach (var component in template?.GetAllInChildren<Component>(includeInactive: true) ?? []) component.OnLoaded();
             return _templates[path] = template;
@@ -74,7 +78,7 @@ sealed class PrefabStore(ContentLibrary content, Assembly[] code)
                     if (!pieces.Contains(path)) content.Load<SkeletonData>(path);
                 }
                 else if (readers.GetValueOrDefault(root.Name.LocalName) is { } read) read(path);
-                else if (PrefabReader.StandsAlone(root, this)) copier.CopyWhole(Get(path)!);
+                else if (PrefabReader.StandsAlone(root)) copier.CopyWhole(Get(path)!);
             });
         }
 

@@ -2,7 +2,7 @@ namespace Redoubt;
 
 public sealed partial class GameMgr
 {
-    const int LOOP_FOR_EVER = -1;
+    const int LOOP_FOR_EVER = StageConfigMgr.LOOP_FOR_EVER;
 
     /// <summary>The entries still to spawn, by wave and then by time.</summary>
     public List<WaveConfigUnit> m_EnemyWaveList = [];

@@ -82,6 +82,8 @@ public class BrokenContentTests
         { "Config/stage12_config", "\"Unload/HighLeft\"", " soldier_traces=\"[^\"]*\"", "", "\"soldier_traces\" names no path", true },
         { "Config/Language/strings_ENG", "\"NoAd.text\"", " string_value=", " string_valeu=", Unasked("string_valeu", "string_value"),
             false },
+        { "Config/achievement_config", "id=\"101\"", "cond", "\n15", "\"cond\" is not a whole number: \"\\n15\"", true },
+        { "Config/shopping_config", "id=\"2\"", "need_num", "\t1\u00015", "\"need_num\" is not a number: \"\\t1\\u00015\"", false },
     };
 
     const string RunOn = "the comment is not closed with \"-->\" before the next one begins";
@@ -196,6 +198,11 @@ public class BrokenContentTests
         { "EnemyPath/Walk/CornerLeft", "points", "/>$", " resolution=\"2000000000\"/>", "resolution: a segment takes at most 1000 samples",
             false },
         { "Bullet/Gun3", "Flipbook", "shot_spray_\\{1\\.\\.5\\}", "", Unfit("frames", "m_Sprites", "has no frames"), false },
+        { "Enemy/dog", "pace", "/>", "/", "'\\n' is an unexpected token. The expected token is '>' (column 68)", false },
+        { "Stage/Details/Rain", "\"Drops\"", "sprites=", "spites=", "Particles has no member \"spites\" to set", false },
+        { "Boss/BigMissile", "colors", "#ffc870", "#ffc4", "colors: \"#ffc4\" is not #rrggbb or #rrggbbaa", false },
+        { "Enemy/dog", "pace", "<Include", "<INclude", "there is no component \"INclude\"", false },
+        { "EnemyPath/Walk/CornerLeft", "points", "<Path", "<path", "there is no component \"path\"", false },
     };
 
     static string Unfit(string parameter, string member, string problem) =>
@@ -303,6 +310,27 @@ public class BrokenContentTests
         }
 
         Assert.Equal([$"{file}.xml: {(isGone ? "the prefab doesn't exist" : NoElement)}"], game.TakeErrors());
+    }
+
+    /// <summary>Spawns that loop for ever end only when the stage's last boss falls: a stage that has lost its boss could never be
+    /// won. Its boss's row is dropped, or written in a comment.</summary>
+    [Theory]
+    [InlineData(9, ""), InlineData(36, "<!-- $0 -->")]
+    public void Loops_in_a_stage_without_a_boss_are_named_by_the_check_and_by_the_start(int stage, string boss)
+    {
+        string table = $"Config/stage{stage}_config", file = table + ".xml";
+        string[] lines = Regex.Replace(Headless.Content.ReadText(file)!, ".*boss=.*\n", boss).Split('\n');
+        string[] faults = [.. lines.Index().Where(line => line.Item.Contains("loop=\"-1\""))
+            .Select(line => $"{file}:{line.Index + 1}: it loops for ever, and there is no boss to end the stage")];
+        var setup = new Setup().WithFile(table, string.Join('\n', lines));
+
+        var inspection = new Inspection(setup);
+        inspection.Run(new TableCheck());
+        Assert.Equal(faults.Order(), inspection.Faults.Where(fault => fault.StartsWith(file)).Order());
+
+        using var game = Headless.Bare(setup.WithSetting(MainObj.CHECK_CONTENT, "true"));
+        Assert.Equal(faults[0], Record.Exception(game.Launch)?.Message);
+        Assert.Equal(faults, game.TakeErrors());
     }
 
     [Fact]

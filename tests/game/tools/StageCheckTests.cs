@@ -12,7 +12,6 @@ public class StageCheckTests
     [InlineData("enemy='sniper' traces='Centre,Beyond'", "on \"Beyond\" it stops where bullets can't")]
     [InlineData("enemy='sniper' traces='Inside'", "on \"Inside\" it stops where bullets can't")]
     [InlineData("enemy='Youtong' traces='Drop/Mid4'", "stops where bullets can't")]
-    [InlineData("enemy='zcb' traces='Centre' loop='-1'", "no boss to end")]
     [InlineData("boss='boss1' hold_on='1'", "no fortification to send")]
     [InlineData("enemy='yunbingche' traces='Vehicle/LowLeft,Vehicle/LowRight' soldier_traces='Unload/LowLeft'", "for each")]
     [InlineData("enemy='yunbingche' traces='Vehicle/LowLeft' soldier_traces='Unload/LowRight'", "doesn't begin where")]

@@ -64,8 +64,6 @@ public sealed class StageCheck : ICheck
 
     static IEnumerable<string> SpawnFaults(TableRow spawn, StageConfigUnit stage)
     {
-        if (spawn["loop"] == "-1" && stage.m_WaveList.All(entry => entry.m_BossId == 0))
-            yield return "it loops for ever, and there is no boss to end the stage";
         if (spawn["hold_on"] == "1" && !(stage.m_BlockhouseRes != "" && stage.m_BlockhouseNeedSendBossOut))
             yield return "the boss is held, and there is no fortification to send it out";
 

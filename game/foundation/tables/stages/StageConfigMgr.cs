@@ -10,6 +10,9 @@ public static class StageConfigMgr
 
     public const string MAP_CONFIG_PATH = "Config/stage_map_config";
 
+    /// <summary>A spawn's <c>loop</c> that lasts until the stage's last boss falls.</summary>
+    public const int LOOP_FOR_EVER = -1;
+
     /// <summary>Wave files are looked for from each of these ids up to the first gap.</summary>
     static readonly int[] FIRST_IDS = [1, 102, TUTORIAL_STAGE_ID, 36];
 
@@ -46,6 +49,22 @@ public static class StageConfigMgr
     static List<WaveConfigUnit>? ReadWaves(int stageId)
     {
         List<WaveConfigUnit> waves = [];
-        return ConfigFile.Read(WavePath(stageId), node => waves.Add(new WaveConfigUnit(node)), showError: false) ? waves : null;
+        List<int> loopLines = [];
+        bool isRead = ConfigFile.Read(WavePath(stageId), node =>
+        {
+            var wave = new WaveConfigUnit(node);
+            waves.Add(wave);
+            if (wave.m_Loop == LOOP_FOR_EVER)
+                loopLines.Add(node.pLine);
+        }, showError: false);
+
+        // Such a loop ends only when the last boss falls, so without a boss the battle could never be won.
+        if (isRead && ConfigFile.pChecksReferences && waves.All(wave => wave.m_BossId == 0))
+        {
+            foreach (int line in loopLines)
+                ConfigFile.Note(new ContentException(ConfigFile.FileOf(WavePath(stageId)), line,
+                    "it loops for ever, and there is no boss to end the stage"));
+        }
+        return isRead ? waves : null;
     }
 }
