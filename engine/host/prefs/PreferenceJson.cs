@@ -38,20 +38,27 @@ static class PreferenceJson
         bool isWhole = true;
         foreach (var entry in document.RootElement.EnumerateObject())
         {
+            if (NameOf(entry) is not { } name)
+            {
+                isWhole = false;
+                if (isTold) Log.Warning($"A stored name holds half a character and is ignored: {Shortened(entry.ToString())}");
+                continue;
+            }
             if (ValueOf(entry.Value) is { } value)
             {
-                values[entry.Name] = value;
+                values[name] = value;
                 continue;
             }
             isWhole = false;
             if (!isTold) continue;
-            string ignored = $"The stored {entry.Name} is of no kind that is kept, and is ignored: {Shortened(entry.Value)}";
-            if (standIns?.GetValueOrDefault(entry.Name) is not { } standIn)
+            string raw = Shortened(entry.Value.GetRawText());
+            string ignored = $"The stored {name} is of no kind that is kept, and is ignored: {raw}";
+            if (standIns?.GetValueOrDefault(name) is not { } standIn)
             {
                 Log.Warning(ignored);
                 continue;
             }
-            values[entry.Name] = standIn;
+            values[name] = standIn;
             Log.Warning($"{ignored}; the backup's {standIn} stands in.");
         }
         return (values, isWhole);
@@ -175,11 +182,16 @@ static class PreferenceJson
     }
 
     /// <summary>Null for a text with half a surrogate pair, which no .NET text can hold.</summary>
-    static string? TextOf(JsonElement element)
+    static string? TextOf(JsonElement element) => TextOrNull(element.GetString);
+
+    /// <inheritdoc cref="TextOf"/>
+    static string? NameOf(JsonProperty entry) => TextOrNull(() => entry.Name);
+
+    static string? TextOrNull(Func<string?> read)
     {
         try
         {
-            return element.GetString();
+            return read();
         }
         catch (InvalidOperationException)
         {
@@ -187,11 +199,7 @@ static class PreferenceJson
         }
     }
 
-    static string Shortened(JsonElement element)
-    {
-        string text = element.GetRawText();
-        return text.Length <= 80 ? text : text[..80] + "…";
-    }
+    static string Shortened(string text) => text.Length <= 80 ? text : text[..80] + "…";
 
     static string WithDecimalPoint(float number)
     {

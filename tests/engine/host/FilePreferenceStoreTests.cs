@@ -31,7 +31,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public void Entries_of_the_wrong_kind_leave_the_rest_and_the_file_is_kept_aside_before_the_first_write()
     {
         byte[] original = Encoding.UTF8.GetBytes("""
-            {"a": true, "b": [1], "c": 99999999999999999999, "d": "\ud800", "e": null, "f": {}, "g": 1e39,
+            {"a": true, "b": [1], "c": 99999999999999999999, "d": "\ud800", "e": null, "f": {}, "g": 1e39, "\udc00": 5,
              "digits": 12480, "tiny": 1e-07, "whole": 1e3, "good": 4}
             """);
         File.WriteAllBytes(Saved, original);
@@ -111,7 +111,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("\"7 coins\"", "{\"coins\": 7}", 7), InlineData("\"7 coins\"", "{\"coins\": \"7\"}", 7)]
     [InlineData("\"7 coins\"", "{\"coins\": \"seven\"}", 0), InlineData("true", "{\"gems\": 7}", 0)]
     [InlineData("true", "{\"coins\": 7, \"gems\": [1]}", 0), InlineData("true", "{\"coins\": 7", 0)]
-    [InlineData("true", null, 0)]
+    [InlineData("true", null, 0), InlineData("true", "{\"coins\": 7, \"\\ud800\": 1}", 0)]
     public void The_backup_s_value_is_put_back_for_one_that_can_t_be_read(string entry, string? backup, int coins)
     {
         File.WriteAllText(Saved, $"{{\"coins\": {entry}, \"gems\": 3}}");
