@@ -70,8 +70,9 @@ static class PreferenceJson
     public static Dictionary<string, object> Salvage(byte[] bytes)
     {
         var values = new Dictionary<string, object>();
-        // A copy, whose newline before a line where reading goes on becomes the brace that an object begins with.
-        byte[] text = WithoutMark(bytes).ToArray();
+        // A copy after a newline, whose newline before a line where reading goes on becomes the brace that an object begins
+        // with: before the first line too, where the file's own brace is lost.
+        byte[] text = [(byte)'\n', .. WithoutMark(bytes).Span];
         int start = 0;
         for (int resumed = 0; resumed < MostResumptions && SalvageFrom(text.AsSpan(start), values) is { } line; resumed++)
         {
@@ -85,21 +86,22 @@ static class PreferenceJson
     }
 
     /// <summary>Reads the entries of an object that begins the text into <paramref name="values"/>.</summary>
-    /// <returns>The line, counted from 0, on which they stopped being readable; null when the text ends or holds no object.
-    /// </returns>
+    /// <returns>The line, counted from 0, where reading may go on: the one on which the entries stopped being readable, or
+    /// the one after the end of their object, which a changed byte may have put early; null when the text is empty.</returns>
     static int? SalvageFrom(ReadOnlySpan<byte> text, Dictionary<string, object> values)
     {
         var reader = new Utf8JsonReader(text, new JsonReaderOptions { MaxDepth = MostDepth });
         try
         {
-            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            if (!reader.Read()) return null;
+            if (reader.TokenType != JsonTokenType.StartObject) return LineOf(text, reader.TokenStartIndex);
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 string key = reader.GetString()!;
                 reader.Read();
                 if (ValueOf(JsonElement.ParseValue(ref reader)) is { } value) values[key] = value;
             }
-            return null;
+            return LineOf(text, reader.TokenStartIndex) + 1;
         }
         catch (JsonException e) when (e.LineNumber is { } line)
         {
@@ -108,9 +110,11 @@ static class PreferenceJson
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             // A name with half a surrogate pair, which is where the reader stands.
-            return text[..(int)reader.TokenStartIndex].Count((byte)'\n');
+            return LineOf(text, reader.TokenStartIndex);
         }
     }
+
+    static int LineOf(ReadOnlySpan<byte> text, long offset) => text[..(int)offset].Count((byte)'\n');
 
     /// <summary>Past the end of the text when it has fewer lines.</summary>
     static int OffsetOfLine(ReadOnlySpan<byte> text, int line)

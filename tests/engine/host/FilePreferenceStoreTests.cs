@@ -148,6 +148,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("with a comma gone from a line", "coins gems stage", false)]
     [InlineData("with a line of other bytes", "coins gems stage", false)]
     [InlineData("with its first entry changed", "gems stage", false)]
+    [InlineData("with its first byte lost", "coins gems stage", false)]
+    [InlineData("with a comma changed to a brace", "coins gems stage", false)]
     [InlineData("with lines cut short", "coins", false)]
     [InlineData("nested deeply", "coins gems stage", false)]
     [InlineData("larger than any save", "coins gems stage", false)]
@@ -167,6 +169,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
             "with a comma gone from a line" => Encoding.UTF8.GetBytes(WholeByLines.Replace("3,", "3")),
             "with a line of other bytes" => [.. Encoding.UTF8.GetBytes(WholeByLines)[..16], 0xFF, 0x01, .. "}{\n"u8, .. Encoding.UTF8.GetBytes(WholeByLines)[16..]],
             "with its first entry changed" => Encoding.UTF8.GetBytes(WholeByLines.Replace("\"coins\": 7", "\"coins\" 7")),
+            "with its first byte lost" => Encoding.UTF8.GetBytes(WholeByLines[1..]),
+            "with a comma changed to a brace" => Encoding.UTF8.GetBytes(WholeByLines.Replace("3,", "3}")),
             "with lines cut short" => Encoding.UTF8.GetBytes(WholeByLines[..^22]),
             "nested deeply" => Encoding.UTF8.GetBytes(Whole.Replace("\"gems\"", $"\"deep\": {new string('[', 5000)}{new string(']', 5000)}, \"gems\"")),
             "larger than any save" => [.. bytes[..^1], .. Encoding.UTF8.GetBytes(new string(' ', 20 << 20)), .. ", \"late\": 1}"u8],
