@@ -145,10 +145,10 @@ public sealed partial class PlayerMgr
 
     /// <summary>The key's date as stored, or "" for one that names none, which is told here, once, rather than each time that
     /// the day is asked.</summary>
-    static string LoadDate(string key)
+    static string LoadDate(string key, string text)
     {
         string date = "";
-        StoredRecord.Read(key, pStore.GetString(key), (place, fields) =>
+        StoredRecord.Read(key, text, (place, fields) =>
         {
             if (place > 0 || fields is not [_, _, _, ..])
                 return false;
@@ -173,7 +173,7 @@ public sealed partial class PlayerMgr
     void LoadDailyRewards()
     {
         m_CheckInTotalDays = Math.Min(LocalStorgeConst.GetCheckInDays(), CHECK_IN_DAY_CNT);
-        m_StrLaskCheckInPoint = LoadDate(LocalStorgeConst.LAST_CHECK_IN_POINT);
+        m_StrLaskCheckInPoint = LoadDate(LocalStorgeConst.LAST_CHECK_IN_POINT, LocalStorgeConst.GetLastCheckInPoint());
 
         // Each claim writes both, so a date of one means that a day was claimed, however the count reads.
         if (m_CheckInTotalDays == 0 && StoredRecord.Fields(m_StrLaskCheckInPoint) is [> 0, _, _, ..])

@@ -103,7 +103,7 @@ public sealed partial class PlayerMgr
 
     void LoadTasks()
     {
-        m_StrLaskLoginPoint = LoadDate(LocalStorgeConst.LAST_LOGIN_POINT);
+        m_StrLaskLoginPoint = LoadDate(LocalStorgeConst.LAST_LOGIN_POINT, LocalStorgeConst.GetLastLoginPoint());
         m_StrTaskDataList = LocalStorgeConst.GetTaskDataInfo();
         GetTaskDataByLSMgr();
         RenewDailyTasks();
