@@ -10,7 +10,7 @@ public sealed class ContentException(string file, int line, string problem, Exce
     public int Line => line;
 
     /// <summary>What is wrong, without the file and line.</summary>
-    public string Problem => OneLine(problem);
+    public string Problem { get; } = OneLine(problem);
 
     // 1 once the fault is in the log, so that ending the start for it says it no more.
     int _isLogged;
@@ -27,21 +27,24 @@ public sealed class ContentException(string file, int line, string problem, Exce
     /// value or a parser's message is written as an escape.</summary>
     static string OneLine(string text)
     {
-        if (!text.Any(char.IsControl)) return text;
+        if (!text.Any(BreaksLine)) return text;
         var line = new System.Text.StringBuilder(text.Length + 8);
         foreach (char c in text)
         {
-            line.Append(c switch
+            switch (c)
             {
-                '\n' => "\\n",
-                '\r' => "\\r",
-                '\t' => "\\t",
-                _ when char.IsControl(c) => $"\\u{(int)c:x4}",
-                _ => c.ToString(),
-            });
+                case '\n': line.Append("\\n"); break;
+                case '\r': line.Append("\\r"); break;
+                case '\t': line.Append("\\t"); break;
+                case var _ when BreaksLine(c): line.Append($"\\u{(int)c:x4}"); break;
+                default: line.Append(c); break;
+            }
         }
         return line.ToString();
     }
+
+    /// <summary>Editors end a line at the separators of lines and paragraphs too.</summary>
+    static bool BreaksLine(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 
     /// <summary>Writes the fault to the log as an error, once however often, and on however many threads, it is reported.
     /// </summary>

@@ -83,6 +83,7 @@ public class BrokenContentTests
         { "Config/Language/strings_ENG", "\"NoAd.text\"", " string_value=", " string_valeu=", Unasked("string_valeu", "string_value"),
             false },
         { "Config/achievement_config", "id=\"101\"", "cond", "\n15", "\"cond\" is not a whole number: \"\\n15\"", true },
+        { "Config/achievement_config", "id=\"102\"", "cond", "1\u20285", "\"cond\" is not a number: \"1\\u20285\"", true },
         { "Config/shopping_config", "id=\"2\"", "need_num", "\t1\u00015", "\"need_num\" is not a number: \"\\t1\\u00015\"", false },
     };
 
