@@ -80,7 +80,7 @@ public sealed class Settings(ContentLibrary content)
         }
         catch (JsonException e)
         {
-            var (line, problem) = JsonFault.Of(e);
+            var (line, problem) = JsonFault.Of(e, bytes);
             throw new ContentException(FileName, line, problem, e);
         }
         catch (InvalidOperationException e)

@@ -105,7 +105,7 @@ sealed class PreferenceFile(string folder, Action<string, byte[]>? writeNewFile 
         }
         catch (JsonException e)
         {
-            var (line, problem) = JsonFault.Of(e);
+            var (line, problem) = JsonFault.Of(e, bytes);
             Log.Warning(line > 0 ? $"{path} can't be read at line {line}: {problem}" : $"{path} can't be read: {problem}");
             return null;
         }

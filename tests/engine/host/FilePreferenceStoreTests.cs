@@ -204,6 +204,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("\"gems\"", "\"g\u00FF\"", "at line 3: the text is not UTF-8: byte 0xFF can't be read")]
     [InlineData("4\n}", "4,\n", "at line 5: Expected start of a property name or value, but instead reached end of data (column 1)")]
     [InlineData("{\n", "[", "at line 1: ':' is invalid after a value. Expected either ',', '}', or ']' (column 11)")]
+    [InlineData("\"gems\": 3,", "\"gems\": \"金币\" 3,", "at line 3: '3' is invalid after a value. Expected either ',', '}', or ']' (column 16)")]
     public void An_unreadable_file_is_named_at_the_line_and_column_that_an_editor_shows(string sound, string damaged, string told)
     {
         string text = WholeByLines.Replace(sound, damaged);
