@@ -41,6 +41,29 @@ public static class Log
         }
     }
 
+    /// <summary>The text as one line of the log: a line break or other control character that a damaged file puts into a
+    /// quoted value or a parser's message is written as an escape.</summary>
+    public static string OneLine(string text)
+    {
+        if (!text.Any(BreaksLine)) return text;
+        var line = new System.Text.StringBuilder(text.Length + 8);
+        foreach (char c in text)
+        {
+            switch (c)
+            {
+                case '\n': line.Append("\\n"); break;
+                case '\r': line.Append("\\r"); break;
+                case '\t': line.Append("\\t"); break;
+                case var _ when BreaksLine(c): line.Append($"\\u{(int)c:x4}"); break;
+                default: line.Append(c); break;
+            }
+        }
+        return line.ToString();
+    }
+
+    /// <summary>Editors end a line at the separators of lines and paragraphs too.</summary>
+    static bool BreaksLine(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
+
     public static void SendTo(IHost host) => Sink.Value = host;
 
     static void Write(LogLevel level, string message, string file, int line)

@@ -52,14 +52,14 @@ static class PreferenceJson
             isWhole = false;
             if (!isTold) continue;
             string raw = Shortened(entry.Value.GetRawText());
-            string ignored = $"The stored {name} is of no kind that is kept, and is ignored: {raw}";
+            string ignored = Log.OneLine($"The stored {name} is of no kind that is kept, and is ignored: {raw}");
             if (standIns?.GetValueOrDefault(name) is not { } standIn)
             {
                 Log.Warning(ignored);
                 continue;
             }
             values[name] = standIn;
-            Log.Warning($"{ignored}; the backup's {standIn} stands in.");
+            Log.Warning($"{ignored}; the backup's {Log.OneLine($"{standIn}")} stands in.");
         }
         return (values, isWhole);
     }

@@ -33,10 +33,10 @@ public class PreferenceStore
         if (!_values.TryGetValue(key, out object? stored)) return fallback;
         if (TryRead(stored, out T value)) return value;
 
-        string ignored = $"The stored {key} is of the wrong kind and is ignored: {stored}";
+        string ignored = Log.OneLine($"The stored {key} is of the wrong kind and is ignored: {stored}");
         if (Backup.GetValueOrDefault(key) is { } earlier && TryRead(earlier, out T standIn))
         {
-            Log.Warning($"{ignored}; the backup's {earlier} stands in.");
+            Log.Warning($"{ignored}; the backup's {Log.OneLine($"{earlier}")} stands in.");
             Set(key, earlier);
             return standIn;
         }

@@ -65,9 +65,9 @@ static class StoredRecord
         return fields;
     }
 
-    public static void Report(string key, string text, string? standIn = null) => Log.Warning(standIn is null
+    public static void Report(string key, string text, string? standIn = null) => Log.Warning(Log.OneLine(standIn is null
         ? $"The save's {key} holds \"{text}\", which is ignored."
-        : $"The save's {key} holds \"{text}\", which is ignored; its backup's \"{standIn}\" stands in.");
+        : $"The save's {key} holds \"{text}\", which is ignored; its backup's \"{standIn}\" stands in."));
 
     static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

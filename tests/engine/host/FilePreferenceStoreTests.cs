@@ -109,6 +109,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("true", "{\"coins\": 7}", 7), InlineData("[7]", "{\"coins\": 7}", 7)]
     [InlineData("\"7 coins\"", "{\"coins\": 7}", 7), InlineData("\"7 coins\"", "{\"coins\": \"7\"}", 7)]
+    [InlineData("\"7\\ncoins\"", "{\"coins\": \"7\"}", 7)]
     [InlineData("\"7 coins\"", "{\"coins\": \"seven\"}", 0), InlineData("true", "{\"gems\": 7}", 0)]
     [InlineData("true", "{\"coins\": 7, \"gems\": [1]}", 0), InlineData("true", "{\"coins\": 7", 0)]
     [InlineData("true", null, 0), InlineData("true", "{\"coins\": 7, \"\\ud800\": 1}", 0)]
@@ -122,6 +123,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
             Assert.Equal((coins, 3), (store.Get("coins", 0), store.Get("gems", 0)));
             string told = Assert.Single(_box.Host.Warnings, warning => warning.StartsWith("The stored coins"));
             Assert.Equal(coins == 7, told.EndsWith("stands in."));
+            Assert.DoesNotContain('\n', told);
             store.Set("gems", 4);
             store.Save();
         }

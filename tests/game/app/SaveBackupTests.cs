@@ -13,7 +13,7 @@ public sealed class SaveBackupTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     [Theory]
-    [InlineData("COIN_NUM", "986500", "98w6500")]
+    [InlineData("COIN_NUM", "986500", "98w6500"), InlineData("COIN_NUM", "986500", "98\\n6500")]
     [InlineData("STAGE_DATA_INFO", "|18,0,3|", "|18m,0,3|")]
     [InlineData("STAGE_DATA_INFO", "|13,0,3|", "|3,0,3|")]
     [InlineData("HAVE_GUN_DATA_INFO", "|3|", "|3x|")]
