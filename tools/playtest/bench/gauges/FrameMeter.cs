@@ -55,8 +55,9 @@ sealed unsafe class FrameMeter : IDisposable
         Allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
         if (!isLoading) Record(spent, GC.CollectionCount(GC.MaxGeneration) - collections);
 
-        // Helper threads get as long behind the first loading page as they do in the window, and no longer.
-        if (Frames == 0) Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, 1000 * World.StepSeconds - spent)));
+        // Helper threads get as long behind each loading page as they do in the window, where a loading frame takes its
+        // sixtieth of a second, and no longer. Run flat out, a start's loading would end before the work it hides.
+        if (isLoading) Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, 1000 * World.StepSeconds - spent)));
         _lastEnd = _clock.Milliseconds;
     }
 
