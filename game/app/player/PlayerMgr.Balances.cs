@@ -47,14 +47,41 @@ public sealed partial class PlayerMgr
         _ => false,
     };
 
-    /// <summary>Replaces whatever the tutorial left with the starting balances.</summary>
+    /// <summary>
+    /// Whether the save has had the starting grant. Nothing is earned before the guide's progress is first stored, so a
+    /// tutorial that comes back after a restart finds the grant in the lifetime totals; so does a save that lost its progress.
+    /// </summary>
+    bool pHadStartingGrant => m_CoinAcc >= NEWBIE_COINS && m_DiamondAcc >= NEWBIE_DIAMONDS;
+
+    /// <summary>The tutorial's lesson needs mega bombs. A new player is given three; one who had the start is only made up
+    /// to three, so that a tutorial played again adds nothing to a store that has enough.</summary>
+    public void GiveTutorialMegaBombs()
+    {
+        if (pHadStartingGrant)
+            MakeUpMegaBombs();
+        else
+            AddBig(NEWBIE_MEGA_BOMBS);
+    }
+
+    /// <summary>
+    /// Replaces whatever the tutorial left with the starting balances. A save that had them keeps what it holds, with its
+    /// mega bombs made up to the start's, which the tutorial may have used: the start is granted, and counted as earned, once.
+    /// </summary>
     public void InitNewBieCoinAndDiamond()
     {
+        if (pHadStartingGrant)
+        {
+            MakeUpMegaBombs();
+            return;
+        }
+
         m_CoinNum = m_DiamondNum = m_BigNum = 0;
         AddCoin(NEWBIE_COINS);
         AddDiamond(NEWBIE_DIAMONDS);
         AddBig(NEWBIE_MEGA_BOMBS);
     }
+
+    void MakeUpMegaBombs() => AddBig(m_BigNum < NEWBIE_MEGA_BOMBS ? NEWBIE_MEGA_BOMBS - (int)m_BigNum : 0);
 
     /// <summary>Skills are paid for in coins and diamonds, so the skill point follows them as their counters do.</summary>
     static bool ChangeCurrency(ref uint balance, int num, Action<uint> save, Func<UIPMain, Label> counter)

@@ -6,8 +6,6 @@ public sealed class GSGame() : GSBase(STATE_NAME)
     public const string STATE_NAME = "GSGame";
     public const string MENU_MUSIC = "For honor_CUT";
 
-    const int TUTORIAL_MEGA_BOMBS = 3;
-
     protected override void OnActivate(string statePrev)
     {
         UIPTopBlank.Create();
@@ -25,7 +23,7 @@ public sealed class GSGame() : GSBase(STATE_NAME)
         if (PlayerMgr.instance.m_NewBieFinishPartId == 0)
         {
             mainPage.OnClickStage(StageConfigMgr.TUTORIAL_STAGE_ID);
-            PlayerMgr.instance.AddBig(TUTORIAL_MEGA_BOMBS);
+            PlayerMgr.instance.GiveTutorialMegaBombs();
         }
     }
 }

@@ -54,6 +54,50 @@ public class GuideTests
             Player.m_CoinNum, Player.m_DiamondNum, Player.m_BigNum);
     }
 
+    [Fact]
+    public void A_tutorial_played_again_after_a_restart_grants_the_start_once()
+    {
+        using var game = Headless.Boot(new Setup { Save = Saves.Fresh });
+        ToTheMap(game);
+        var granted = Purse();
+
+        game.Restart();
+        ToTheMap(game);
+
+        Assert.Equal((1000u, 5u, 3u, 1000u, 5u), granted);
+        Assert.Equal(granted, Purse());
+    }
+
+    [Fact]
+    public void A_save_that_lost_its_guide_progress_keeps_its_balances_through_the_tutorial()
+    {
+        using var game = Headless.Boot(new Setup().WithPref("NEWBIE_PART_ID", "0")
+            .WithPref("COIN_NUM", "50000").WithPref("COIN_ACC", "90000")
+            .WithPref("DIAMOND_NUM", "300").WithPref("DIAMOND_ACC", "400").WithPref("BIG_NUM", "7"));
+
+        ToTheMap(game);
+
+        Assert.Equal((50000u, 300u, 7u, 90000u, 400u), Purse());
+    }
+
+    static (uint Coins, uint Diamonds, uint Bombs, uint CoinsEarned, uint DiamondsEarned) Purse() =>
+        (Player.m_CoinNum, Player.m_DiamondNum, Player.m_BigNum, Player.m_CoinAcc, Player.m_DiamondAcc);
+
+    /// <summary>Plays the tutorial through to the guide's first step on the map, which comes after the starting grant.</summary>
+    static void ToTheMap(Headless game)
+    {
+        game.RunUntil(game.IsShown<UIPPlot>);
+        game.SkipStory();
+        foreach (var lesson in (ENewBiePartId[])[NewBie_1_1, NewBie_1_2, NewBie_1_3])
+        {
+            Play(game, fire: true, until: game.IsShown<UIPGuideNPC>);
+            Follow(game, lesson);
+        }
+        Play(game, fire: true, until: game.IsShown<UIPPlot>);
+        game.SkipStory();
+        Follow(game, NewBie_1_4);
+    }
+
     [Theory]
     [InlineData("stage_0."), InlineData("stage_1000.")]
     public void A_tutorial_whose_story_has_no_lines_in_the_language_goes_on_as_if_it_had_been_told(string story)
