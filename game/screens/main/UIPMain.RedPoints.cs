@@ -12,6 +12,13 @@ public sealed partial class UIPMain
         RefreshRedPoint_Achi();
     }
 
+    /// <summary>Yesterday's tasks are gone by midnight, and with them what the task point counted.</summary>
+    void RefreshDailyTasks()
+    {
+        pPlayer.RenewDailyTasks();
+        RefreshAllRedPoint();
+    }
+
     public void RefreshRedPoint_Skill() => ShowCount(
         m_RedPointSkill, SkillConfigMgr.GetAllSkillConfigUnit().Count(skill => UIPSkill.PriceOf(skill)?.pIsAffordable == true));
 

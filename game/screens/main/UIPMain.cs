@@ -108,9 +108,11 @@ public sealed partial class UIPMain : GamePage
         InitOnlineGift();
         HideNextRewardTip();
         RefreshGiftButtons();
-        RefreshAllRedPoint();
+        RefreshDailyTasks();
         BeginAdGift();
     }
+
+    protected override void OnNewDay() => RefreshDailyTasks();
 
     protected override void OnResize()
     {

@@ -64,6 +64,13 @@ public sealed class UIPCheckIn : DialogPage
         SetUI();
     }
 
+    // The view of where the reward gun comes from has no claim to redraw.
+    protected override void OnNewDay()
+    {
+        if (!m_TextGun3Tip.Owner.ActiveSelf)
+            SetUI();
+    }
+
     static Item AwardOf(int day) => CheckInConfigMgr.GetCheckInConfigUnit(day) is { } row
         ? new Item(row.m_AwardId, row.m_AwardNum).LimitedTo(ContentId.CheckInAward)
         : default;

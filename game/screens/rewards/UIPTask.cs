@@ -15,7 +15,6 @@ public sealed class UIPTask : DialogPage
     {
         pPlayer.RenewDailyTasks();
         Pages.Find<UIPMain>()?.RefreshRedPoint_Task();
-        StartRoutine(CorRefreshRemainTime());
         for (int slot = 0; slot < PlayerMgr.TASK_SLOT_CNT; slot++)
             RefreshSlot(slot);
     }
@@ -43,7 +42,10 @@ public sealed class UIPTask : DialogPage
     {
         base.OnShow();
         SetUI();
+        StartRoutine(CorRefreshRemainTime());
     }
+
+    protected override void OnNewDay() => SetUI();
 
     static TaskConfigUnit? TaskOf(int slot) => TaskConfigMgr.GetTaskConfigUnit(pPlayer.m_TaskId[slot]);
 

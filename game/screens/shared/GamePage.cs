@@ -5,6 +5,9 @@ public abstract class GamePage : UIPageCore
 {
     readonly Dictionary<SceneObject, Action> m_ClickActions = [];
 
+    /// <summary>The local day of what the page shows.</summary>
+    DateOnly m_Day;
+
     protected static PlayerMgr pPlayer => PlayerMgr.instance;
 
     protected static GameMgr pBattle => GameMgr.instance;
@@ -12,11 +15,31 @@ public abstract class GamePage : UIPageCore
     /// <summary>Tells the game service at once what the player now has.</summary>
     public static void ReportPlayerStatus() => KZGame.instance.BeginUploadPlayerStatus(true);
 
+    static DateOnly pToday => DateOnly.FromDateTime(TimeHelper.pLocalNow);
+
     public void OnPointerClick(PointerEvent eventData, SceneObject go)
     {
-        if (pVisible && m_ClickActions.TryGetValue(go, out var action))
-            action();
+        if (!pVisible || !m_ClickActions.TryGetValue(go, out var action))
+            return;
+        FollowTheDay();
+        action();
     }
+
+    public override void OnTick(float deltaTime)
+    {
+        base.OnTick(deltaTime);
+        FollowTheDay();
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        m_Day = pToday;
+    }
+
+    /// <summary>Midnight has passed while the page was shown: what it shows of the day before, such as the daily tasks or
+    /// today's claim, is yesterday's.</summary>
+    protected virtual void OnNewDay() { }
 
     /// <summary>Finds a control and gives it its action.</summary>
     protected T Bind<T>(string path, Action onClick) where T : Component => Bind(GetChildCtrl<T>(path), onClick);
@@ -40,4 +63,13 @@ public abstract class GamePage : UIPageCore
         [.. Enumerable.Range(1, count).Select(number => GetChildCtrl<T>(path(number)))];
 
     protected void Close() => AnimationHide();
+
+    // Also before a click, which comes before the frame's tick: one just after midnight acts on the new day's state.
+    void FollowTheDay()
+    {
+        if (!pVisible || pToday == m_Day)
+            return;
+        m_Day = pToday;
+        OnNewDay();
+    }
 }

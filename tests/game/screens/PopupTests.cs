@@ -109,6 +109,61 @@ public class PopupTests
         Assert.Matches("^00:00:(29|30)$", game.Page<UIPTask>().m_RemainTime.Text);
     }
 
+    [Theory]
+    [InlineData(0), InlineData(40)]
+    public void Midnight_takes_yesterdays_tasks_off_the_open_page_and_the_main_pages_point(float secondsAfter)
+    {
+        using var game = Boot(diamonds: 0,
+            Tables.WithRow("Config/task_config", ("id", 2001), ("cond1", 2), ("award_id", 1002), ("award_num", 5)));
+        Player.m_TaskProgress[1] = 2;
+        BeforeMidnight(game);
+        game.Click<UIPMain>(Tasks);
+        var page = game.Page<UIPTask>();
+        Assert.True(page.m_BtnGet[1].Interactable);
+
+        game.RunUntil(() => game.Host.Now.TimeOfDay.TotalSeconds is > 0 and < 1, within: 30);
+        game.RunSeconds(secondsAfter);
+        game.Click(page.m_BtnGet[1]);
+
+        Assert.Equal((0u, 0), (Purse.Diamonds, Player.m_TaskProgress[1]));
+        Assert.Equal(("0 / 2", false), (page.m_TextProgress[1].Text, page.m_BtnGet[1].Interactable));
+        game.Click<UIPTask>("MBG/BtnClose");
+        Assert.False(game.Page<UIPMain>().m_RedPointTask.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_main_page_left_over_midnight_counts_no_task_of_the_day_before()
+    {
+        using var game = Boot(diamonds: 0, Tables.WithRow("Config/task_config", ("id", 2001), ("cond1", 2)));
+        Player.m_TaskProgress[1] = 2;
+        var main = game.Page<UIPMain>();
+        main.RefreshRedPoint_Task();
+        Assert.True(main.m_RedPointTask.Owner.ActiveSelf);
+        BeforeMidnight(game);
+
+        game.RunSeconds(31);
+
+        Assert.False(main.m_RedPointTask.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_check_in_page_left_open_over_midnight_offers_the_new_days_claim()
+    {
+        using var game = Boot(diamonds: 0, Tables.WithPref("CHECK_IN_DAYS", "1"));
+        BeforeMidnight(game);
+        game.Click<UIPMain>("BtnCheckIn");
+        var page = game.Page<UIPCheckIn>();
+        Assert.False(page.m_BtnGet.Owner.ActiveSelf);
+
+        game.RunSeconds(31);
+        game.Click(page.m_BtnGet);
+
+        Assert.Equal((2u, 10u), (Player.m_CheckInTotalDays, Purse.Diamonds));
+    }
+
+    static void BeforeMidnight(Headless game) =>
+        game.Host.Now = new DateTimeOffset(game.Host.Now.Date.AddDays(1).AddSeconds(-30), game.Host.Now.Offset);
+
     [Fact]
     public void A_win_after_midnight_counts_for_the_new_days_tasks()
     {
