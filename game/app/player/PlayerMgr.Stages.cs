@@ -75,5 +75,6 @@ public sealed partial class PlayerMgr
         GameMgr.instance.InitStageData();
         m_StrStageDataList = LocalStorgeConst.GetStageDataInfo();
         GetStageDataByLSMgr();
+        GameMgr.instance.m_IfFinishBOSS4 = !LocalStorgeConst.GetFinaleShown();
     }
 }

@@ -44,6 +44,10 @@ public sealed class LocalStorgeConst : Singleton<LocalStorgeConst>
     public const string REVIVE_COUNT = nameof(REVIVE_COUNT);
     public const string REVIVE_AD_COUNT = nameof(REVIVE_AD_COUNT);
 
+    /// <summary>False from the last stage's first clear until the finale has been shown. A boolean that is absent reads as
+    /// true, so a save from before this key, which has either seen the finale or not come to it, is shown none.</summary>
+    public const string FINALE_SHOWN = nameof(FINALE_SHOWN);
+
     static SimpleLSManager pStore => SimpleLSManager.instance;
 
     public static uint GetPlayerId() => pStore.GetUInt(PLAYER_ID);
@@ -120,6 +124,8 @@ public sealed class LocalStorgeConst : Singleton<LocalStorgeConst>
 
     public static bool GetFirstCharge() => pStore.GetBoolean(FIRST_CHARGE);
     public static void SaveFirstCharge(bool value) => pStore.SetBoolean(FIRST_CHARGE, value);
+    public static bool GetFinaleShown() => pStore.GetBoolean(FINALE_SHOWN);
+    public static void SaveFinaleShown(bool value) => pStore.SetBoolean(FINALE_SHOWN, value);
 
     public static string GetAdGiftData() => pStore.GetString(AD_GIFT_DATA);
     public static void SaveAdGiftData(string value) => pStore.SetString(AD_GIFT_DATA, value);

@@ -7,6 +7,8 @@ public sealed partial class GameMgr
     // News for the main page, which clears each after showing it.
     public int m_UnLockNewStage;
     public int m_UnLockNewSkill;
+    /// <summary>The finale is due: it waits in the save until the main page shows it, so that a game closed on the way there
+    /// still shows it.</summary>
     public bool m_IfFinishBOSS4;
 
     static List<StageDataUnit> pRecords => PlayerMgr.instance.m_StageDataList;
@@ -17,6 +19,21 @@ public sealed partial class GameMgr
         pRecords.Clear();
         for (int id = 1; id <= STAGE_COUNT; id++)
             pRecords.Add(new StageDataUnit { m_StageId = id, m_IsLock = id > 1 });
+    }
+
+    /// <summary>Whether the finale is due, which it is no more once asked.</summary>
+    public bool TakeFinale()
+    {
+        if (!m_IfFinishBOSS4)
+            return false;
+        SetFinaleDue(false);
+        return true;
+    }
+
+    void SetFinaleDue(bool due)
+    {
+        m_IfFinishBOSS4 = due;
+        LocalStorgeConst.SaveFinaleShown(!due);
     }
 
     public StageDataUnit? GetStageUnitById(int stageId) => pRecords.Find(record => record.m_StageId == stageId);
@@ -45,7 +62,8 @@ public sealed partial class GameMgr
         {
             firstCoin = stage.m_FirstRewardCoin;
             PlayerMgr.instance.AddCoin(firstCoin);
-            m_IfFinishBOSS4 |= stage.m_Id == STAGE_COUNT;
+            if (stage.m_Id == STAGE_COUNT)
+                SetFinaleDue(true);
         }
 
         record.m_StarCnt = Math.Max(record.m_StarCnt, stars);

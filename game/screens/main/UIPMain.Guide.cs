@@ -24,7 +24,8 @@ public sealed partial class UIPMain
         }
         OpenIfFlagged<UIPTask>(ref TaskMgr.instance.m_HaveNewAward);
         OpenIfFlagged<UIPAchievement>(ref AchievementMgr.instance.m_IsFinishNew);
-        OpenIfFlagged<UIPCongratulations>(ref pBattle.m_IfFinishBOSS4);
+        if (pBattle.TakeFinale())
+            Pages.Open<UIPCongratulations>();
     }
 
     static void OpenIfFlagged<T>(ref bool flag) where T : UIPageCore, new()

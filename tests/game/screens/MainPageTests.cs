@@ -231,6 +231,29 @@ public class MainPageTests
         Assert.False(GameMgr.instance.m_IsLookAdBySkillCD);
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void The_finale_of_the_last_stage_is_shown_once_even_when_the_game_is_closed_before_the_main_page(bool closedAtOnce)
+    {
+        using var game = Headless.InBattle(GameMgr.STAGE_COUNT, new Setup()
+            .WithPref("STAGE_DATA_INFO", Saves.Stages(won: GameMgr.STAGE_COUNT - 1, _ => 3)));
+        game.RunSeconds(1);
+        GameMgr.instance.Test_FinishGame(3);
+        game.RunUntil(game.IsShown<UIPBattleFinish>);
+        if (!closedAtOnce)
+        {
+            game.Click<UIPRandomReward>("Btn_2/BG");
+            game.Click<UIPRandomReward>("Btn_close");
+            game.Click<UIPBattleFinish>("BtnGroup/Btn1");
+            game.RunUntil(game.IsShown<UIPCongratulations>);
+        }
+
+        game.Restart().RunSeconds(2);
+        Assert.Equal(closedAtOnce, game.IsShown<UIPCongratulations>());
+        game.Restart().RunSeconds(2);
+        Assert.False(game.IsShown<UIPCongratulations>());
+    }
+
     [Fact]
     public void The_news_of_a_battle_pile_up_in_order_and_only_the_new_skill_is_told_again()
     {
