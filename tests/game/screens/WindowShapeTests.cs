@@ -26,6 +26,31 @@ public class WindowShapeTests
         }
     }
 
+    [Fact]
+    public void Choosing_a_slot_dims_the_same_part_of_the_armoury_at_every_shape_of_the_window()
+    {
+        using var game = Headless.Boot(new Setup { Save = Saves.MidGame });
+        Item.Gun(8).Grant();
+        var page = Pages.Open<UIPWeapon>();
+        page.ShowMiddleGunBG(8);
+        game.ClickWhenReady(page.m_CurGunObj_H.m_BtnEquip.Owner);
+
+        // From the top of the shading to the top of the slots' frames, in the page's units.
+        float Gap()
+        {
+            float scale = MathF.Min(Screen.Width / Reference.X, Screen.Height / Reference.Y);
+            var (dusk, frame) = (Drawing.Drawn(game, "gun_slot_dusk").Single(), Drawing.Drawn(game, "gun_slot_frame")[0]);
+            return (frame.Min.Y - dusk.Min.Y) / scale;
+        }
+
+        float laidOut = Gap();
+        foreach (var size in (Vector2[])[new(960, 1600), new(2560, 720), new(2560, 1440)])
+        {
+            game.Resize(size);
+            Assert.Equal(laidOut, Gap(), tolerance: 1);
+        }
+    }
+
     static bool HasPainting(Type page)
     {
         using var game = Headless.Services();
