@@ -83,8 +83,8 @@ public class Image : Graphic
 
         // The middle of an edge pixel, so that its neighbours on the atlas page don't bleed in.
         var edge = new Vector2(0.5f) / Vector2.Max(sprite.Pixels.Size, Vector2.One);
-        ReadOnlySpan<Vector2> from = [edge, Vector2.Zero, Vector2.One, Vector2.One - edge];
-        ReadOnlySpan<Vector2> to = [edge, Vector2.One, Vector2.One, Vector2.One - edge];
+        ReadOnlySpan<Vector2> from = [edge, Vector2.Zero, Vector2.One - edge];
+        ReadOnlySpan<Vector2> to = [edge, Vector2.One, Vector2.One - edge];
         for (int y = 0; y < 3; y++)
         {
             for (int x = 0; x < 3; x++)
