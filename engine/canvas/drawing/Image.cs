@@ -52,6 +52,7 @@ public class Image : Graphic
         var shown = KeepAspect && Sprite?.Slice == Vector4.Zero ? Sprite.ReducedFor(area.Width) : Sprite;
         mesh.Use(Grey ? shown?.Grey : shown, Additive);
         if (Mode == ImageMode.FillRadial) AddSector(mesh, area);
+        else if (Mode == ImageMode.Backdrop && Sprite is not null) AddBackdrop(mesh, Sprite, area);
         else if (Mode != ImageMode.Plain && Sprite is not null && Sprite.Slice != Vector4.Zero)
             NineSlice.Add(mesh, Sprite, area, Filled(area), SliceScale, Color);
         else mesh.AddQuad(Filled(area), Filled(UIMesh.WholeSprite), Color);
@@ -72,6 +73,28 @@ public class Image : Graphic
         var share = new Vector2(Mode == ImageMode.FillHorizontal ? Fill : 1, Mode == ImageMode.FillVertical ? Fill : 1);
         var size = whole.Size * share;
         return new Rect(FillReversed ? whole.Max - size : whole.Min, size);
+    }
+
+    // Nine pieces: the sprite whole, and around it the rows and columns of its edge pixels, stretched to the rectangle's edges.
+    void AddBackdrop(UIMesh mesh, Sprite sprite, Rect area)
+    {
+        var whole = Rect.Around(area.Center, sprite.Box.Size);
+        ReadOnlySpan<Vector2> at = [Vector2.Min(area.Min, whole.Min), whole.Min, whole.Max, Vector2.Max(area.Max, whole.Max)];
+
+        // The middle of an edge pixel, so that its neighbours on the atlas page don't bleed in.
+        var edge = new Vector2(0.5f) / Vector2.Max(sprite.Pixels.Size, Vector2.One);
+        ReadOnlySpan<Vector2> from = [edge, Vector2.Zero, Vector2.One - edge];
+        ReadOnlySpan<Vector2> to = [edge, Vector2.One, Vector2.One - edge];
+        for (int y = 0; y < 3; y++)
+        {
+            for (int x = 0; x < 3; x++)
+            {
+                var piece = Rect.Between(new Vector2(at[x].X, at[y].Y), new Vector2(at[x + 1].X, at[y + 1].Y));
+                if (piece.IsEmpty) continue;
+                var source = Rect.Between(new Vector2(from[x].X, from[y].Y), new Vector2(to[x].X, to[y].Y));
+                mesh.AddQuad(piece, source, Color);
+            }
+        }
     }
 
     // A fan from the middle, with a spoke at every eighth of a turn so that the corners are among them.

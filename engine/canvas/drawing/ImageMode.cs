@@ -16,4 +16,10 @@ public enum ImageMode
 
     /// <summary>Fills clockwise from the fill origin.</summary>
     FillRadial,
+
+    /// <summary>
+    /// Keeps the sprite at its own size in the middle and carries its outermost pixels on to the rectangle's edges: a painting
+    /// that the controls stand on covers a window of any shape without moving out from under them.
+    /// </summary>
+    Backdrop,
 }

@@ -54,6 +54,32 @@ public class CanvasDrawingTests
     }
 
     [Theory]
+    [InlineData("100,40", new float[] { 0, 35, 65, 100 }, new float[] { 0, 5, 35, 40 })]
+    [InlineData("30,300", new float[] { 0, 30 }, new float[] { 0, 135, 165, 300 })]
+    [InlineData("20,20", new float[] { -5, 25 }, new float[] { -5, 25 })]
+    public void A_backdrop_keeps_its_sprite_whole_in_the_middle_and_carries_its_edge_pixels_out(string size, float[] across, float[] up)
+    {
+        using var ui = new CanvasSandbox($"<Image name='I' pivot='0,0' size='{size}' mode='Backdrop'/>");
+        var image = ui.Get<Image>("I");
+        image.Sprite = Frame();
+
+        Assert.Equal(across, Cuts(image, Axis.Horizontal));
+        Assert.Equal(up, Cuts(image, Axis.Vertical));
+
+        // Beyond the sprite each corner takes the middle of one of the outermost of its 60 pixels, never a neighbour's on the page.
+        var box = Rect.Around(image.UI.Rect.Center, image.Sprite.Box.Size);
+        foreach (var corner in image.Mesh.Corners)
+        {
+            for (var axis = Axis.Horizontal; axis <= Axis.Vertical; axis++)
+            {
+                float at = corner.Position.Along(axis), uv = corner.Uv.Along(axis);
+                if (at < box.Min.Along(axis) - 0.01f || at > box.Max.Along(axis) + 0.01f)
+                    Assert.Equal(0.5f / 60, MathF.Min(uv, 1 - uv), 1e-6f);
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("fill='0.25'", 2500, 25, 25), InlineData("fill='0.25' fillReversed='true'", 2500, -25, 25)]
     [InlineData("fill='0.375' fillOrigin='Bottom'", 3750, -25, 0), InlineData("fill='1'", 10000, 0, 0)]
     public void A_radial_fill_sweeps_from_its_origin(string attributes, float area, float middleX, float middleY)

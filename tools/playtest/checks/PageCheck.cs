@@ -3,7 +3,7 @@ namespace Redoubt.Tools;
 /// <summary>Every page finds in its prefab the controls that its code binds.</summary>
 public sealed class PageCheck : ICheck
 {
-    internal static IEnumerable<Type> GamePages => typeof(MainObj).Assembly.GetTypes().Where(IsGamePage);
+    public static IEnumerable<Type> GamePages => typeof(MainObj).Assembly.GetTypes().Where(IsGamePage);
 
     public void Run(Inspection inspection)
     {

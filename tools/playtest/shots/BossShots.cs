@@ -104,7 +104,11 @@ sealed class BossShots : IShotList
     static Headless Dash(Setup setup)
     {
         var game = Fight(boss: 3, setup);
-        game.RunUntil(() => Scenes.FindAll<Skeleton>().Count() > 5);
+        static bool Dashing() => Scenes.FindAll<SkeletonSpriteGhostEffect>().Any(trail => trail.m_GhostOpen);
+
+        // A narrow window shortens the dash and its trail with the field: the trail is longest where the dash ends.
+        game.RunUntil(Dashing);
+        game.RunUntil(() => !Dashing() || Scenes.FindAll<Skeleton>().Count() > 5);
         return game;
     }
 
