@@ -17,15 +17,13 @@ public sealed partial class SimpleXml
         /// <summary>The comment that the walk is in at the place asked about.</summary>
         const int CURRENT = -2;
 
-        const int UNKNOWN = int.MinValue;
-
         /// <summary>For each state of markup and place, where the walk comes back to plain text, and the first comment on
         /// the way that holds the opening of another. A state is given its places when a walk first enters it.</summary>
-        readonly (int Resume, int RunOn)[]?[] m_Markup = new (int, int)[]?[IN_COMMENT | IN_CDATA];
+        readonly Findings<(int Resume, int RunOn)>?[] m_Markup = new Findings<(int, int)>?[IN_COMMENT | IN_CDATA];
 
         /// <summary>For each place in plain text inside a tag, where the tag closes, just after its last character in plain
         /// text before that, and the first comment on the way that holds the opening of another.</summary>
-        (int Closing, int End, int RunOn)[]? m_Close;
+        Findings<(int Closing, int End, int RunOn)>? m_Close;
 
         /// <summary>Where each "?&gt;" of the text begins, in order.</summary>
         List<int>? m_InstructionEnds;
@@ -58,7 +56,7 @@ public sealed partial class SimpleXml
         /// another.</summary>
         public (int Closing, int End, int RunOn) Close(int pos)
         {
-            var memo = m_Close ??= Unknown<(int, int, int)>((UNKNOWN, 0, 0));
+            var memo = m_Close ??= new(text.Length);
             (int Closing, int End, int RunOn) known;
             while (true)
             {
@@ -68,16 +66,14 @@ public sealed partial class SimpleXml
                     break;
                 }
 
-                if (memo[pos].Closing != UNKNOWN)
-                {
-                    known = memo[pos];
+                if (memo.TryGet(pos, out known))
                     break;
-                }
 
                 Steps++;
                 if (IsClosing(text, pos))
                 {
-                    known = memo[pos] = (pos, NONE, NONE);
+                    known = (pos, NONE, NONE);
+                    memo.Set(pos..(pos + 1), known);
                     break;
                 }
 
@@ -87,10 +83,9 @@ public sealed partial class SimpleXml
                     int found = text.AsSpan(pos + 1).IndexOfAny(LT, GT, SLASH);
                     int end = found < 0 ? text.Length : pos + 1 + found;
                     Steps += end - pos - 1;
-                    if (memo[end - 1].Closing != UNKNOWN)
+                    if (memo.TryGet(end - 1, out known))
                     {
-                        known = memo[end - 1];
-                        memo.AsSpan(pos..end).Fill(known);
+                        memo.Set(pos..end, known);
                         break;
                     }
 
@@ -116,7 +111,7 @@ public sealed partial class SimpleXml
                 known = runOn == CURRENT
                     ? known with { End = known.End >= 0 ? known.End : to }
                     : known with { RunOn = runOn >= 0 ? runOn : known.RunOn };
-                memo.AsSpan(from..to).Fill(known);
+                memo.Set(from..to, known);
             }
 
             m_TagPath.Clear();
@@ -137,21 +132,17 @@ public sealed partial class SimpleXml
                     break;
                 }
 
-                if (memo[pos].Resume != UNKNOWN)
-                {
-                    known = memo[pos];
+                if (memo.TryGet(pos, out known))
                     break;
-                }
 
                 // Up to the next character that may begin or end markup, each place goes the same way on.
                 if (Quiet(text.AsSpan(pos), state) is > 0 and var quiet)
                 {
                     int end = pos + quiet;
                     Steps += quiet;
-                    if (memo[end - 1].Resume != UNKNOWN)
+                    if (memo.TryGet(end - 1, out known))
                     {
-                        known = memo[end - 1];
-                        memo.AsSpan(pos..end).Fill(known);
+                        memo.Set(pos..end, known);
                         break;
                     }
 
@@ -181,14 +172,14 @@ public sealed partial class SimpleXml
                     known.RunOn = CURRENT;
                 else if (pass == Pass.CommentOpen && known.RunOn == CURRENT)
                     known.RunOn = from;
-                Places(inState).AsSpan(from..to).Fill(known);
+                Places(inState).Set(from..to, known);
             }
 
             m_Path.Clear();
             return known;
         }
 
-        (int Resume, int RunOn)[] Places(int state) => m_Markup[state - 1] ??= Unknown<(int, int)>((UNKNOWN, 0));
+        Findings<(int Resume, int RunOn)> Places(int state) => m_Markup[state - 1] ??= new(text.Length);
 
         /// <summary>Just after the first "?&gt;" from a place on, or NONE.</summary>
         int InstructionEnd(int from)
@@ -206,11 +197,29 @@ public sealed partial class SimpleXml
             return first < m_InstructionEnds.Count ? m_InstructionEnds[first] + 2 : NONE;
         }
 
-        T[] Unknown<T>(T unknown)
+    }
+
+    /// <summary>What is known of each place of a text, kept as the number of one of the findings, which many places share.</summary>
+    sealed class Findings<T>(int length) where T : struct, IEquatable<T>
+    {
+        /// <summary>For each place, one more than the number of its finding, and 0 for a place not reached.</summary>
+        readonly int[] m_Of = new int[length + 1];
+
+        readonly List<T> m_Found = [];
+
+        public bool TryGet(int pos, out T found)
         {
-            var memo = new T[text.Length + 1];
-            Array.Fill(memo, unknown);
-            return memo;
+            int of = m_Of[pos];
+            found = of > 0 ? m_Found[of - 1] : default;
+            return of > 0;
+        }
+
+        /// <remarks>A walk's places are set from its end back, most of them to what the places after them were set to.</remarks>
+        public void Set(Range places, T found)
+        {
+            if (m_Found.Count == 0 || !m_Found[^1].Equals(found))
+                m_Found.Add(found);
+            m_Of.AsSpan(places).Fill(m_Found.Count);
         }
     }
 }
