@@ -183,7 +183,7 @@ public sealed partial class SimpleXml
 
         public int NameCount { get; private set; }
 
-        /// <summary>How many characters the walk has stepped over or past, one at a time.</summary>
+        /// <summary>How many characters the walk has stepped over or past, one at a time, or searched for an end.</summary>
         public int Steps { get; private set; }
 
         /// <summary>Where the first comment begins that holds the opening of another: it was meant to end before that.</summary>
