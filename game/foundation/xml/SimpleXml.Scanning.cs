@@ -115,67 +115,54 @@ public sealed partial class SimpleXml
         return at >= 0;
     }
 
-    /// <summary>
-    /// What a tag that begins inside another's attributes needs to be read without walking to that one's closing again:
-    /// the instructions, comments and CDATA sections that the walk through it passed over, and where it closes.
-    /// </summary>
-    sealed class EnclosingTag
+    /// <summary>The states of markup that a walk can be in; a comment may lie in a CDATA section, and an instruction in
+    /// any state, which it returns to.</summary>
+    const int PLAIN = 0, IN_COMMENT = 1, IN_CDATA = 2;
+
+    /// <summary>What a step through the text passed.</summary>
+    enum Pass { Char, Markup, Instruction, CommentOpen, CDataOpen, RunOn }
+
+    /// <summary>One step of a walk at a place in a state: where it goes on, in which state, and what it passed. An
+    /// instruction's end is not looked for here: it goes on from the first "?&gt;" from <c>Next</c> on.</summary>
+    /// <remarks>The markers that it looks ahead for hold no "&gt;" but at their end, so a walk that stops after a tag's
+    /// "&gt;" takes the same steps as one that goes on to the end of the text.</remarks>
+    static (int Next, int State, Pass Pass) Step(string text, int pos, int state)
     {
-        /// <summary>In order, where each stretch of markup entered from plain text begins, where plain text resumes after
-        /// it, and where the first comment at or after it begins that holds the opening of another (-1 for none).</summary>
-        public readonly List<(int Start, int Resume, int RunOn)> Skipped = [];
-
-        public int AttributesEnd, Closing, TagEnd;
-
-        /// <summary>Whether the walk through the tag was in plain text at a place, so that a walk from there goes as it did.</summary>
-        public bool IsPlainAt(int pos)
+        var ahead = text.AsSpan(pos);
+        if (ahead is [LT, QMARK, ..])
+            return (pos + 2, state, Pass.Instruction);
+        if ((state & IN_COMMENT) != 0)
         {
-            int after = FirstFrom(pos);
-            return after == 0 || Skipped[after - 1].Resume <= pos;
+            return ahead is [DASH, DASH, GT, ..] ? (pos + 3, state & ~IN_COMMENT, Pass.Markup)
+                : ahead is [LT, EXCLAMATION, DASH, DASH, ..] ? (pos + 1, state, Pass.RunOn)
+                : (pos + 1, state, Pass.Markup);
         }
 
-        /// <summary>The first stretch that begins at a place or after it.</summary>
-        public int FirstFrom(int pos)
-        {
-            int lo = 0, hi = Skipped.Count;
-            while (lo < hi)
-            {
-                int mid = (lo + hi) / 2;
-                (lo, hi) = Skipped[mid].Start < pos ? (mid + 1, hi) : (lo, mid);
-            }
-
-            return lo;
-        }
-
-        /// <summary>Gives each stretch the first comment that runs on at it or after it, once the tag has closed.</summary>
-        public void CarryRunOnsBack()
-        {
-            for (int i = Skipped.Count - 2; i >= 0; i--)
-            {
-                if (Skipped[i].RunOn < 0)
-                    Skipped[i] = Skipped[i] with { RunOn = Skipped[i + 1].RunOn };
-            }
-        }
+        if (ahead.StartsWith(CDATA_BEGIN))
+            return (pos + CDATA_BEGIN.Length, state | IN_CDATA, Pass.CDataOpen);
+        if (ahead is [LT, EXCLAMATION, ..])
+            return (pos + 1, state | IN_COMMENT, Pass.CommentOpen);
+        if (state == IN_CDATA)
+            return ahead is [SQR, SQR, GT, ..] ? (pos + 3, PLAIN, Pass.Markup) : (pos + 1, state, Pass.Markup);
+        return (pos + 1, PLAIN, Pass.Char);
     }
 
-    /// <summary>Walks from tag to tag, past instructions, comments and CDATA sections.</summary>
-    /// <param name="enclosing">For a tag that begins inside another's attributes, what the walk through that one found.</param>
-    struct TagScanner(string text, int from, int to, EnclosingTag? enclosing = null)
+    /// <summary>How many characters from a place in markup can begin no marker that the state looks for.</summary>
+    static int Quiet(ReadOnlySpan<char> ahead, int state)
     {
-        int m_Pos = from, m_NameEnd;
-        bool m_InComment, m_InCData;
+        int found = (state & IN_COMMENT) != 0 ? ahead.IndexOfAny(LT, DASH) : ahead.IndexOfAny(LT, SQR);
+        return found < 0 ? ahead.Length : found;
+    }
+
+    static bool IsClosing(string text, int pos) =>
+        text[pos] == GT || (text[pos] == SLASH && pos + 1 < text.Length && text[pos + 1] == GT);
+
+    /// <summary>Walks from tag to tag, past instructions, comments and CDATA sections.</summary>
+    /// <param name="memo">For a tag that begins inside another's attributes, what the walks through the text have found.</param>
+    struct TagScanner(string text, int from, int to, WalkMemo? memo = null)
+    {
+        int m_Pos = from, m_NameEnd, m_State;
         int m_CommentStart, m_CDataStart, m_InstructionStart = -1;
-
-        /// <summary>The enclosing tag, when its walk was in plain text where this one begins, and goes on as it did.</summary>
-        readonly EnclosingTag? m_Along = enclosing != null && enclosing.IsPlainAt(from) ? enclosing : null;
-
-        /// <summary>What this walk finds in its current tag, for the tags that begin inside it.</summary>
-        EnclosingTag? m_Own;
-
-        /// <summary>Where the stretch of markup being passed over in the current tag's attributes began, or -1.</summary>
-        int m_SkipStart = -1, m_SkipRunOn = -1;
-
-        bool m_IsRecording, m_IsAlongTaken;
 
         /// <summary>What the current tag holds after its name and the space behind it.</summary>
         public readonly ReadOnlySpan<char> Attributes => text.AsSpan(AttributesRange);
@@ -196,7 +183,7 @@ public sealed partial class SimpleXml
 
         public int NameCount { get; private set; }
 
-        /// <summary>How many characters the walk has stepped over or past, one at a time.</summary>
+        /// <summary>How many characters the walk has stepped over or past, one at a time, or searched for an end.</summary>
         public int Steps { get; private set; }
 
         /// <summary>Where the first comment begins that holds the opening of another: it was meant to end before that.</summary>
@@ -205,17 +192,12 @@ public sealed partial class SimpleXml
         /// <summary>The instruction, comment or CDATA section that the text ends in, and where it begins.</summary>
         public readonly (string What, string Closer, int Start)? Unclosed =>
             m_InstructionStart >= 0 ? ("instruction", "?>", m_InstructionStart)
-            : m_InComment ? ("comment", "-->", m_CommentStart)
-            : m_InCData ? ("CDATA section", CDATA_END, m_CDataStart)
+            : (m_State & IN_COMMENT) != 0 ? ("comment", "-->", m_CommentStart)
+            : m_State == IN_CDATA ? ("CDATA section", CDATA_END, m_CDataStart)
             : null;
-
-        /// <summary>What a tag that begins inside the current tag's attributes reads it by.</summary>
-        public readonly EnclosingTag Within => m_Along ?? m_Own!;
 
         public bool MoveNext()
         {
-            if (m_Along != null && !m_IsAlongTaken)
-                return TakeWithin(m_Along);
             if (!SkipPast(LT, LT, out _))
                 return false;
 
@@ -229,89 +211,41 @@ public sealed partial class SimpleXml
             if (nameEnd == GT)
                 return true;
 
-            (m_IsRecording, m_SkipStart) = (m_Along == null, -1);
-            if (m_IsRecording)
-                (m_Own ??= new()).Skipped.Clear();
             for (int start = -1, end = 0; NextMarkup(out char c); end = m_Pos)
             {
                 if (c == GT || (c == SLASH && Ahead is [GT, ..]))
                 {
                     TagEnd = c == GT ? m_Pos : m_Pos + 1;
                     AttributesRange = start < 0 ? default : start..end;
-                    Close(closing: m_Pos - 1);
                     return true;
                 }
 
                 if (start < 0)
+                {
                     start = m_Pos - 1;
+                    if (TakeKnownClosing(start))
+                        return true;
+                }
             }
 
-            m_IsRecording = false;
             return Cut();
         }
 
-        void Close(int closing)
-        {
-            if (!m_IsRecording)
-                return;
-
-            m_IsRecording = false;
-            (m_Own!.AttributesEnd, m_Own.Closing, m_Own.TagEnd) = (AttributesRange.End.Value, closing, TagEnd);
-            m_Own.CarryRunOnsBack();
-        }
-
         /// <summary>
-        /// Reads a tag that ends where the one around it does, as the walk would, without walking there again: in a file of
-        /// rows that all lost their closing, each row would otherwise walk the rest of the file. Only the stretch up to
-        /// its attributes is walked, stepping over the markup that the enclosing walk found.
+        /// Closes a tag that begins inside another's attributes where the walks before found that a walk from its first
+        /// attribute closes, without walking there again: in a file of rows that all lost their closing, or whose values
+        /// open comments that close rows below, each row would otherwise walk the rest of the file.
         /// </summary>
-        bool TakeWithin(EnclosingTag enclosing)
+        bool TakeKnownClosing(int start)
         {
-            m_IsAlongTaken = true;
-            int next = enclosing.FirstFrom(m_Pos);
-            // The walk would pass every stretch from here to the closing, and each comment in them that runs on.
-            if (next < enclosing.Skipped.Count)
-                RunOnComment = enclosing.Skipped[next].RunOn;
-
-            AttributesRange = default;
-            int at = PlainFrom(enclosing, m_Pos, ref next, c => c == LT);
-            if (at < 0)
-            {
-                m_Pos = to;
+            if (memo?.Close(start) is not (var closing and >= 0, var attributesEnd, var runOn) || closing >= to)
                 return false;
-            }
 
-            TagStart = at;
-            NameCount++;
-            int nameEnd = PlainFrom(enclosing, at + 1, ref next, c => c is SPACE or GT);
-            m_NameEnd = nameEnd + 1;
-            m_Pos = enclosing.TagEnd;
-            // A name that runs on to the closing "&gt;" leaves nothing else in the tag.
-            if (text[nameEnd] == GT)
-                return true;
-
-            int start = PlainFrom(enclosing, m_NameEnd, ref next, _ => true);
-            if (start != enclosing.Closing)
-                AttributesRange = start..enclosing.AttributesEnd;
-            TagEnd = enclosing.TagEnd;
+            NoteRunOn(runOn);
+            TagEnd = text[closing] == GT ? closing + 1 : closing + 2;
+            AttributesRange = start..attributesEnd;
+            m_Pos = TagEnd;
             return true;
-        }
-
-        /// <summary>The first place from <paramref name="pos"/> on, outside the markup that the walk found, of a character
-        /// that fits; -1 when there is none before the closing.</summary>
-        /// <param name="next">The first stretch of markup not yet passed.</param>
-        int PlainFrom(EnclosingTag enclosing, int pos, ref int next, Func<char, bool> fits)
-        {
-            for (; pos < enclosing.TagEnd; pos++)
-            {
-                Steps++;
-                while (next < enclosing.Skipped.Count && enclosing.Skipped[next].Start == pos)
-                    pos = enclosing.Skipped[next++].Resume;
-                if (pos < enclosing.TagEnd && fits(text[pos]))
-                    return pos;
-            }
-
-            return -1;
         }
 
         bool Cut()
@@ -339,56 +273,65 @@ public sealed partial class SimpleXml
             while (m_Pos < to)
             {
                 Steps++;
-                var ahead = Ahead;
-                if (m_IsRecording && m_SkipStart < 0 && !m_InComment && !m_InCData && ahead is [LT, QMARK or EXCLAMATION, ..])
-                    (m_SkipStart, m_SkipRunOn) = (m_Pos, -1);
-                m_Pos++;
-                if (ahead is [LT, QMARK, ..])
+                if (m_State == PLAIN && text[m_Pos] != LT)
                 {
-                    int end = text.AsSpan((m_Pos + 1)..to).IndexOf("?>", StringComparison.Ordinal);
-                    if (end < 0)
-                        m_InstructionStart = m_Pos - 1;
-                    m_Pos = end < 0 ? to : m_Pos + 1 + end + 2;
-                }
-                else if (m_InComment)
-                {
-                    if (ahead is [DASH, DASH, GT, ..])
-                        (m_InComment, m_Pos) = (false, m_Pos + 2);
-                    else if (ahead is [LT, EXCLAMATION, DASH, DASH, ..])
-                        NoteRunOn();
-                }
-                else if (ahead.StartsWith(CDATA_BEGIN))
-                    (m_InCData, m_CDataStart, m_Pos) = (true, m_Pos - 1, m_Pos + CDATA_BEGIN.Length - 1);
-                else if (ahead is [LT, EXCLAMATION, ..])
-                    (m_InComment, m_CommentStart) = (true, m_Pos - 1);
-                else if (m_InCData)
-                {
-                    if (ahead is [SQR, SQR, GT, ..])
-                        (m_InCData, m_Pos) = (false, m_Pos + 2);
-                }
-                else
-                {
-                    c = ahead[0];
+                    c = text[m_Pos++];
                     return true;
                 }
 
-                if (m_SkipStart >= 0 && !m_InComment && !m_InCData && m_InstructionStart < 0)
+                if (m_State != PLAIN && Quiet(text.AsSpan(m_Pos..to), m_State) is > 0 and var quiet)
                 {
-                    m_Own!.Skipped.Add((m_SkipStart, m_Pos, m_SkipRunOn));
-                    m_SkipStart = -1;
+                    Steps += quiet - 1;
+                    m_Pos += quiet;
+                    continue;
                 }
+
+                var (next, state, pass) = Step(text, m_Pos, m_State);
+                if (pass == Pass.Char)
+                {
+                    c = text[m_Pos++];
+                    return true;
+                }
+
+                if (m_State == PLAIN && memo?.Resume(m_Pos) is (var resume and >= 0, var runOn) && resume <= to)
+                {
+                    // Markup that another walk stepped through, and that ends before this one does.
+                    NoteRunOn(runOn);
+                    m_Pos = resume;
+                    continue;
+                }
+
+                switch (pass)
+                {
+                    case Pass.Instruction:
+                        int end = text.AsSpan(next..to).IndexOf("?>", StringComparison.Ordinal);
+                        Steps += end < 0 ? to - next : end;
+                        if (end < 0)
+                            m_InstructionStart = m_Pos;
+                        next = end < 0 ? to : next + end + 2;
+                        break;
+                    case Pass.CommentOpen:
+                        m_CommentStart = m_Pos;
+                        break;
+                    case Pass.CDataOpen:
+                        m_CDataStart = m_Pos;
+                        break;
+                    case Pass.RunOn:
+                        NoteRunOn(m_CommentStart);
+                        break;
+                }
+
+                (m_Pos, m_State) = (next, state);
             }
 
             c = default;
             return false;
         }
 
-        void NoteRunOn()
+        void NoteRunOn(int commentStart)
         {
             if (RunOnComment < 0)
-                RunOnComment = m_CommentStart;
-            if (m_SkipStart >= 0 && m_SkipRunOn < 0)
-                m_SkipRunOn = m_CommentStart;
+                RunOnComment = commentStart;
         }
     }
 }

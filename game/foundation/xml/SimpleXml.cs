@@ -16,8 +16,8 @@ public sealed partial class SimpleXml
 
     (int NodeIdx, Dictionary<string, int> Lines)? m_WordLines;
 
-    /// <summary>How many characters the walks from tag to tag have stepped through, all told, which the length of the text
-    /// bounds however many tags are left open in it.</summary>
+    /// <summary>How many characters the walks from tag to tag have stepped through or searched, all told, which a few times
+    /// the length of the text bounds however many tags are left open in it, and however far the markup in them runs.</summary>
     public long pSteps { get; private set; }
 
     /// <summary>The file of the last text read, with its ending, as faults name it.</summary>
@@ -140,6 +140,8 @@ public sealed partial class SimpleXml
     {
         var waiting = new Stack<TagScanner>();
         var tags = new TagScanner(text, part.Start.Value, part.End.Value);
+        // Only for the tags read within others, which a file without faults has none of.
+        WalkMemo? memo = null;
         while (true)
         {
             if (!tags.MoveNext())
@@ -147,7 +149,10 @@ public sealed partial class SimpleXml
                 pSteps += tags.Steps;
                 NameWhatIsLeftOpen(tags, ref lines);
                 if (!waiting.TryPop(out tags))
+                {
+                    pSteps += memo?.Steps ?? 0;
                     return;
+                }
             }
             else if (!tags.Attributes.IsEmpty)
             {
@@ -155,7 +160,7 @@ public sealed partial class SimpleXml
                 if (ReadAttributes(tags.Attributes) is >= 0 and var next)
                 {
                     waiting.Push(tags);
-                    tags = new TagScanner(text, tags.AttributesRange.Start.Value + next, tags.TagEnd, tags.Within);
+                    tags = new TagScanner(text, tags.AttributesRange.Start.Value + next, tags.TagEnd, memo ??= new(text));
                 }
             }
             else if (tags.Name.Contains(QUOTE))

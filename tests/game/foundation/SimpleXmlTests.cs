@@ -126,7 +126,34 @@ public class SimpleXmlTests
             (xml.GetAttrib_String(Rows - 1, "id", ""), xml.GetAttrib_String(Rows - 1, "name", ""), xml.GetLine(Rows - 1, "name")));
         // Markup in a tag is another tag's beginning, so the last row too is left open when it holds some.
         Assert.Equal(Rows - closed, xml.pFaults.Count(fault => fault.Message.EndsWith("a \"<\" comes before its \">\"")));
-        Assert.InRange(xml.pSteps, 0, 2 * text.Length);
+        // The first row's walk, one more through what the rows inside it have in common, and a search for instructions.
+        Assert.InRange(xml.pSteps, 0, 3 * text.Length);
+    }
+
+    [Theory]
+    [InlineData("  <row id=\"{0}\" note=\"<!--\"/>\n", "-->", "!--", 1, "the comment is not closed with \"-->\" before the next one begins")]
+    [InlineData("  <row id=\"{0}\" note=\"<!\"/>\n", "-->", "!", 0, "a \"<\" comes before its \">\"")]
+    [InlineData("  <row id=\"{0}\" note=\"<?\"/>\n", "?>", "<?", 0, "a \"<\" comes before its \">\"")]
+    [InlineData("  <row id=\"{0}\" note=\"<!-- <? <![CDATA[ <!--\"/>\n", "?>-->", "!-- <? <![CDATA[ <!--", 0,
+        "a \"<\" comes before its \">\"")]
+    [InlineData("  <row id=\"{0}\" note=\"row {0}/>\n", "", null, 0, "the value of \"note\" has no closing quote")]
+    public void Rows_whose_values_open_markup_that_closes_at_the_end_are_each_read_and_named_in_one_walk_through_the_file(
+        string row, string end, string? note, int unnamed, string fault)
+    {
+        // The markup that a row's value opens hides the rows below from the walk through it, so each is read inside the
+        // one before; walking each row on through the markup again would take rows * length steps.
+        const int Rows = 2000;
+        string text = "<r>\n" + string.Concat(Enumerable.Range(1, Rows).Select(i => string.Format(row, i))) + end + "\n</r>";
+        var xml = new SimpleXml();
+        xml.ParseText(text, "t.xml");
+
+        Assert.Equal(Rows, xml.GetNodeCount());
+        Assert.Equal(($"{Rows}", note ?? "-", Rows + 1),
+            (xml.GetAttrib_String(Rows - 1, "id", ""), xml.GetAttrib_String(Rows - 1, "note", "-"), xml.GetLine(Rows - 1, "id")));
+        // Each row at its own line, but the last where a comment that runs on needs another row's opening.
+        Assert.Equal(Enumerable.Range(2, Rows - unnamed),
+            xml.pFaults.Where(named => named.Message.EndsWith(fault)).Select(named => named.Line).Order());
+        Assert.InRange(xml.pSteps, 0, 3 * text.Length);
     }
 
     [Fact]
