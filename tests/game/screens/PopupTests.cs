@@ -121,8 +121,11 @@ public class PopupTests
         var page = game.Page<UIPTask>();
         Assert.True(page.m_BtnGet[1].Interactable);
 
-        game.RunUntil(() => game.Host.Now.TimeOfDay.TotalSeconds is > 0 and < 1, within: 30);
-        game.RunSeconds(secondsAfter);
+        // At 0 the click's release, a frame after its press, is the first frame of the new day, which takes clicks before ticks.
+        if (secondsAfter == 0)
+            BeforeMidnight(game, seconds: 1.5 * World.StepSeconds);
+        else
+            game.RunSeconds(30 + secondsAfter);
         game.Click(page.m_BtnGet[1]);
 
         Assert.Equal((0u, 0), (Purse.Diamonds, Player.m_TaskProgress[1]));
@@ -161,8 +164,8 @@ public class PopupTests
         Assert.Equal((2u, 10u), (Player.m_CheckInTotalDays, Purse.Diamonds));
     }
 
-    static void BeforeMidnight(Headless game) =>
-        game.Host.Now = new DateTimeOffset(game.Host.Now.Date.AddDays(1).AddSeconds(-30), game.Host.Now.Offset);
+    static void BeforeMidnight(Headless game, double seconds = 30) =>
+        game.Host.Now = new DateTimeOffset(game.Host.Now.Date.AddDays(1).AddSeconds(-seconds), game.Host.Now.Offset);
 
     [Fact]
     public void A_win_after_midnight_counts_for_the_new_days_tasks()
