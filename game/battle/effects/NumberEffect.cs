@@ -15,11 +15,6 @@ public abstract class NumberEffect : Component
     protected static int[] DigitsOf(int number) =>
         [.. number.ToString(CultureInfo.InvariantCulture).Select(digit => digit - '0')];
 
-    /// <summary>Fades some of the glyphs, all alike.</summary>
-    protected static void FadeOut(SpriteRow row, Range glyphs, float delay) =>
-        Tweens.Value(row, () => row.Alphas[glyphs][0], alpha => row.Alphas[glyphs].Fill(alpha), 0, 0.6f)
-            .Ease(Ease.Linear).Delay(delay);
-
     /// <summary>The row that the glyphs go into, drawn at the order of the effect's numbers.</summary>
     protected SpriteRow AddRow(SceneObject owner)
     {

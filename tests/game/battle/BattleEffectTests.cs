@@ -81,6 +81,54 @@ public class BattleEffectTests
         Assert.Equal(0.7f, game.RunUntil(() => !effect.IsAlive()), Frames);
     }
 
+    [Fact]
+    public void A_coin_hops_twice_swings_back_and_sinks_to_the_counter_while_its_label_rises_and_fades()
+    {
+        using var game = With(Bystander).Play();
+        Vector3 from = new(1, 2, 0), to = new(-6, 4, 0);
+        (int arrivals, Vector3 landing, CoinFlyEffect? coin) = (0, default, null);
+
+        CoinFlyEffect.Create(25, from, to, () => (arrivals, landing) = (arrivals + 1, coin!.Placement.Position), ifUI: false);
+
+        coin = Assert.Single(Scenes.FindAll<CoinFlyEffect>());
+        var label = Assert.Single(Scenes.FindAll<SpriteRow>(), row => row.Owner.Name == "numbers");
+        List<(float Time, Vector3 Coin, float Label, float Sign, float Digits)> seen = [];
+        float time = 0;
+        game.RunUntil(() =>
+        {
+            time += World.StepSeconds;
+            if (coin.IsAlive())
+                seen.Add((time, coin.Placement.Position, label.IsAlive() ? label.Placement.Position.Y : float.NaN,
+                    label.IsAlive() ? label.Alphas[0] : 0, label.IsAlive() ? label.Alphas[^1] : 0));
+            return arrivals > 0;
+        });
+
+        Assert.Equal(1.62f, time, Frames);
+        Assert.False(coin.IsAlive());
+        var at = (float t) => seen.MinBy(sample => Math.Abs(sample.Time - t));
+        IEnumerable<float> Heights(float start, float end) =>
+            seen.Where(sample => sample.Time >= start && sample.Time < end).Select(sample => sample.Coin.Y);
+
+        // Two hops of 0.37 up and down again, each a hop to the right.
+        Assert.Equal(from.Y + 0.37f, Heights(0, 0.46f).Max(), 0.01f);
+        Assert.Equal(from.Y, Heights(0.3f, 0.6f).Min(), 0.05f);
+        Assert.Equal(from.Y + 0.37f, Heights(0.46f, 0.92f).Max(), 0.01f);
+        Assert.Equal(from.X + 0.37f, at(0.46f).Coin.X, 0.02f);
+        Assert.Equal(from.X + 0.74f, at(0.92f).Coin.X, 0.02f);
+
+        // A swing back of one, then down to the counter.
+        Assert.Equal(from.X - 0.26f, at(1.22f).Coin.X, 0.02f);
+        Assert.Equal(float.Lerp(from.Y, to.Y, 0.3f / 0.7f), at(1.22f).Coin.Y, 0.1f);
+        Assert.Equal(to, landing);
+
+        // The label rises half a unit over a second, its sign fading from 0.3 s and its digits from 0.4 s, and is gone by 1.2 s.
+        Assert.Equal(from.Y + 0.5f, at(1).Label, 0.01f);
+        Assert.Equal((1, 1), (at(0.3f).Sign, at(0.4f).Digits));
+        Assert.Equal(0.5f, at(0.6f).Sign, 0.03f);
+        Assert.Equal(0.5f, at(0.7f).Digits, 0.03f);
+        Assert.True(float.IsNaN(at(1.3f).Label));
+    }
+
     static HashSet<T> Seen<T>(Headless game, Func<T> look, Func<bool> until)
     {
         HashSet<T> seen = [];
