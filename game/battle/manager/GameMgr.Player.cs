@@ -19,8 +19,10 @@ public sealed partial class GameMgr
 
     public void OnHurt(int damage)
     {
-        // A boss's routine runs for two more frames of a quit, and a death there would pause the quit for good.
-        if (m_BattleFinish || m_Quitting)
+        // A boss's routine runs for two more frames of a quit, and a death there would pause the quit for good. The routines
+        // also run once on the time that a frame counted before its click paused the battle; a death then would decide the
+        // battle behind its pause page.
+        if (m_BattleFinish || m_Quitting || m_Pause)
             return;
 
         m_HP = Math.Max(m_HP - damage, 0);

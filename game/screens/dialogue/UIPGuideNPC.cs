@@ -134,6 +134,10 @@ public sealed partial class UIPGuideNPC : SpeechPage
 
     void NextLine()
     {
+        // Only a throw ends the drill: a click that threw nothing, such as a second finger's after the first was called
+        // off, would close it over a paused battle.
+        if (pIsGrenadeDrill)
+            return;
         var guide = GuideNPCMgr.instance;
         if (++guide.m_CurStrIdx < guide.m_GuideUnitList.Count)
         {

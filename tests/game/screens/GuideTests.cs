@@ -207,6 +207,25 @@ public class GuideTests
     }
 
     [Fact]
+    public void A_second_finger_let_go_on_the_grenade_after_the_first_was_called_off_leaves_the_drill_standing()
+    {
+        using var game = AtGrenadeDrill();
+        var (hud, guide) = (game.Page<UIPGame>(), game.Page<UIPGuideNPC>());
+        var grenade = Headless.CentreOf(hud.m_ImgSkillBoom.Owner);
+
+        game.Press(grenade, pointer: 0);
+        game.Press(grenade, pointer: 1);
+        game.Send(new InputEvent(InputKind.PointerCancel, PointerId: 0));
+        game.Release(grenade, pointer: 1);
+        game.RunSeconds(1);
+
+        Assert.True(game.IsShown<UIPGuideNPC>() && Battle.m_Pause && guide.m_RectFinger_ShouLei.Owner.IsActive);
+        game.Drag(grenade, new Vector2(800, 500));
+        Assert.Equal(1, Battle.m_SkillCnt);
+        Assert.False(game.IsShown<UIPGuideNPC>() || Battle.m_Pause);
+    }
+
+    [Fact]
     public void A_grenade_in_hand_keeps_the_arrow_away_when_the_window_is_resized_and_lands_where_it_is_let_go()
     {
         using var game = AtGrenadeDrill();

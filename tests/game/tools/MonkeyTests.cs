@@ -94,13 +94,14 @@ public class MonkeyTests
     }
 
     [Theory]
-    [InlineData(10, true), InlineData(30, false)]
-    public void Money_that_moves_twice_in_a_double_click_is_a_fault(int framesApart, bool isFault)
+    [InlineData(10, false, true), InlineData(30, false, false), InlineData(10, true, false)]
+    public void Money_that_moves_twice_in_a_double_click_is_a_fault(int framesApart, bool clicksElsewhereBetween, bool isFault)
     {
         using var game = Headless.Boot(MidGame);
         var watch = new PurseWatch();
 
         Assert.Null(PayOnClick(frame: 1));
+        if (clicksElsewhereBetween) Assert.Null(watch.Look(new Moment(game, 5) { Releases = [Vector2.Zero] }));
         Assert.Equal(isFault, PayOnClick(frame: 1 + framesApart) is not null);
 
         string? PayOnClick(int frame)

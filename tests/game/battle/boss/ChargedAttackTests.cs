@@ -33,6 +33,22 @@ public sealed class ChargedAttackTests
     }
 
     [Theory]
+    [InlineData(1), InlineData(2), InlineData(3), InlineData(4)]
+    public void A_pause_pressed_in_the_frame_of_a_deadly_blow_leaves_the_battle_undecided_behind_its_page(int number)
+    {
+        float untilBlow;
+        using (var rehearsal = DeadlyCharge(number)) untilBlow = rehearsal.Game.RunUntil(() => BossFight.DamageTaken > 0);
+        using var fight = DeadlyCharge(number);
+
+        // The click lands as the button is let go, a step after it is pressed.
+        fight.Game.Step((int)MathF.Round(untilBlow * World.StepsPerSecond) - 2);
+        fight.Game.Click(fight.Game.Page<UIPGame>().m_BtnPause);
+
+        Assert.Equal((0, false), (BossFight.DamageTaken, GameMgr.instance.m_BattleFinish));
+        Assert.True(fight.Game.IsShown<UIPBattlePause>() && !fight.Game.IsShown<UIPBattleFinish>());
+    }
+
+    [Theory]
     [InlineData(1, 0.1f), InlineData(1, 5.5f), InlineData(2, 0.1f), InlineData(2, 3), InlineData(3, 4.9f), InlineData(4, 2)]
     public void The_break_damage_calls_the_attack_off_and_the_script_goes_on(int number, float after)
     {
@@ -125,6 +141,15 @@ public sealed class ChargedAttackTests
 
         // Marker, bar and angry sound; boss 3 adds its robot and flames, boss 4 its charging sound.
         Assert.Equal(number switch { 3 => 5, 4 => 4, _ => 3 }, interrupted.Count);
+    }
+
+    /// <summary>A charge that is let run and whose first blow ends a gunner who has been revived once already.</summary>
+    static BossFight DeadlyCharge(int number)
+    {
+        var fight = new BossFight(number, ("big_damage", 1000));
+        fight.RunUntilCharging();
+        GameMgr.instance.m_ReviveCnt = 1;
+        return fight;
     }
 
     static void Kill(Headless game, Boss boss)

@@ -18,6 +18,10 @@ public sealed class PurseWatch : IWatch
 
     string? LookAtMoney(in Moment moment)
     {
+        // A click elsewhere in between, such as one that closes the page, makes a press on the same spot a new deed: it
+        // may now reach a control that was beneath.
+        if (_lastDeal is { } deal && moment.Releases.Any(point => point != deal.Point)) _lastDeal = null;
+
         var before = _purse;
         if ((_purse = Purse) == before) return null;
 
